@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Pendrake.Platform.Drawing;
+
+/// <summary>What a <see cref="Graphic"/> draws with: a canvas set to its node's local space, with y turned to point down.</summary>
+public sealed class Painter : IDisposable
+{
+    const int MostCachedTints = 512;
+
+    /// <summary>Tints are rounded to five bits a channel, so that a colour tween needs few filters.</summary>
+    const uint TintMask = 0xf8f8f8;
+
+    readonly SKPaint paint = new();
+    readonly Dictionary<uint, SKColorFilter> tints = [];
+
+    public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The node's rectangle on the canvas.</summary>
+    public SKRect Bounds { get; internal set; }
+
+    /// <summary>The graphic's colour, its opacity multiplied by that of the groups above it.</summary>
+    public Color Color { get; internal set; }
+
+    /// <summary>How many pixels one of the node's units covers, its own scale included.</summary>
+    public float PixelsPerUnit { get; internal set; }
+
+    internal bool Additive { get; set; }
+
+    /// <summary>The shared paint, reset to fill with a colour.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.Color = color.ToSkia();
+        if (Additive)
+            paint.BlendMode = SKBlendMode.Plus;
+        return paint;
+    }
+
+    /// <summary>The shared paint, reset to multiply a picture by a colour.</summary>
+    public SKPaint Tint(Color color)
+    {
+        Fill(Color.White.WithAlpha(color.A));
+        var rgb = (uint)color.ToSkia() & TintMask;
+        if (rgb != TintMask)
+            paint.ColorFilter = TintFilter(rgb);
+        return paint;
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        ForgetTints();
+    }
+
+    SKColorFilter TintFilter(uint rgb)
+    {
+        if (tints.TryGetValue(rgb, out var filter))
+            return filter;
+        if (tints.Count >= MostCachedTints)
+            ForgetTints();
+        var widened = rgb | (rgb >> 5 & 0x070707);
+        return tints[rgb] = SKColorFilter.CreateBlendMode(new SKColor(0xff000000 | widened), SKBlendMode.Modulate);
+    }
+
+    void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

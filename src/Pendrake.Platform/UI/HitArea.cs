@@ -1,0 +1,11 @@
+using Pendrake.Platform.Drawing;
+
+namespace Pendrake.Platform.UI;
+
+/// <summary>An unseen rectangle that stops the pointer: the body of a control, or a blocker over others.</summary>
+public sealed class HitArea : Graphic
+{
+    public HitArea() => CatchesPointer = true;
+
+    protected internal override void Draw(Painter painter) { }
+}

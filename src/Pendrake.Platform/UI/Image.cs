@@ -1,0 +1,84 @@
+using System.Numerics;
+using Pendrake.Platform.Drawing;
+using Pendrake.Platform.Scenes;
+using SkiaSharp;
+
+namespace Pendrake.Platform.UI;
+
+/// <summary>The side from which a partly filled image shows.</summary>
+public enum FillOrigin { Left, Right, Bottom, Top, Clockwise }
+
+/// <summary>Draws a sprite over its node's rectangle, sliced if the sprite is; without a sprite, a plain rectangle.</summary>
+public sealed class Image(Sprite? sprite = null) : Graphic
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>How much of it shows, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    public FillOrigin FillOrigin { get; set; }
+
+    /// <summary>An image with a node of its own, as large as the sprite.</summary>
+    public static Image Of(Sprite sprite) => new Image(sprite).Sized(sprite.Size.X, sprite.Size.Y).Named(sprite.Name);
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (FillAmount <= 0 || painter.Bounds is not { Width: > 0, Height: > 0 })
+            return;
+        var area = PreserveAspect && Sprite is not null ? painter.Bounds.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : painter.Bounds;
+        var level = painter.Canvas.SaveCount;
+        if (FillAmount < 1)
+        {
+            painter.Canvas.Save();
+            ClipToFill(painter.Canvas, area);
+        }
+
+        if (Sprite is null)
+            painter.Canvas.DrawRect(area, painter.Fill(painter.Color));
+        else if (Sprite.Slice == default)
+            painter.Canvas.DrawImage(Sprite.Pixels, area, Painter.Sampling, painter.Tint(painter.Color));
+        else
+            DrawSliced(painter, Sprite, area);
+        painter.Canvas.RestoreToCount(level);
+    }
+
+    /// <summary>In a rectangle too small for them the borders shrink evenly, so a pill keeps its round ends.</summary>
+    static void DrawSliced(Painter painter, Sprite sprite, SKRect area)
+    {
+        var slice = sprite.Slice;
+        var room = new Vector2(area.Width / Math.Max(1, slice.Horizontal), area.Height / Math.Max(1, slice.Vertical));
+        var unitsPerPixel = Math.Min(1, Math.Min(room.X, room.Y)) / sprite.PixelsPerUnit;
+        int Pixels(float units) => (int)(units * sprite.PixelsPerUnit);
+        var centre = new SKRectI(
+            Pixels(slice.Left), Pixels(slice.Top), sprite.Pixels.Width - Pixels(slice.Right), sprite.Pixels.Height - Pixels(slice.Bottom));
+
+        painter.Canvas.Scale(unitsPerPixel);
+        var scaled = SKRect.Create(area.Left / unitsPerPixel, area.Top / unitsPerPixel, area.Width / unitsPerPixel, area.Height / unitsPerPixel);
+        painter.Canvas.DrawImageNinePatch(sprite.Pixels, centre, scaled, SKFilterMode.Linear, painter.Tint(painter.Color));
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect area)
+    {
+        if (FillOrigin == FillOrigin.Clockwise)
+        {
+            using var sector = new SKPathBuilder();
+            sector.MoveTo(area.MidX, area.MidY);
+            sector.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, 360 * FillAmount, forceMoveTo: false);
+            using var path = sector.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+
+        var (hiddenX, hiddenY) = (area.Width * (1 - FillAmount), area.Height * (1 - FillAmount));
+        canvas.ClipRect(FillOrigin switch
+        {
+            FillOrigin.Left => area with { Right = area.Right - hiddenX },
+            FillOrigin.Right => area with { Left = area.Left + hiddenX },
+            FillOrigin.Bottom => area with { Top = area.Top + hiddenY },
+            _ => area with { Bottom = area.Bottom - hiddenY },
+        });
+    }
+}
