@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pendrake.ContentBuilder.Art;
+using Pendrake.ContentBuilder.Sound;
 
 namespace Pendrake.ContentBuilder.Baking;
 
@@ -51,6 +52,8 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
                 var svg = new SvgSource(path);
                 return new(source, folders, [PictureBaker.Version, HashOf(path), .. svg.DefinitionFiles().Select(HashOf)],
                     () => PictureBaker.Bake(svg));
+            case ".score":
+                return new(source, folders, [ScoreBaker.Version, HashOf(path)], () => [ScoreBaker.Bake(path)]);
             default:
                 return new(source, folders, [HashOf(path)], () => [Copy(path)]);
         }
