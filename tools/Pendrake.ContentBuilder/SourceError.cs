@@ -12,5 +12,6 @@ internal sealed record SourceError(string Path, int Line, string Reason)
         _ => new(path, 0, exception.Message),
     };
 
-    public override string ToString() => $"{Path}{(Line > 0 ? $"({Line})" : "")}: error CONTENT: {Reason.ReplaceLineEndings(" ")}";
+    public override string ToString() =>
+        $"{Path}{(Line > 0 ? $"({Line})" : "")}: error CONTENT: {Reason.ReplaceLineEndings(" ")}";
 }

@@ -18,7 +18,7 @@ internal static class Typeface
 
     public static byte[] Read(string fileName) => Files.Value[fileName];
 
-    // The resource is the length of an index, the index (a version, a count, then path, offset and size for each file), the files.
+    // The resource is the length of an index, the index (a version, a count, each file's path, offset and size), the files.
     private static Dictionary<string, byte[]> Unpack()
     {
         var package = Assembly.Load(Resource(typeof(Typeface).Assembly, "TypefacePackage"));

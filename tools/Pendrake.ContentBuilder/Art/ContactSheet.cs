@@ -19,7 +19,7 @@ internal static class ContactSheet
     {
         var errors = new ConcurrentQueue<SourceError>();
         var pictures = sources.SelectMany(SvgFiles)
-            .SelectMany(file => Attempt(file, new SvgSource(file).Pictures) ?? [], (file, picture) => (File: file, Picture: picture))
+            .SelectMany(file => Attempt(file, new SvgSource(file).Pictures) ?? [], (file, picture) => (file, picture))
             .ToList();
         if (pictures.Count == 0)
             return errors.IsEmpty ? [new SourceError(output, 0, "There is no picture to draw.")] : [.. errors];
@@ -28,7 +28,7 @@ internal static class ContactSheet
         var columns = (int)Math.Ceiling(Math.Sqrt(pictures.Count));
         var room = SheetWidth / columns - 2 * Margin;
         var tiles = pictures.AsParallel().AsOrdered()
-            .Select(item => Attempt(item.File, () => new Tile(item.Picture, item.Picture.Render(alone ? 1 : Fit(item.Picture, room)))))
+            .Select(item => Attempt(item.file, () => Render(item.picture)))
             .OfType<Tile>()
             .ToList();
         if (tiles.Count > 0)
@@ -39,6 +39,8 @@ internal static class ContactSheet
             File.WriteAllBytes(output, png.ToArray());
         }
         return [.. errors];
+
+        Tile Render(Picture picture) => new(picture, picture.Render(alone ? 1 : Fit(picture, room)));
 
         T? Attempt<T>(string file, Func<T> work) where T : class
         {
@@ -82,7 +84,8 @@ internal static class ContactSheet
             foreach (var (column, (picture, image)) in row.Index())
             {
                 var middle = column * cellWidth + cellWidth / 2;
-                canvas.DrawImage(image, middle - image.Width / 2, (height - LabelHeight - image.Height) / 2, SKSamplingOptions.Default);
+                var top = (height - LabelHeight - image.Height) / 2;
+                canvas.DrawImage(image, middle - image.Width / 2, top, SKSamplingOptions.Default);
 
                 var label = $"{picture.Name}  {picture.Width}×{picture.Height}";
                 font.Size = LabelSize;

@@ -3,7 +3,7 @@ using Svg.Skia.TypefaceProviders;
 
 namespace Pendrake.ContentBuilder.Art;
 
-/// <summary>Answers every request for a font with the nearest weight of Inter, so that no system font reaches a picture.</summary>
+/// <summary>Answers every font request with the nearest weight of Inter, so that no system font reaches a picture.</summary>
 internal sealed class InterProvider : ITypefaceProvider
 {
     private readonly SKTypeface regular = Load(Typeface.Regular);

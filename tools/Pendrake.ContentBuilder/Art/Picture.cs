@@ -22,7 +22,8 @@ internal sealed class Picture
 
         if (Math.Max(Width, Height) * Scale > LargestSide)
             throw new ContentException($"A picture may have at most {LargestSide} pixels a side; use data-scale.");
-        if (Slice is not null && (Slice is not [var left, var top, var right, var bottom] || left + right > Width || top + bottom > Height))
+        var sliceFits = Slice is [var left, var top, var right, var bottom] && left + right <= Width && top + bottom <= Height;
+        if (Slice is not null && !sliceFits)
             throw new ContentException("data-slice must be four borders (left top right bottom) that fit in the picture.");
     }
 
@@ -45,7 +46,8 @@ internal sealed class Picture
     {
         using var svg = new SKSvg();
         svg.Settings.TypefaceProviders = [InterProvider.Instance];
-        var drawing = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting)) ?? throw new ContentException("It cannot be drawn.");
+        var drawing = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))
+            ?? throw new ContentException("It cannot be drawn.");
 
         var info = new SKImageInfo(Pixels(Width), Pixels(Height), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);

@@ -70,11 +70,16 @@ internal sealed partial class SvgSource(string path)
 
     private static XElement Parse(string file, (string Name, string Value)[] settings)
     {
-        var text = settings.Aggregate(File.ReadAllText(file), (result, setting) => result.Replace($"{{{setting.Name}}}", setting.Value));
+        var text = File.ReadAllText(file);
+        foreach (var (name, value) in settings)
+            text = text.Replace($"{{{name}}}", value);
+
         try
         {
             var root = XElement.Parse(text, LoadOptions.SetLineInfo | LoadOptions.PreserveWhitespace);
-            return root.Name == Svg + "svg" ? root : throw new ContentException($"The root must be <svg xmlns=\"{Svg}\">.", 1, file);
+            return root.Name == Svg + "svg"
+                ? root
+                : throw new ContentException($"The root must be <svg xmlns=\"{Svg}\">.", 1, file);
         }
         catch (XmlException exception)
         {

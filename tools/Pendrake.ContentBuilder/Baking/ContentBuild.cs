@@ -37,7 +37,9 @@ internal sealed class ContentBuild(string root)
 
         if (errors.IsEmpty && mirror is not null)
             FileTree.Mirror(Path.Combine(artifacts, RecipeBook.Output), mirror);
-        return new([.. baked.Order(StringComparer.Ordinal)], [.. errors.Distinct().OrderBy(error => error.Path, StringComparer.Ordinal)]);
+        return new(
+            [.. baked.Order(StringComparer.Ordinal)],
+            [.. errors.Distinct().OrderBy(error => error.Path, StringComparer.Ordinal)]);
     }
 
     private static FileStream WaitForTurn(string lockFile)
@@ -58,7 +60,8 @@ internal sealed class ContentBuild(string root)
 
     private void BakeStale(List<Recipe> recipes, Stamps stamps)
     {
-        var stale = recipes.Where(recipe => stamps.OutputsOf(recipe)?.All(file => File.Exists(Path.Combine(artifacts, file))) != true);
+        var stale = recipes.Where(recipe =>
+            stamps.OutputsOf(recipe)?.All(file => File.Exists(Path.Combine(artifacts, file))) != true);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(Partitioner.Create(stale, EnumerablePartitionerOptions.NoBuffering), options, recipe =>
         {

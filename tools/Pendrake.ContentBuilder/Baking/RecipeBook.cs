@@ -15,14 +15,16 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
 
     private const string MachineFile = "machine.json";
 
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Dictionary<string, string> hashes = [];
     private readonly Dictionary<string, bool> builtIn = [];
 
     public List<Recipe> FileRecipes() =>
     [
-        new("fonts", [$"{Output}/fonts"], [Typeface.Version], () => Typeface.FileNames.Select(name => new BakedFile(name, Typeface.Read(name)))),
+        new("fonts", [$"{Output}/fonts"], [Typeface.Version],
+            () => Typeface.FileNames.Select(name => new BakedFile(name, Typeface.Read(name)))),
         .. FileTree.List(contentFolder).Where(IsSource).Select(ForFile),
     ];
 

@@ -44,5 +44,6 @@ internal sealed class Stamps
             File.AppendAllLines(path, [Line(source)]);
     }
 
-    private string Line(string source) => string.Join('\t', [source, entries[source].Fingerprint, .. entries[source].Outputs, LineEnd]);
+    private string Line(string source) =>
+        string.Join('\t', [source, entries[source].Fingerprint, .. entries[source].Outputs, LineEnd]);
 }

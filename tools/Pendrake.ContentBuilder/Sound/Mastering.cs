@@ -19,10 +19,12 @@ internal static class Mastering
         if (Peak(channels) == 0)
             throw new ContentException("The score is silent.");
 
-        var length = score.Loops || score.StatedBeats is not null ? Signal.Samples(score.Seconds(score.Beats)) : AudibleLength(channels);
+        var isMeasured = score.Loops || score.StatedBeats is not null;
+        var length = isMeasured ? Signal.Samples(score.Seconds(score.Beats)) : AudibleLength(channels);
         channels = Array.ConvertAll(channels, channel => score.Loops ? Wrapped(channel, length) : FadedOut(channel, length));
 
-        var gain = (float)Math.Min(Signal.Gain(score.Level) / channels.Max(Signal.Loudness), Signal.Gain(CeilingDecibels) / Peak(channels));
+        var headroom = Signal.Gain(CeilingDecibels) / Peak(channels);
+        var gain = (float)Math.Min(Signal.Gain(score.Level) / channels.Max(Signal.Loudness), headroom);
         return Array.ConvertAll(channels, channel => Array.ConvertAll(channel, sample => sample * gain));
     }
 
@@ -38,7 +40,8 @@ internal static class Mastering
     private static int AudibleLength(float[][] channels)
     {
         var quiet = Peak(channels) * Signal.Gain(TailDecibels);
-        return channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > quiet)) + Signal.Samples(FadeSeconds / 4);
+        var lastHeard = channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > quiet));
+        return lastHeard + Signal.Samples(FadeSeconds / 4);
     }
 
     // What rings past the end is heard at the start, as it would be if the players went round again.

@@ -46,7 +46,8 @@ internal static class Performance
 
             var span = track.Notes[^1].Start - track.Notes[0].Start;
             var progress = span > 0 ? (written.Start - track.Notes[0].Start) / span : 0;
-            var gain = calibration * note.Velocity * Signal.Gain(track.Volume - track.Swell * (1 - progress) - track.Fade * progress);
+            var decibels = track.Volume - track.Swell * (1 - progress) - track.Fade * progress;
+            var gain = calibration * note.Velocity * Signal.Gain(decibels);
             var pan = track.Pan + (track.Scatter > 0 ? 0.7 * dice.Next() : 0);
             for (var echo = 0; echo <= (track.Echo > 0 ? Echoes : 0); echo++)
             {

@@ -14,7 +14,8 @@ internal static class ScoreBaker
     private const int FormatBytes = 16;
     private const short Pcm = 1;
 
-    public static BakedFile Bake(string path) => new($"{Path.GetFileNameWithoutExtension(path)}.wav", Wave(Render(File.ReadAllText(path))));
+    public static BakedFile Bake(string path) =>
+        new($"{Path.GetFileNameWithoutExtension(path)}.wav", Wave(Render(File.ReadAllText(path))));
 
     public static float[][] Render(string text)
     {

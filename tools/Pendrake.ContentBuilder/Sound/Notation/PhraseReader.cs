@@ -48,7 +48,7 @@ internal sealed partial class PhraseReader(Score score, Track track, Dictionary<
         var match = Item().Match(word.Text);
         var head = match.Groups["head"].Value;
         var (repeats, rise) = (1.0, 0.0);
-        foreach (var (sign, value) in match.Groups["sign"].Captures.Zip(match.Groups["value"].Captures, (s, v) => (s.Value, v.Value)))
+        foreach (var (sign, value) in Captured("sign").Zip(Captured("value")))
         {
             if (sign == "*")
                 repeats = word.Number(value, 1, 1000);
@@ -74,6 +74,8 @@ internal sealed partial class PhraseReader(Score score, Track track, Dictionary<
             else
                 Advance(word, head, manner);
         }
+
+        IEnumerable<string> Captured(string name) => match.Groups[name].Captures.Select(capture => capture.Value);
     }
 
     private void CheckBarLine(Word word)
@@ -94,7 +96,11 @@ internal sealed partial class PhraseReader(Score score, Track track, Dictionary<
         {
             var chord = head == "." ? [] : head.Split('+').SelectMany(name => Glides(word, name)).ToList();
             track.Notes.AddRange(chord.Select((glide, place) => new Note(
-                track.End + place * track.Strum, manner.Step, glide.From + manner.Transpose, glide.To + manner.Transpose, manner.Velocity)));
+                track.End + place * track.Strum,
+                manner.Step,
+                glide.From + manner.Transpose,
+                glide.To + manner.Transpose,
+                manner.Velocity)));
             lastChordSize = chord.Count;
         }
         track.End += manner.Step;
@@ -103,7 +109,8 @@ internal sealed partial class PhraseReader(Score score, Track track, Dictionary<
     private IEnumerable<(double From, double To)> Glides(Word word, string name)
     {
         var ends = name.Split('>', 2)
-            .Select(end => (end == "x" ? [track.Instrument.Home] : Pitches.Parse(end)) ?? throw word.Mistake("no such note, chord or pattern."))
+            .Select(end => (end == "x" ? [track.Instrument.Home] : Pitches.Parse(end))
+                ?? throw word.Mistake("no such note, chord or pattern."))
             .ToArray();
         return ends[0].Select(pitch => (pitch, pitch + ends[^1][0] - ends[0][0]));
     }

@@ -60,7 +60,7 @@ internal static partial class ScoreReader
                     break;
                 case [{ Text: "pattern" }, var name, { Text: "=" }, .. var notes]:
                     if (!PatternName().IsMatch(name.Text) || !patterns.TryAdd(name.Text, phrase = [.. notes]))
-                        throw name.Mistake("a pattern needs a new name of two or more letters and digits, starting in lower case.");
+                        throw name.Mistake("a pattern needs a new name of two or more characters, starting in lower case.");
                     break;
                 case [{ Text: "track" }, var instrument, .. var options]:
                     parts.Add((ReadTrack(instrument, options), phrase = []));
@@ -86,7 +86,7 @@ internal static partial class ScoreReader
         foreach (var option in options)
         {
             if (option.Text.Split('=') is not [var name, var value] || !TrackOptions.TryGetValue(name, out var setting))
-                throw option.Mistake($"a track's options are {string.Join("=, ", TrackOptions.Keys)}=; its notes go on the next line.");
+                throw option.Mistake($"the options are {string.Join("=, ", TrackOptions.Keys)}=; notes go on the next line.");
             setting.Apply(track, option, value);
         }
         return track;

@@ -13,7 +13,7 @@ internal sealed record Instrument(string HomeNote, params ILayer[] Layers)
 
     public double Attack { get; init; } = 0.001;
 
-    /// <summary>The seconds it takes to fall silent once a note ends; null for one that rings on whatever the note's length.</summary>
+    /// <summary>The seconds it takes to fall silent once a note ends; null for one that rings on regardless.</summary>
     public double? Release { get; init; }
 
     /// <summary>The seconds after which nothing of a note is left to hear.</summary>
@@ -29,7 +29,8 @@ internal sealed record Instrument(string HomeNote, params ILayer[] Layers)
     public double Trim { get; init; }
 
     /// <summary>The factor that makes its home note as loud as any other instrument's, but for the trim.</summary>
-    public double Calibrate() => Signal.Gain(Trim) / Signal.Loudness((this with { Attack = 0.001 }).Play(Home, Home, ReferenceSeconds, 1, 0));
+    public double Calibrate() =>
+        Signal.Gain(Trim) / Signal.Loudness((this with { Attack = 0.001 }).Play(Home, Home, ReferenceSeconds, 1, 0));
 
     public float[] Play(double pitch, double endPitch, double seconds, double velocity, int take)
     {
