@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pendrake.Platform.Drawing;
+using Pendrake.Platform.Effects;
 using Pendrake.Platform.Scenes;
 using SkiaSharp;
 
@@ -21,6 +22,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     public FillOrigin FillOrigin { get; set; }
 
+    public Material? Material { get; set; }
+
     /// <summary>An image with a node of its own, as large as the sprite.</summary>
     public static Image Of(Sprite sprite) => new Image(sprite).Sized(sprite.Size.X, sprite.Size.Y).Named(sprite.Name);
 
@@ -29,24 +32,38 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         if (FillAmount <= 0 || painter.Bounds is not { Width: > 0, Height: > 0 })
             return;
         var area = PreserveAspect && Sprite is not null ? painter.Bounds.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : painter.Bounds;
-        var level = painter.Canvas.SaveCount;
-        if (FillAmount < 1)
+        if (FillAmount >= 1 && Material is null)
         {
-            painter.Canvas.Save();
-            ClipToFill(painter.Canvas, area);
+            DrawPicture(painter, area, painter.Color);
+            return;
         }
 
-        if (Sprite is null)
-            painter.Canvas.DrawRect(area, painter.Fill(painter.Color));
-        else if (Sprite.Slice == default)
-            painter.Canvas.DrawImage(Sprite.Pixels, area, Painter.Sampling, painter.Tint(painter.Color));
+        painter.Canvas.Save();
+        if (FillAmount < 1)
+            ClipToFill(painter.Canvas, area);
+        if (Material is null)
+            DrawPicture(painter, area, painter.Color);
         else
-            DrawSliced(painter, Sprite, area);
-        painter.Canvas.RestoreToCount(level);
+            Material.Draw(this, painter, area);
+        painter.Canvas.Restore();
+    }
+
+    /// <param name="filter">Takes the place of the tint.</param>
+    internal void DrawPicture(Painter painter, SKRect area, Color color, SKColorFilter? filter = null)
+    {
+        var paint = Sprite is null ? painter.Fill(color) : painter.Tint(color);
+        if (filter is not null)
+            paint.ColorFilter = filter;
+        if (Sprite is null)
+            painter.Canvas.DrawRect(area, paint);
+        else if (Sprite.Slice == default)
+            painter.Canvas.DrawImage(Sprite.Pixels, area, Painter.Sampling, paint);
+        else
+            DrawSliced(painter.Canvas, Sprite, area, paint);
     }
 
     /// <summary>In a rectangle too small for them the borders shrink evenly, so a pill keeps its round ends.</summary>
-    static void DrawSliced(Painter painter, Sprite sprite, SKRect area)
+    static void DrawSliced(SKCanvas canvas, Sprite sprite, SKRect area, SKPaint paint)
     {
         var slice = sprite.Slice;
         var room = new Vector2(area.Width / Math.Max(1, slice.Horizontal), area.Height / Math.Max(1, slice.Vertical));
@@ -55,9 +72,11 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var centre = new SKRectI(
             Pixels(slice.Left), Pixels(slice.Top), sprite.Pixels.Width - Pixels(slice.Right), sprite.Pixels.Height - Pixels(slice.Bottom));
 
-        painter.Canvas.Scale(unitsPerPixel);
+        canvas.Save();
+        canvas.Scale(unitsPerPixel);
         var scaled = SKRect.Create(area.Left / unitsPerPixel, area.Top / unitsPerPixel, area.Width / unitsPerPixel, area.Height / unitsPerPixel);
-        painter.Canvas.DrawImageNinePatch(sprite.Pixels, centre, scaled, SKFilterMode.Linear, painter.Tint(painter.Color));
+        canvas.DrawImageNinePatch(sprite.Pixels, centre, scaled, SKFilterMode.Linear, paint);
+        canvas.Restore();
     }
 
     void ClipToFill(SKCanvas canvas, SKRect area)

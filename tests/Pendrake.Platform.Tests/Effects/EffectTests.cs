@@ -1,0 +1,85 @@
+using Pendrake.Platform.Drawing;
+using Pendrake.Platform.Effects;
+using Pendrake.Platform.Scenes;
+using Pendrake.Platform.Tweening;
+using Pendrake.Platform.UI;
+using SkiaSharp;
+
+namespace Pendrake.Platform.Tests.Effects;
+
+public sealed class EffectTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_burst_gives_its_cycles_and_steered_particles_are_drawn_where_they_were_put()
+    {
+        var system = new ParticleSystem(RedSprite()) { Bursts = [new Burst(0, 1, Cycles: 5, Interval: 0.05f)], Size = 50 }.Under(world.Canvas);
+        world.Run(0.5f);
+        Assert.Equal(5, system.Particles.Length);
+
+        system.Particles[0].Position = new(300, 200);
+        Assert.Equal(SKColors.Red, world.PixelAt(300, 200));
+        world.Run(1);
+        Assert.Equal(0, system.Particles.Length);
+    }
+
+    [Fact]
+    public void A_line_is_drawn_as_far_as_its_own_copy_of_the_material_says()
+    {
+        var shared = new SweepMaterial();
+        var line = new Line([new(-400, 0), new(0, 0), new(0, 400)]) { Material = shared.Copy() }.Under(world.Canvas);
+        line.Material!.SetFloat(SweepMaterial.Amount, -0.25f);
+
+        Assert.NotEqual(SKColors.Black, world.PixelAt(0, 150));
+        Assert.Equal(SKColors.Black, world.PixelAt(0, 300));
+        Assert.Equal(0, shared.GetFloat(SweepMaterial.Amount));
+    }
+
+    [Fact]
+    public void Materials_change_the_picture_and_only_the_outline_reaches_beyond_it()
+    {
+        var image = new Image(RedSprite()).Sized(400).Under(world.Canvas);
+        SKColor With(Material material, float x, float y = 0)
+        {
+            image.Material = material;
+            return world.PixelAt(x, y);
+        }
+        var (sheen, fill) = (new SheenMaterial(), new FillMaterial());
+        sheen.SetFloat(SheenMaterial.Position, 0.9f);
+        fill.SetFloat(FillMaterial.FillAmount, 0.25f);
+
+        Assert.True(With(sheen, 180).Green > 150);
+        Assert.Equal([SKColors.Red, SKColors.Black], [With(sheen, -100), With(sheen, 215)]);
+        Assert.Equal([SKColors.Red, SKColors.Black], [With(fill, -150), With(fill, -50)]);
+        Assert.InRange(With(new GreyScaleMaterial(), 0).Green, 75, 78);
+        Assert.InRange(With(new GradientMaterial(Color.White, Color.Black), 0, 100).Red, 185, 197);
+        Assert.Equal(SKColors.White, With(new OutlineMaterial(Color.White, 20), 210));
+    }
+
+    [Fact]
+    public void A_queued_clip_follows_the_first_from_the_resting_pose_and_loops()
+    {
+        var arm = new Node("arm").At(10, 0);
+        var player = new ClipPlayer(
+            new AnimationClip("land", new Track("arm", TrackProperty.X, new Curve((0, 0), (1, 100)))),
+            new AnimationClip("idle", new Track("arm", TrackProperty.Rotation, new Curve((0, 0), (1, 90))))).Add(arm);
+        player.Play("land");
+        player.Queue("idle", loop: true);
+
+        world.Run(0.5f);
+        Assert.Equal(60, arm.X, 0.1);
+        world.Run(2);
+        Assert.Equal(("idle", 10), (player.Playing, arm.X));
+        Assert.Equal(45, arm.Rotation, 2.0);
+    }
+
+    static Sprite RedSprite()
+    {
+        using var bitmap = new SKBitmap(4, 4);
+        bitmap.Erase(SKColors.Red);
+        return new Sprite(SKImage.FromBitmap(bitmap));
+    }
+}
