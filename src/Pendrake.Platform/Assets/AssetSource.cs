@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Pendrake.Platform.Drawing;
+using SkiaSharp;
+
+namespace Pendrake.Platform.Assets;
+
+/// <summary>A tree of baked files, addressed by paths with forward slashes in any casing. Any thread may read it.</summary>
+public abstract class AssetSource(string name)
+{
+    static readonly string[] PictureExtensions = [".png", ".jpg"];
+
+    readonly ConcurrentDictionary<string, Sprite?> sprites = new(PathComparer);
+
+    public string Name => name;
+
+    protected static StringComparer PathComparer => StringComparer.OrdinalIgnoreCase;
+
+    protected abstract IEnumerable<string> Paths { get; }
+
+    public abstract bool Contains(string path);
+
+    public abstract byte[]? FindBytes(string path);
+
+    public byte[] Bytes(string path) => FindBytes(path) ?? throw Missing(path);
+
+    public string? FindText(string path)
+    {
+        if (FindBytes(path) is not { } bytes)
+            return null;
+        using var reader = new StreamReader(new MemoryStream(bytes));
+        return reader.ReadToEnd();
+    }
+
+    public string Text(string path) => FindText(path) ?? throw Missing(path);
+
+    /// <summary>The picture at a path without its extension. Its pixels are decoded when it is first drawn.</summary>
+    public Sprite? FindSprite(string path) => sprites.GetOrAdd(path, static (key, source) => source.LoadSprite(key), this);
+
+    public Sprite Sprite(string path) => FindSprite(path) ?? throw Missing(path);
+
+    /// <summary>The whole paths of the files in a folder and below it, sorted; "" is the root.</summary>
+    public IReadOnlyList<string> List(string folder = "")
+    {
+        var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + '/';
+        return [.. Paths.Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).Order(PathComparer)];
+    }
+
+    public override string ToString() => name;
+
+    protected void ForgetSprites() => sprites.Clear();
+
+    Sprite? LoadSprite(string path)
+    {
+        var bytes = PictureExtensions.Select(extension => FindBytes(path + extension)).FirstOrDefault(found => found is not null);
+        if (bytes is not { Length: > 0 } || SKImage.FromEncodedData(bytes) is not { } pixels)
+            return null;
+
+        var sidecar = FindText(path + ".sprite.json") is { } text
+            ? JsonSerializer.Deserialize<Sidecar>(text, JsonSerializerOptions.Web)
+            : null;
+        var slice = sidecar?.Slice is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
+        return new Sprite(pixels, path, sidecar?.Scale ?? 1, slice);
+    }
+
+    FileNotFoundException Missing(string path) => new($"There is no \"{path}\" in {name}.", path);
+
+    sealed record Sidecar(float? Scale, float[]? Slice);
+}

@@ -1,0 +1,33 @@
+using Pendrake.Platform.Drawing;
+
+namespace Pendrake.Platform.Assets;
+
+/// <summary>The program's built-in content. The Find forms give null for what is missing; the others throw, naming the path.</summary>
+public static class Resources
+{
+    static readonly WorldLocal<FolderSource> Folder = new(() => FolderSource.Of(App.ContentFolder));
+
+    public static FolderSource Source => Folder.Value;
+
+    /// <summary>The picture at a path without its extension, such as "art/kit/coin".</summary>
+    public static Sprite Sprite(string path) => Source.Sprite(path);
+
+    public static Sprite? FindSprite(string path) => Source.FindSprite(path);
+
+    /// <summary>The text of the file at a path with its extension, such as "data/packages.json".</summary>
+    public static string Text(string path) => Source.Text(path);
+
+    public static string? FindText(string path) => Source.FindText(path);
+
+    public static byte[] Bytes(string path) => Source.Bytes(path);
+
+    public static byte[]? FindBytes(string path) => Source.FindBytes(path);
+
+    /// <summary>Runs <paramref name="load"/> at the start of the next frame, on the main thread, and answers with what it gives.</summary>
+    public static LoadRequest<T> LoadAsync<T>(Func<T?> load, Action<T?>? onDone = null) where T : class
+    {
+        var request = new LoadRequest<T>(onDone);
+        App.Post(() => request.Finish(load));
+        return request;
+    }
+}
