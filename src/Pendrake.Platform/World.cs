@@ -1,3 +1,4 @@
+using Pendrake.Platform.Audio;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Input;
 using Pendrake.Platform.Routines;
@@ -32,6 +33,7 @@ public sealed partial class World : IDisposable
     public Viewport Viewport { get; } = new();
     public InputSystem Input { get; } = new();
     public BackgroundWork Background { get; } = new();
+    public Mixer Mixer { get; } = new();
 
     /// <summary>Set once the program has asked to end; the host then calls <see cref="Quit"/>.</summary>
     public bool QuitRequested { get; internal set; }
