@@ -1,0 +1,31 @@
+using Pendrake.Engine.Configuration;
+
+namespace Pendrake.Benchmarks.Spins;
+
+/// <summary>Counts wins, and those above a machine's big and ultra thresholds.</summary>
+internal sealed class WinSizes(MachineConfig machine, double bet)
+{
+    private long _big;
+    private long _ultra;
+    private double _largest;
+
+    public long Wins { get; private set; }
+
+    public void Add(double coins)
+    {
+        Wins += coins > 0 ? 1 : 0;
+        _big += coins > machine.BigWinThreshold * bet ? 1 : 0;
+        _ultra += coins > machine.UltraWinThreshold * bet ? 1 : 0;
+        _largest = Math.Max(_largest, coins);
+    }
+
+    public string Describe(long spins)
+    {
+        return $"big {Share(_big, machine.BigWinThreshold)}, ultra {Share(_ultra, machine.UltraWinThreshold)}, "
+            + $"largest {_largest / bet:0.##}x";
+
+        string Share(long count, ulong threshold) => count == 0
+            ? $"(>{threshold}x) never"
+            : $"(>{threshold}x) {100.0 * count / Wins:f2}% of wins or one spin in {(double)spins / count:f0}";
+    }
+}

@@ -1,0 +1,56 @@
+namespace Pendrake.Engine.Anticipations;
+
+/// <summary>A rule that counts symbols across the window and teases the reels that could bring the last one.</summary>
+public sealed class ScatterAnticipation : Anticipation
+{
+    private WeightedMachineLayout? _strips;
+    private bool[] _carriers = [];
+    private int _carrierCount;
+
+    /// <summary>Adds the reels to tease and the cells that can still lead to the win, and says whether it teases.</summary>
+    public bool IsAnticipated(MachineSymbols window, SlotsConfig config, AnticipationResults found)
+    {
+        if (_strips != config.ReelConfig.ReelLayout)
+            FindCarriers(config.ReelConfig.ReelLayout);
+
+        var (shown, carriersLeft, anticipating) = (0, _carrierCount, false);
+        for (var x = 0; x < window.Count; x++)
+        {
+            if (_carriers[x])
+            {
+                carriersLeft--;
+                if (anticipating)
+                    found.Tease(x);
+            }
+
+            var shownBefore = shown;
+            foreach (var symbol in window[x])
+                shown += Lists(symbol) ? 1 : 0;
+            if (shown > shownBefore && carriersLeft >= Count - shown)
+                HighlightReel(window[x], x, found);
+
+            if (shown == Count - 1)
+                anticipating |= carriersLeft > 0;
+            else if (shown == Count)
+                break;
+        }
+        return anticipating;
+    }
+
+    // Worked out at the first spin and not at load, because the symbol swap takes its base symbols off the strips by then.
+    private void FindCarriers(WeightedMachineLayout strips)
+    {
+        _strips = strips;
+        _carriers = [.. strips.Select(strip => strip.Any(stop => Lists(stop.Symbol)))];
+        _carrierCount = _carriers.Count(carries => carries);
+    }
+
+    private void HighlightReel(ReelSymbols column, int x, AnticipationResults found)
+    {
+        for (var y = 0; y < column.Count; y++)
+        {
+            if (Lists(column[y]))
+                found.Highlight(new Point2(x, y));
+        }
+    }
+}

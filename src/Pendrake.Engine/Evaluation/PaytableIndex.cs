@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Pendrake.Engine.Evaluation;
+
+/// <summary>Narrows the paytable down to the few rows that a window could match, without allocating.</summary>
+/// <remarks>
+/// It only rules rows out; whether a remaining row matches is always for the row to say. Each symbol has, for each
+/// position of a line, one bit for every line row that could take it there, so a line's candidates are the AND of
+/// its cells' bits.
+/// </remarks>
+internal sealed class PaytableIndex
+{
+    private const int WordBits = 64;
+
+    private readonly LinePayout[] _lineRows;
+    private readonly Payout[] _scatterRows;
+    private readonly int _words;
+    private readonly int _reels;
+    private readonly Dictionary<Symbol, Profile> _profiles = [];
+
+    private readonly SymbolWithPosition[] _cells;
+    private readonly ulong[][] _cellBits;
+    private readonly int[][] _lineCells;
+    private readonly int[] _scatterCounts;
+    private readonly List<Payout> _scatterCandidates = [];
+
+    public PaytableIndex(SlotsConfig config)
+    {
+        Config = config;
+        var payouts = config.RewardsConfig.Payouts;
+        _lineRows = [.. payouts.OfType<LinePayout>().GroupBy(row => row.PaylineSet).SelectMany(set => set)];
+        _scatterRows = [.. payouts.Where(row => row is ScatterPayout or IndependentScatterPayout)];
+        _scatterCounts = new int[_scatterRows.Length];
+        _words = (_lineRows.Length + WordBits - 1) / WordBits;
+        _reels = config.ReelConfig.ReelLayout.Count;
+
+        var rows = config.MachineConfig.VisibleSymbolsPerReel;
+        _cells = [.. Enumerable.Range(0, _reels * rows)
+            .Select(i => new SymbolWithPosition { Symbol = new Symbol(), x = i / rows, y = i % rows })];
+        _cellBits = new ulong[_cells.Length][];
+
+        var paylines = config.PaylineConfig.Paylines;
+        _lineCells = [.. paylines.Select(payline => payline.Cells.Select(CellIndex).ToArray())];
+        Lines = [.. paylines.Select((payline, i) => new PaylineSymbols(_lineCells[i].Select(c => _cells[c])) { Payline = payline })];
+
+        int CellIndex((int x, int y) cell) => cell.x < _reels && cell.y < rows
+            ? cell.x * rows + cell.y
+            : throw new ArgumentOutOfRangeException(nameof(config), "A payline leaves the window.");
+    }
+
+    public SlotsConfig Config { get; }
+
+    /// <summary>Live views of the paylines: their cells change with every <see cref="Show"/>.</summary>
+    public PaylineSymbols[] Lines { get; }
+
+    public void Show(MachineSymbols window)
+    {
+        Array.Clear(_scatterCounts);
+        for (var i = 0; i < _cells.Length; i++)
+        {
+            var cell = _cells[i];
+            var symbol = cell.Symbol = window[cell.x][cell.y];
+            if (!_profiles.TryGetValue(symbol, out var profile))
+                _profiles[symbol] = profile = ProfileOf(symbol);
+
+            _cellBits[i] = profile.LineBits;
+            foreach (var row in profile.ScatterRows)
+                _scatterCounts[row]++;
+        }
+    }
+
+    /// <summary>Replaces the list by the rows that a line could match: set by set, in paytable order within a set.</summary>
+    public void FindLineCandidates(int line, List<LinePayout> candidates)
+    {
+        candidates.Clear();
+        var cells = _lineCells[line];
+        for (var word = 0; word < _words; word++)
+        {
+            var firstRow = word * WordBits;
+            var bits = ulong.MaxValue >> Math.Max(0, firstRow + WordBits - _lineRows.Length);
+            for (var position = 0; position < cells.Length; position++)
+                bits &= _cellBits[cells[position]][position * _words + word];
+
+            for (; bits != 0; bits &= bits - 1)
+                candidates.Add(_lineRows[firstRow + BitOperations.TrailingZeroCount(bits)]);
+        }
+    }
+
+    /// <summary>The scatter rows that the window could match, in paytable order; valid until the next call.</summary>
+    public List<Payout> FindScatterCandidates()
+    {
+        _scatterCandidates.Clear();
+        for (var i = 0; i < _scatterRows.Length; i++)
+        {
+            if (_scatterCounts[i] > 0 && (_scatterCounts[i] == _scatterRows[i].Count || _scatterRows[i] is IndependentScatterPayout))
+                _scatterCandidates.Add(_scatterRows[i]);
+        }
+        return _scatterCandidates;
+    }
+
+    private Profile ProfileOf(Symbol symbol)
+    {
+        var bits = new ulong[_reels * _words];
+        for (var position = 0; position < _reels; position++)
+        {
+            for (var row = 0; row < _lineRows.Length; row++)
+            {
+                if (_lineRows[row].CouldMatchWith(symbol, position))
+                    bits[position * _words + row / WordBits] |= 1UL << (row % WordBits);
+            }
+        }
+
+        var scatterRows = Enumerable.Range(0, _scatterRows.Length).Where(row => _scatterRows[row] is IndependentScatterPayout single
+            ? single.ScatterMatch(symbol)
+            : _scatterRows[row].HasSymbol(symbol.Name));
+        return new Profile(bits, [.. scatterRows]);
+    }
+
+    private sealed record Profile(ulong[] LineBits, int[] ScatterRows);
+}

@@ -1,0 +1,52 @@
+namespace Pendrake.Engine.Features.Jackpots;
+
+/// <summary>Owns a machine's jackpot meters and pays one when a progressive row wins. The presentation resets it.</summary>
+public sealed class ScalingProgressiveScatterJackpotFeature(EngineContext context) : BaseSlotFeature(context)
+{
+    private const int MeterCells = 7;
+    private const float NominalBet = 1_000_000;
+
+    public ScalingProgressiveManager progJackpotsManager { get; } = new(context.NewGenerator());
+
+    public override void Populate(SlotsConfig slotsConfig, Sheet sheet)
+    {
+        foreach (var line in sheet.Lines)
+        {
+            if (line.Cells.Count != MeterCells || !SheetLine.TryParse(line[0], out int id))
+                continue;
+            if (progJackpotsManager.GetProgressive(id) is not null)
+                throw line.Error($"meter {id} is listed twice");
+
+            var meter = new ScalingProgressiveData
+            {
+                ID = id,
+                IsScaling = line.Boolean(1),
+                MinimumValue = line.Number<long>(2),
+                MaximumValue = line.Number<long>(3),
+                MinimumTime = line.Number<int>(4),
+                MaximumTime = line.Number<int>(5),
+                MinimumBet = line.Number<int>(6),
+            };
+            progJackpotsManager.AddProgressive(meter, NominalBet);
+        }
+    }
+
+    /// <summary>The meter that a result wins, or null.</summary>
+    public ScalingProgressive? MeterWonBy(SpinResult result) =>
+        result.Winnings.FindLast(winning => winning.Payout.IsScalingProgressive) is { } trigger
+            ? progJackpotsManager.GetProgressive(progJackpotsManager.GetProgIDForMinBet(result.SpinCost.Count, (int)trigger.Payout.Amount))
+            : null;
+
+    public override void PostSpinUpdate(SpinResult result, SlotMachine machine)
+    {
+        if (MeterWonBy(result) is not { } meter)
+            return;
+
+        var bet = result.SpinCost.Count;
+        meter.Update(0, (float)bet);
+        var winning = new WinningProgressiveJackpot(bet, "Whatever", meter.BaselineValue);
+        result.Winnings.Add(winning);
+        result.IsResultFromFeature = true;
+        ListInSimulator(winning.Payout.Amount, machine);
+    }
+}

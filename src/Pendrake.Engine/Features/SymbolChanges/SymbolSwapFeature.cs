@@ -1,0 +1,104 @@
+namespace Pendrake.Engine.Features.SymbolChanges;
+
+/// <summary>Before every spin, turns each base symbol on the strips into one replacement drawn for that spin.</summary>
+public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineContext context) : BaseSlotFeature(context), IReelModifier
+{
+    private readonly List<SwappableSymbols> _swapSymbolsFromConfig = [];
+    private readonly List<Symbol> _baseSymbolsForSwapping = [];
+    private WeightedMachineLayout? _strips;
+    private List<Swap> _swaps = [];
+
+    public IConfigParser SymbolSwapConfig => symbolSwapConfig;
+
+    public override void Populate(SlotsConfig slotsConfig, Sheet sheet)
+    {
+        var table = slotsConfig.SymbolsConfig;
+        _swapSymbolsFromConfig.AddRange(SymbolSwapConfig.LoadData().Select(ReadRow));
+        _baseSymbolsForSwapping.AddRange(_swapSymbolsFromConfig.SelectMany(row => row.SymbolsToSwap.Keys).Select(table.Find).OfType<Symbol>());
+
+        // The strips share the table's symbols, so this marks them too.
+        foreach (var row in _swapSymbolsFromConfig.DistinctBy(row => row.OriginalSymbolName))
+            table.Find(row.OriginalSymbolName)?.SymbolsToSwapTo = new SwappableSymbols(row);
+    }
+
+    public SlotsConfig ModifyReels(SlotsConfig config)
+    {
+        if (_strips != config.ReelConfig.ReelLayout)
+            PlanSwaps(config.ReelConfig.ReelLayout);
+
+        foreach (var row in _swapSymbolsFromConfig)
+        {
+            row.CurrentSymbolSwappedIn = Draw(row.SymbolsToSwap);
+            Context.Trace?.Invoke($"Chose {row.CurrentSymbolSwappedIn} to swap previous symbol {row.OriginalSymbolName}");
+        }
+
+        foreach (var (row, stops, replacements) in _swaps)
+        {
+            if (!replacements.TryGetValue(row.CurrentSymbolSwappedIn, out var replacement))
+            {
+                throw new InvalidOperationException(
+                    $"The swap of \"{row.OriginalSymbolName}\" drew \"{row.CurrentSymbolSwappedIn}\", which is not a symbol.");
+            }
+            foreach (var stop in stops)
+                stop.Symbol = replacement;
+        }
+        return config;
+    }
+
+    private static SwappableSymbols ReadRow(ConfigRow row)
+    {
+        var names = row.Text("replacementSymbols").Split(SheetLine.ListSeparator);
+        var weights = row.Line.ParseList<int>(row.Text("weights"));
+        if (weights.Count < names.Length)
+            throw row.Line.Error($"{names.Length} replacements have only {weights.Count} weights");
+
+        var swappable = new SwappableSymbols(row.Text("baseSymbol"));
+        foreach (var (name, weight) in names.Zip(weights))
+        {
+            if (!swappable.SymbolsToSwap.TryAdd(name, weight))
+                throw row.Line.Error($"the replacement \"{name}\" is listed twice");
+        }
+        return swappable;
+    }
+
+    private void PlanSwaps(WeightedMachineLayout strips)
+    {
+        _strips = strips;
+        _swaps = [.. _swapSymbolsFromConfig.DistinctBy(row => row.OriginalSymbolName).Select(Plan).Where(swap => swap.Stops.Length > 0)];
+
+        Swap Plan(SwappableSymbols row) => new(
+            row,
+            [.. strips.SelectMany(strip => strip).Where(stop => stop.Symbol?.SymbolsToSwapTo?.OriginalSymbolName == row.OriginalSymbolName)],
+            _baseSymbolsForSwapping.Distinct().ToDictionary(symbol => symbol.Name, symbol => CopyFor(row, symbol)));
+    }
+
+    private static Symbol CopyFor(SwappableSymbols row, Symbol replacement)
+    {
+        var copy = replacement.Copy();
+        copy.SymbolsToSwapTo = new SwappableSymbols(row) { CurrentSymbolSwappedIn = copy.Name };
+        return copy;
+    }
+
+    /// <returns>An empty name when there is nothing to draw.</returns>
+    private string Draw(OrderedDictionary<string, int> weights)
+    {
+        var total = 0L;
+        foreach (var (_, weight) in weights)
+            total += weight;
+        if (total <= 0)
+            return "";
+
+        var roll = (float)Rand.NextDouble() * total;
+        foreach (var (name, weight) in weights)
+        {
+            if (roll <= weight || (roll -= weight) <= WeightedWalk.Tolerance)
+                return name;
+        }
+
+        // Only rounding can leave something over.
+        return weights.Last(entry => entry.Value > 0).Key;
+    }
+
+    /// <summary>The stops that stem from one base symbol, and the copies that may stand on them.</summary>
+    private sealed record Swap(SwappableSymbols Row, WeightedSymbol[] Stops, Dictionary<string, Symbol> Replacements);
+}

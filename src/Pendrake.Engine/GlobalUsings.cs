@@ -1,0 +1,9 @@
+global using Pendrake.Engine.Anticipations;
+global using Pendrake.Engine.Configuration;
+global using Pendrake.Engine.Evaluation;
+global using Pendrake.Engine.Features;
+global using Pendrake.Engine.Paytable;
+global using Pendrake.Engine.Randomness;
+global using Pendrake.Engine.Reels;
+global using Pendrake.Engine.Sheets;
+global using Pendrake.Engine.Spinning;
