@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using Pendrake.Platform.Audio;
 using Pendrake.Platform.Drawing;
 using SkiaSharp;
 
@@ -39,6 +40,12 @@ public abstract class AssetSource(string name)
 
     public Sprite Sprite(string path) => FindSprite(path) ?? throw Missing(path);
 
+    /// <summary>A new clip of the sound at a path without its extension, named after its file.</summary>
+    public AudioClip? FindSound(string path) =>
+        FindOpener(path + ".wav") is { } open ? new AudioClip(Path.GetFileName(path), open) : null;
+
+    public AudioClip Sound(string path) => FindSound(path) ?? throw Missing(path);
+
     /// <summary>The whole paths of the files in a folder and below it, sorted; "" is the root.</summary>
     public IReadOnlyList<string> List(string folder = "")
     {
@@ -47,6 +54,9 @@ public abstract class AssetSource(string name)
     }
 
     public override string ToString() => name;
+
+    /// <summary>A way to read a file again and again, which goes on working when this source is unloaded.</summary>
+    protected virtual Func<Stream>? FindOpener(string path) => FindBytes(path) is { } bytes ? () => new MemoryStream(bytes) : null;
 
     protected void ForgetSprites() => sprites.Clear();
 

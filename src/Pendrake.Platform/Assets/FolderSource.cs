@@ -27,4 +27,6 @@ public sealed class FolderSource : AssetSource
     public override bool Contains(string path) => files.ContainsKey(path);
 
     public override byte[]? FindBytes(string path) => FindFile(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    protected override Func<Stream>? FindOpener(string path) => FindFile(path) is { } file ? () => File.OpenRead(file) : null;
 }

@@ -1,3 +1,4 @@
+using Pendrake.Platform.Audio;
 using Pendrake.Platform.Drawing;
 
 namespace Pendrake.Platform.Assets;
@@ -13,6 +14,11 @@ public static class Resources
     public static Sprite Sprite(string path) => Source.Sprite(path);
 
     public static Sprite? FindSprite(string path) => Source.FindSprite(path);
+
+    /// <summary>A new clip of the sound at a path without its extension, such as "sounds/lobby/click".</summary>
+    public static AudioClip Sound(string path) => Source.Sound(path);
+
+    public static AudioClip? FindSound(string path) => Source.FindSound(path);
 
     /// <summary>The text of the file at a path with its extension, such as "data/packages.json".</summary>
     public static string Text(string path) => Source.Text(path);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Pendrake.Platform.Assets;
 using Pendrake.Platform.Audio;
 using Pendrake.Platform.Scenes;
 
@@ -109,6 +110,16 @@ public sealed class AudioTests : IDisposable
         var eightBit = Wav(1, _ => 0);
         eightBit[34] = 8;
         Assert.All([eightBit, [], Wav(1, _ => 0)[..36]], wav => Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("", wav)));
+    }
+
+    [Fact]
+    public void A_baked_sound_is_found_by_its_path_in_any_casing_and_can_be_heard()
+    {
+        Assert.Null(Resources.FindSound("Sounds/Lobby/none"));
+        source.PlayOneShot(Resources.Sound("Sounds/Lobby/click"));
+
+        Assert.Equal(["click"], test.World.Mixer.Played);
+        Assert.InRange(Listen(0.1f).Max(), 0.02f, 1);
     }
 
     /// <summary>The left side of what comes next.</summary>
