@@ -1,0 +1,101 @@
+using System.IO.Compression;
+using System.Numerics;
+using System.Text;
+using Pendrake.Platform.Assets;
+using Pendrake.Platform.Drawing;
+using SkiaSharp;
+
+namespace Pendrake.Platform.Tests.Assets;
+
+public sealed class AssetTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    static string Folder => Path.Combine(App.DataFolder, "machine");
+    static string ZipPath => Path.Combine(App.DataFolder, "machine.zip");
+
+    public AssetTests()
+    {
+        Write("art/Panel.png", Png());
+        Write("art/Panel.sprite.json", """{"scale":0.5,"slice":[1,2,3,4]}"""u8.ToArray());
+        Write("sheets/Base/_machine.csv", [.. Encoding.UTF8.Preamble, .. "reels,five"u8]);
+        Write("sheets2/other.csv", []);
+        ZipFile.CreateFromDirectory(Folder, ZipPath, CompressionLevel.NoCompression, includeBaseDirectory: false);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderAndItsBundleAnswerAlike(bool zipped)
+    {
+        AssetSource source = zipped ? Bundle.Open(ZipPath)! : FolderSource.Of(Folder);
+
+        var panel = source.Sprite("ART/panel");
+        Assert.Equal((new Vector2(80, 40), new Insets(1, 2, 3, 4)), (panel.Size, panel.Slice));
+        Assert.Same(panel, source.Sprite("art/Panel"));
+        Assert.Equal("reels,five", source.Text("sheets/base/_MACHINE.csv"));
+        Assert.Equal(["sheets/Base/_machine.csv"], source.List("Sheets"));
+        Assert.Null(source.FindBytes("../machine.zip"));
+        Assert.Contains("art/none", Assert.Throws<FileNotFoundException>(() => source.Sprite("art/none")).Message);
+    }
+
+    [Fact]
+    public void AsynchronousLoadsAnswerOnALaterFrame()
+    {
+        var opening = Bundle.OpenAsync(ZipPath);
+        var missing = Resources.LoadAsync(() => Resources.FindSprite("art/none"));
+        world.World.Background.WaitUntilIdle(TimeSpan.FromSeconds(30));
+        Assert.False(opening.IsDone || missing.IsDone);
+
+        world.Step();
+
+        Assert.True(missing is { IsDone: true, Result: null });
+        Assert.NotNull(opening.Result!.FindSprite("art/Panel"));
+        Bundle.UnloadAll();
+        Assert.Null(opening.Result.FindSprite("art/Panel"));
+    }
+
+    [Fact]
+    public void NoDamageToABundleThrowsOrYieldsWrongBytes()
+    {
+        var whole = File.ReadAllBytes(ZipPath);
+        for (var at = 0; at < whole.Length; at++)
+        {
+            File.WriteAllBytes(ZipPath, whole[..at]);
+            Assert.Null(Bundle.Open(ZipPath));
+
+            File.WriteAllBytes(ZipPath, [.. whole[..at], (byte)~whole[at], .. whole[(at + 1)..]]);
+            Assert.Equal("reels,five", Bundle.Open(ZipPath)?.FindText("sheets/Base/_machine.csv") ?? "reels,five");
+        }
+        Assert.Null(Bundle.Open(ZipPath + ".missing"));
+    }
+
+    [Fact]
+    public void ABundleThatUnpacksToTooMuchIsRefused()
+    {
+        using (var zip = ZipFile.Open(ZipPath, ZipArchiveMode.Update))
+        using (var entry = zip.CreateEntry("bomb", CompressionLevel.Fastest).Open())
+            entry.SetLength(65 << 20);
+        Assert.Null(Bundle.Open(ZipPath));
+    }
+
+    [Fact]
+    public void OnlyAWholeImageDecodes()
+    {
+        var png = Png();
+        using var again = SKBitmap.Decode(ImageCodec.EncodePng(ImageCodec.Decode(png)!));
+        Assert.Equal((40, SKColors.Teal), (again.Width, again.GetPixel(39, 19)));
+        Assert.All([[], "<html>"u8.ToArray(), png[..^30]], (byte[] bytes) => Assert.Null(ImageCodec.Decode(bytes)));
+    }
+
+    static void Write(string path, byte[] bytes) => Platform.Storage.Disk.WriteAtomically(Path.Combine(Folder, path), bytes);
+
+    static byte[] Png()
+    {
+        using var bitmap = new SKBitmap(40, 20);
+        bitmap.Erase(SKColors.Teal);
+        return ImageCodec.EncodePng(new Sprite(SKImage.FromBitmap(bitmap)));
+    }
+}

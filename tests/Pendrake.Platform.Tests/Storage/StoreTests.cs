@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Pendrake.Platform.Storage;
+
+namespace Pendrake.Platform.Tests.Storage;
+
+public sealed class StoreTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    static string StoreFile => Path.Combine(App.DataFolder, KeyValueStore.FileName);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void ChangesAreInTheFileAtOnce()
+    {
+        Prefs.SetString("wiped", "x");
+        Prefs.DeleteAll();
+        Prefs.SetString("name'; --", "Ann");
+        Prefs.SetInt("level", -3);
+        Prefs.SetFloat("share", 0.1f);
+        Prefs.SetString("deleted", "x");
+        Prefs.DeleteKey("deleted");
+
+        using var reopened = new KeyValueStore(StoreFile, Assert.Fail);
+        Assert.Equal(["level=-3", "name'; --=Ann", "share=0.1"], reopened.Keys.Order().Select(key => $"{key}={reopened.Find(key)}"));
+        Assert.Equal((-3, 0.1f, 7), (Prefs.GetInt("level"), Prefs.GetFloat("share"), Prefs.GetInt("name'; --", 7)));
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "")]
+    [InlineData(2, "Ann")]
+    public void ADamagedFileIsSetAsideAndWhatIsReadableKept(int damagedPage, string kept)
+    {
+        const int pageBytes = 4096;
+        using (var store = new KeyValueStore(StoreFile, Assert.Fail))
+            store.Set("name", "Ann");
+        var bytes = File.ReadAllBytes(StoreFile);
+        bytes.AsSpan(damagedPage * pageBytes, pageBytes).Fill(0xAB);
+        File.WriteAllBytes(StoreFile, bytes);
+
+        Prefs.SetInt("level", 2);
+
+        Assert.Equal(LogLevel.Warning, Assert.Single(world.Log).Level);
+        Assert.Equal(bytes, File.ReadAllBytes(StoreFile + ".damaged"));
+        using var reopened = new KeyValueStore(StoreFile, Assert.Fail);
+        Assert.Equal((kept, "2"), (reopened.Find("name") ?? "", reopened.Find("level")));
+    }
+
+    [Fact]
+    public void AnUnreadableRecordCountsAsAbsentAndCostsOnlyItself()
+    {
+        StoredRecord.Save("good", new Wallet { coins = 5 });
+        Prefs.SetString("bad", """{"coins":9,"ids":7}""");
+
+        Assert.Equal(5, StoredRecord.Load<Wallet>("good").coins);
+        Assert.Equal(2000, StoredRecord.Load<Wallet>("bad").coins);
+        Assert.Equal(2000, StoredRecord.Load<Wallet>("missing").coins);
+        Assert.Contains("\"bad\"", Assert.Single(world.Log).Message);
+    }
+
+    [Fact]
+    public void KillingTheProcessWhileItWritesLeavesEveryKeyOldOrNew()
+    {
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            var lastSaved = KillAWriter(afterRounds: 20 + attempt * 17);
+
+            using var store = new KeyValueStore(StoreFile, Assert.Fail);
+            var rounds = EndlessWriter.Keys.Select(key => EndlessWriter.RoundOf(store.Find(key)!)).ToList();
+            Assert.Equal(rounds.Select(EndlessWriter.ValueOf), EndlessWriter.Keys.Select(store.Find));
+            Assert.All(rounds, round => Assert.InRange(round, lastSaved, lastSaved + 1));
+        }
+    }
+
+    [Theory]
+    [InlineData("Card_Ember Peak.v2.png", true)]
+    [InlineData("..hidden", true)]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData(".", false)]
+    [InlineData("..", false)]
+    [InlineData(".. ", false)]
+    [InlineData("../storage.db", false)]
+    [InlineData("..\\storage.db", false)]
+    [InlineData("C:file", false)]
+    [InlineData("a\0b", false)]
+    [InlineData("nul.png", false)]
+    public void OnlyANameInsideTheFolderIsPlain(string? name, bool plain) => Assert.Equal(plain, FileNames.IsPlain(name));
+
+    [Fact]
+    public void AnAtomicWriteReplacesTheFileAndLeavesNothingBehind()
+    {
+        var folder = Path.Combine(App.DataFolder, "Cache");
+        var file = Path.Combine(folder, "index");
+        Disk.WriteAtomically(file, "a longer old text");
+        Disk.WriteAtomically(file, "abc");
+
+        Assert.Equal([file], Directory.GetFiles(folder));
+        Assert.All([Md5.OfFile(file), Md5.Of("abc"u8)], digest => Assert.Equal("900150983cd24fb0d6963f7d28e17f72", digest));
+        Assert.True(Disk.FreeMegabytes > 0);
+    }
+
+    /// <summary>Gives the last round that the writer reported as saved.</summary>
+    static int KillAWriter(int afterRounds)
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using var writer = Process.Start(
+            new ProcessStartInfo(host, [typeof(EndlessWriter).Assembly.Location, StoreFile]) { RedirectStandardOutput = true })!;
+        var output = new List<string?>();
+        while (output.Count < afterRounds)
+            output.Add(writer.StandardOutput.ReadLine());
+        writer.Kill();
+        output.AddRange(writer.StandardOutput.ReadToEnd().Split('\n')[..^1]);
+        writer.WaitForExit();
+        return int.Parse(output[^1]!);
+    }
+
+    sealed class Wallet
+    {
+        public int coins = 2000;
+        public List<int> ids = [];
+    }
+}
