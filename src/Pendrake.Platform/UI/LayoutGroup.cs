@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pendrake.Platform.Scenes;
+using Pendrake.Platform.Text;
 
 namespace Pendrake.Platform.UI;
 
@@ -26,6 +27,8 @@ public class LayoutGroup(int columns, Vector2 spacing) : Component
         {
             if (Node.Children[i].Active && Node.Children[i].Get<LayoutGroup>() is { Enabled: true } inner)
                 inner.Arrange();
+            else if (Node.Children[i] is { Active: true, Graphic: Label label })
+                label.FitNode();
         }
 
         var content = Vector2.Zero;

@@ -1,0 +1,20 @@
+using System.Text;
+
+namespace Pendrake.Platform.Text;
+
+public enum FontWeight { Regular, SemiBold, Bold }
+
+/// <summary>The typeface at one weight and size, for measuring plain text in canvas units.</summary>
+public readonly record struct Font(FontWeight Weight, float Size)
+{
+    public float Advance(Rune character) => Typeface.Of(Weight).GlyphFor(character).Advance * Size;
+
+    /// <summary>The sum of every character's advance.</summary>
+    public float Width(ReadOnlySpan<char> text)
+    {
+        var width = 0f;
+        foreach (var character in text.EnumerateRunes())
+            width += Advance(character);
+        return width;
+    }
+}
