@@ -3,25 +3,23 @@ namespace Pendrake.Engine;
 public partial class SlotMachine
 {
     private readonly List<LinePayout> _lineRows = [];
-    private PaytableIndex? _index;
 
     /// <summary>Judges a window against the paylines, the paytable and the anticipation rules.</summary>
     public SpinResult CalculateResultsForLayout(MachineSymbols window, List<int> stops)
     {
-        if (_index?.Config != Config)
-            _index = new PaytableIndex(Config);
-        _index.Show(window);
+        var index = Config.PaytableIndex;
+        index.Show(window);
 
         var result = new SpinResult(window, stops);
-        for (var line = 0; line < _index.Lines.Length; line++)
+        for (var line = 0; line < index.Lines.Length; line++)
         {
-            _index.FindLineCandidates(line, _lineRows);
+            index.FindLineCandidates(line, _lineRows);
             if (_lineRows.Count > 0)
-                PayLine(_index.Lines[line], _lineRows, result.Winnings);
-            SetupAnticipationForLines(_index.Lines[line], window, result);
+                PayLine(index.Lines[line], _lineRows, result.Winnings);
+            SetupAnticipationForLines(index.Lines[line], window, result);
         }
 
-        PayScatters(_index, window, result.Winnings);
+        PayScatters(index, window, result.Winnings);
         SortWinnings(result.Winnings);
         return result;
     }
@@ -71,14 +69,21 @@ public partial class SlotMachine
 
     private void SetupAnticipationForLines(PaylineSymbols line, MachineSymbols window, SpinResult result)
     {
-        var isFirstLine = result.AnticipationResults is null;
-        var found = result.AnticipationResults ??= new AnticipationResults(Config.AnticipationConfig.RequiredSymbolCountForVFX);
-        foreach (var rule in Config.AnticipationConfig.Anticipation)
+        var rules = Config.AnticipationConfig;
+        if (result.AnticipationResults is { } found)
         {
-            // A scatter rule looks at the whole window, so it would only repeat itself on the further lines.
+            // Scatter rules look at the whole window, so after the first line they would only repeat themselves.
+            foreach (var rule in rules.LineRules)
+                rule.IsAnticipated(line, found);
+            return;
+        }
+
+        result.AnticipationResults = found = new AnticipationResults(rules.RequiredSymbolCountForVFX);
+        foreach (var rule in rules.Anticipation)
+        {
             if (rule is PaylineAnticipation lineRule)
                 lineRule.IsAnticipated(line, found);
-            else if (isFirstLine && rule is ScatterAnticipation scatterRule)
+            else if (rule is ScatterAnticipation scatterRule)
                 scatterRule.IsAnticipated(window, Config, found);
         }
     }
@@ -114,7 +119,9 @@ public partial class SlotMachine
     /// <summary>Weighs a credits scatter against the line wins it crosses: removes them, or answers false if it loses.</summary>
     private bool DisplaceCrossingLines(ScatterPayout row, List<SymbolWithPosition> cells, List<Winning> winnings)
     {
-        if (!row.IsCredits || row is ConcurrentScatterPayout || GetWinningsIntersectingScatter(winnings, cells) is not { } crossing)
+        if (!row.IsCredits || row is ConcurrentScatterPayout)
+            return true;
+        if (GetWinningsIntersectingScatter(winnings, cells) is not { } crossing)
             return true;
 
         var lineTotal = crossing.Sum(line =>

@@ -17,7 +17,8 @@ internal sealed class Player(SlotsConfig config, int bet)
     private readonly SlotMachine _machine = new(config);
     private readonly BaseSlotFeature[] _features = [.. AllFeatures(config)];
     private readonly MoneyBagsFeature? _moneyBags = config.FindFeature<MoneyBagsFeature>();
-    private readonly ScalingProgressiveScatterJackpotFeature? _meters = config.FindFeature<ScalingProgressiveScatterJackpotFeature>();
+    private readonly ScalingProgressiveScatterJackpotFeature? _meters =
+        config.FindFeature<ScalingProgressiveScatterJackpotFeature>();
 
     public Spin Play()
     {

@@ -20,7 +20,8 @@ internal static class SpinsCommand
 
         var command = new Command("spins", "Measures a machine's return and the engine's speed.") { folder, count, seed, bet };
         command.SetAction(parsed => Run(
-            parsed.GetRequiredValue(folder), parsed.GetValue(count), parsed.GetValue(bet), parsed.GetValue(seed) ?? Random.Shared.Next()));
+            parsed.GetRequiredValue(folder), parsed.GetValue(count), parsed.GetValue(bet),
+            parsed.GetValue(seed) ?? Random.Shared.Next()));
         return command;
     }
 
@@ -60,8 +61,8 @@ internal static class SpinsCommand
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
         tally.Describe(Console.Out);
-        Console.WriteLine(
-            $"return={tally.Return:f5} hit_rate={tally.HitRate:f4} spins_per_second={count / seconds:f0} bytes_per_spin={bytes / count}");
+        Console.WriteLine($"return={tally.Return:f5} hit_rate={tally.HitRate:f4} "
+            + $"spins_per_second={count / seconds:f0} bytes_per_spin={bytes / count}");
     }
 
     private static int Fail(string message)

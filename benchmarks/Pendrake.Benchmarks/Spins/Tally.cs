@@ -68,7 +68,7 @@ internal sealed class Tally(SlotsConfig config, int bet)
         output.WriteLine($"  wins with all further spins: {_wholeWins.Describe(_spins)}");
 
         var deviation = Math.Sqrt(Math.Max(0, _squaredReturns / _spins - Return * Return));
-        output.WriteLine($"  standard deviation {deviation:f2} bets, standard error of the return {deviation / Math.Sqrt(_spins):f5}");
+        output.WriteLine($"  standard deviation {deviation:f2} bets, standard error {deviation / Math.Sqrt(_spins):f5}");
     }
 
     private static bool AwardsSpins(string reward) =>

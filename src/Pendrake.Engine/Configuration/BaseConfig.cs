@@ -57,8 +57,8 @@ public abstract class BaseConfig
 
     private void ParseReelStartPosition(SheetLine line) => ReelStartPositions = line.ParseList<int>(line[1]);
 
-    private static object ReadEnum(PropertyInfo property, string text) => Enum.TryParse(property.PropertyType, text, out var value)
-        ? value
-        : throw new SlotsConfigException($"Failed to parse property \"{property.Name}\" into enum value: \"{text}\". "
+    private static object ReadEnum(PropertyInfo property, string text) =>
+        Enum.TryParse(property.PropertyType, text, out var value) ? value : throw new SlotsConfigException(
+            $"Failed to parse property \"{property.Name}\" into enum value: \"{text}\". "
             + $"Consider replacing with one of the following: {string.Join(',', Enum.GetNames(property.PropertyType))}");
 }

@@ -105,13 +105,15 @@ public class MachineConfig : BaseConfig
         if (Math.Pow(rows, ReelCount) > MaxGeneratedPaylines)
             throw Sources[nameof(PaylineLayout)].Error($"\"All\" would make more than {MaxGeneratedPaylines} paylines");
 
-        ReelMask[] choices = [.. Enumerable.Range(0, rows).Select(row => new ReelMask(Enumerable.Range(0, rows).Select(y => y == row)))];
+        ReelMask[] choices =
+            [.. Enumerable.Range(0, rows).Select(row => new ReelMask(Enumerable.Range(0, rows).Select(y => y == row)))];
         List<MachineMask> masks = [new([])];
         for (var reel = 0; reel < ReelCount; reel++)
             masks = [.. masks.SelectMany(mask => choices.Select(choice => new MachineMask([.. mask, choice])))];
 
         var buckets = (int)Math.Pow(rows, ReelCount - 1);
-        AllPaylines = [.. masks.Select((mask, i) => new Payline(i, mask) { BucketIndex = i % buckets, MaxBucketIndex = buckets - 1 })];
+        AllPaylines =
+            [.. masks.Select((mask, i) => new Payline(i, mask) { BucketIndex = i % buckets, MaxBucketIndex = buckets - 1 })];
     }
 
     private void ParseBetLevels()

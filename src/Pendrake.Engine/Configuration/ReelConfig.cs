@@ -10,7 +10,7 @@ public sealed class ReelConfig
 
     public void Populate(SlotsConfig slotsConfig, Sheet sheet)
     {
-        List<WeightedSymbol>[] strips = [.. Enumerable.Range(0, slotsConfig.MachineConfig.ReelCount).Select(_ => new List<WeightedSymbol>())];
+        var strips = Enumerable.Range(0, slotsConfig.MachineConfig.ReelCount).Select(_ => new List<WeightedSymbol>()).ToArray();
         var totals = new long[strips.Length];
         foreach (var row in sheet.Rows)
         {

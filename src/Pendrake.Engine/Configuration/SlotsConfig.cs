@@ -15,6 +15,8 @@ public sealed class SlotsConfig(ConfigAssetDictionary configFiles, EngineContext
     /// <summary>The sets from the outermost machine down to this one.</summary>
     private List<string> _lineage = [];
 
+    private PaytableIndex? _paytableIndex;
+
     public EngineContext Context => context;
     public ConfigAssetDictionary ConfigFiles { get; private set; } = configFiles;
 
@@ -30,6 +32,8 @@ public sealed class SlotsConfig(ConfigAssetDictionary configFiles, EngineContext
     public List<BaseSlotFeature> Features { get; } = [];
 
     public List<IReelModifier> ReelModifiers { get; } = [];
+
+    internal PaytableIndex PaytableIndex => _paytableIndex ??= new PaytableIndex(this);
 
     /// <summary>Loads a machine's base game.</summary>
     /// <exception cref="SlotsConfigException">A sheet is broken, or there is no "Main" set.</exception>
@@ -55,6 +59,7 @@ public sealed class SlotsConfig(ConfigAssetDictionary configFiles, EngineContext
 
     public void SetupCurrentConfigsFor(TextAssetContext set)
     {
+        _paytableIndex = null;
         foreach (var sheet in FailsafeByReorderTextAssets(set).TextAssets)
             Load(sheet);
     }

@@ -16,7 +16,6 @@ internal sealed class PaytableIndex
     private readonly Payout[] _scatterRows;
     private readonly int _words;
     private readonly int _reels;
-    private readonly Dictionary<Symbol, Profile> _profiles = [];
 
     private readonly SymbolWithPosition[] _cells;
     private readonly ulong[][] _cellBits;
@@ -26,7 +25,6 @@ internal sealed class PaytableIndex
 
     public PaytableIndex(SlotsConfig config)
     {
-        Config = config;
         var payouts = config.RewardsConfig.Payouts;
         _lineRows = [.. payouts.OfType<LinePayout>().GroupBy(row => row.PaylineSet).SelectMany(set => set)];
         _scatterRows = [.. payouts.Where(row => row is ScatterPayout or IndependentScatterPayout)];
@@ -41,14 +39,13 @@ internal sealed class PaytableIndex
 
         var paylines = config.PaylineConfig.Paylines;
         _lineCells = [.. paylines.Select(payline => payline.Cells.Select(CellIndex).ToArray())];
-        Lines = [.. paylines.Select((payline, i) => new PaylineSymbols(_lineCells[i].Select(c => _cells[c])) { Payline = payline })];
+        Lines = [.. paylines.Zip(_lineCells, (payline, cells) =>
+            new PaylineSymbols(cells.Select(cell => _cells[cell])) { Payline = payline })];
 
         int CellIndex((int x, int y) cell) => cell.x < _reels && cell.y < rows
             ? cell.x * rows + cell.y
             : throw new ArgumentOutOfRangeException(nameof(config), "A payline leaves the window.");
     }
-
-    public SlotsConfig Config { get; }
 
     /// <summary>Live views of the paylines: their cells change with every <see cref="Show"/>.</summary>
     public PaylineSymbols[] Lines { get; }
@@ -60,8 +57,8 @@ internal sealed class PaytableIndex
         {
             var cell = _cells[i];
             var symbol = cell.Symbol = window[cell.x][cell.y];
-            if (!_profiles.TryGetValue(symbol, out var profile))
-                _profiles[symbol] = profile = ProfileOf(symbol);
+            if (symbol.Profile is not { } profile || profile.Owner != this)
+                symbol.Profile = profile = ProfileOf(symbol);
 
             _cellBits[i] = profile.LineBits;
             foreach (var row in profile.ScatterRows)
@@ -92,8 +89,9 @@ internal sealed class PaytableIndex
         _scatterCandidates.Clear();
         for (var i = 0; i < _scatterRows.Length; i++)
         {
-            if (_scatterCounts[i] > 0 && (_scatterCounts[i] == _scatterRows[i].Count || _scatterRows[i] is IndependentScatterPayout))
-                _scatterCandidates.Add(_scatterRows[i]);
+            var (row, shown) = (_scatterRows[i], _scatterCounts[i]);
+            if (shown > 0 && (shown == row.Count || row is IndependentScatterPayout))
+                _scatterCandidates.Add(row);
         }
         return _scatterCandidates;
     }
@@ -110,11 +108,11 @@ internal sealed class PaytableIndex
             }
         }
 
-        var scatterRows = Enumerable.Range(0, _scatterRows.Length).Where(row => _scatterRows[row] is IndependentScatterPayout single
-            ? single.ScatterMatch(symbol)
-            : _scatterRows[row].HasSymbol(symbol.Name));
-        return new Profile(bits, [.. scatterRows]);
+        return new Profile(this, bits, [.. Enumerable.Range(0, _scatterRows.Length).Where(row => Counts(_scatterRows[row]))]);
+
+        bool Counts(Payout row) => row is IndependentScatterPayout each ? each.ScatterMatch(symbol) : row.HasSymbol(symbol.Name);
     }
 
-    private sealed record Profile(ulong[] LineBits, int[] ScatterRows);
+    /// <summary>The rows that one symbol could take part in.</summary>
+    internal sealed record Profile(PaytableIndex Owner, ulong[] LineBits, int[] ScatterRows);
 }

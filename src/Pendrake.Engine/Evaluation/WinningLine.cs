@@ -9,6 +9,6 @@ public sealed class WinningLine(LinePayout payout, PaylineSymbols line) : Winnin
     public List<SymbolWithPosition> Symbols { get; } =
         line.ConvertAll(cell => new SymbolWithPosition { Symbol = cell.Symbol, x = cell.x, y = cell.y });
 
-    public List<SymbolWithPosition> GetWinningPaylineSymbols(bool allowWilds) =>
-        Symbols.FindAll(cell => Payout.HasSymbol(cell.Symbol.Name) || (allowWilds && Payout.SymbolIDs.Exists(cell.Symbol.IsWildFor)));
+    public List<SymbolWithPosition> GetWinningPaylineSymbols(bool allowWilds) => Symbols.FindAll(cell =>
+        Payout.HasSymbol(cell.Symbol.Name) || (allowWilds && Payout.SymbolIDs.Exists(cell.Symbol.IsWildFor)));
 }

@@ -8,7 +8,8 @@ public class WinningScatter(ScatterPayout payout, List<SymbolWithPosition> cells
 }
 
 /// <summary>A scatter win with the multiplier that its row was last credited at.</summary>
-public sealed class WinningDynamicScatter(DynamicScatterPayout payout, List<SymbolWithPosition> cells) : WinningScatter(payout, cells)
+public sealed class WinningDynamicScatter(DynamicScatterPayout payout, List<SymbolWithPosition> cells)
+    : WinningScatter(payout, cells)
 {
     public double DynamicMultiplier { get; } = payout.DynamicMultiplier;
 }

@@ -9,7 +9,8 @@ public sealed class SequentialLinePayout : LinePayout
     public override bool LineMatches(PaylineSymbols line, bool disableWildOnlyPayouts)
     {
         _indices.Clear();
-        var matches = base.LineMatches(line, disableWildOnlyPayouts) && _indices.Count > 0 && _indices.Max() - _indices.Min() < Count;
+        var matches = base.LineMatches(line, disableWildOnlyPayouts)
+            && _indices.Count > 0 && _indices.Max() - _indices.Min() < Count;
         _indices.Clear();
         return matches;
     }

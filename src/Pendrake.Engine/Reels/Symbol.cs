@@ -1,7 +1,7 @@
 namespace Pendrake.Engine.Reels;
 
 /// <summary>One entry of a machine's symbol table.</summary>
-/// <remarks>Collections compare symbols by identity, which anticipation relies on; only the typed overload goes by name.</remarks>
+/// <remarks>Compared by identity, which anticipation relies on; only <c>Equals(Symbol)</c> goes by name.</remarks>
 public sealed class Symbol
 {
     public string Name { get; set; } = "";
@@ -16,6 +16,9 @@ public sealed class Symbol
     public List<string> WildSubstitutions { get; init; } = [];
 
     public SwappableSymbols? SymbolsToSwapTo { get; set; }
+
+    /// <summary>Kept here by <see cref="PaytableIndex"/>, which needs it for every cell of every spin.</summary>
+    internal PaytableIndex.Profile? Profile { get; set; }
 
     public bool HasTag(string tag) => Holds(Tags, tag);
 

@@ -11,5 +11,6 @@ public sealed class SymbolWithPosition
 
     public SymbolWithPosition Copy() => new() { Symbol = Symbol.Copy(), x = x, y = y };
 
-    public bool Equals(SymbolWithPosition? other) => other is not null && x == other.x && y == other.y && Symbol.Equals(other.Symbol);
+    public bool Equals(SymbolWithPosition? other) =>
+        other is not null && x == other.x && y == other.y && Symbol.Equals(other.Symbol);
 }

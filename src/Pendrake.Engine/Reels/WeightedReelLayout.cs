@@ -41,17 +41,8 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
         if (total <= 0)
             throw new InvalidOperationException(NoStopError);
 
-        var roll = draw % total;
-        var (low, high) = (0, Count - 1);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (_runningWeights[middle] > roll)
-                high = middle;
-            else
-                low = middle + 1;
-        }
-        return low;
+        // The first running weight above the roll. On strips of real lengths this scan beats a binary search.
+        return _runningWeights.IndexOfAnyInRange(draw % total + 1, int.MaxValue);
     }
 
     /// <summary>What shows when the reel rests on a stop, which lies on the middle row (or the lower of two).</summary>

@@ -23,7 +23,7 @@ public sealed class ConfigAssetDictionary : Dictionary<string, TextAssetContext>
         var sets = new ConfigAssetDictionary();
         var ordered = files.OrderBy(file => BaseSlotFeature.RankOf(file.Name)).ThenBy(file => file.Name, StringComparer.Ordinal);
         foreach (var set in ordered.GroupBy(file => file.Set))
-            sets[set.Key] = new TextAssetContext { TextAssets = [.. set.Select(file => new Sheet(file.Name, file.Text, set.Key))] };
+            sets[set.Key] = new() { TextAssets = [.. set.Select(file => new Sheet(file.Name, file.Text, set.Key))] };
         return sets;
     }
 

@@ -28,5 +28,6 @@ public sealed class Sheet
 
     public SlotsConfigException Error(string problem) => new($"Sheet \"{_label}\": {problem}.");
 
-    internal SlotsConfigException Error(int lineIndex, string problem) => new($"Sheet \"{_label}\", line {lineIndex + 1}: {problem}.");
+    internal SlotsConfigException Error(int lineIndex, string problem) =>
+        new($"Sheet \"{_label}\", line {lineIndex + 1}: {problem}.");
 }

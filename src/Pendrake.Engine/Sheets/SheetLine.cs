@@ -34,7 +34,8 @@ public sealed class SheetLine(Sheet sheet, int index, string text)
 
     public T Number<T>(int cell) where T : struct, INumber<T> => Parse<T>(this[cell]);
 
-    public T Number<T>(int cell, T fallback) where T : struct, INumber<T> => Optional(cell) is { } value ? Parse<T>(value) : fallback;
+    public T Number<T>(int cell, T fallback) where T : struct, INumber<T> =>
+        Optional(cell) is { } value ? Parse<T>(value) : fallback;
 
     public bool Boolean(int cell) =>
         bool.TryParse(this[cell], out var value) ? value : throw Error($"\"{this[cell]}\" is neither true nor false");

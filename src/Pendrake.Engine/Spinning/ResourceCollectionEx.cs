@@ -7,5 +7,6 @@ public static class ResourceCollectionEx
     public static Dictionary<string, Resource>? DeepCopy(this Dictionary<string, Resource>? resources) =>
         resources?.Values.ToDictionary(resource => resource.Name, resource => resource.DeepCopy());
 
-    public static List<Resource>? DeepCopy(this List<Resource>? resources) => resources?.ConvertAll(resource => resource.DeepCopy());
+    public static List<Resource>? DeepCopy(this List<Resource>? resources) =>
+        resources?.ConvertAll(resource => resource.DeepCopy());
 }

@@ -1,6 +1,6 @@
 namespace Pendrake.Engine.Features.BonusGames;
 
-/// <summary>A bonus game's set: a "_machine" sheet, whose bet resource is the reward that starts the game, and its own sheets.</summary>
+/// <summary>A bonus game's set: a "_machine" sheet, whose bet resource starts the game, and the game's sheets.</summary>
 public abstract class BonusBaseConfig : MachineConfig
 {
     public bool UseAnteResource { get; set; }

@@ -24,5 +24,6 @@ public abstract class BonusGameFeature(EngineContext context) : BaseSlotFeature(
         Account(coins, machine);
     }
 
-    protected void LogNoSet(Sheet sheet) => Context.Error?.Invoke($"Feature config does not have any sub machines setup: {sheet.Name}");
+    protected void LogNoSet(Sheet sheet) =>
+        Context.Error?.Invoke($"Feature config does not have any sub machines setup: {sheet.Name}");
 }

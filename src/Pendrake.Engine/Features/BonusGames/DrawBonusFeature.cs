@@ -33,7 +33,10 @@ public sealed class DrawBonusFeature(EngineContext context) : BonusGameFeature(c
 
         var mode = sheet.Line(2);
         if (mode[0] != "Replacement")
-            Context.Error?.Invoke("WARNING: A replacement type has not been defined in the draw bonus config in the base config folder");
+        {
+            Context.Error?.Invoke(
+                "WARNING: A replacement type has not been defined in the draw bonus config in the base config folder");
+        }
         WithReplacement = mode.Optional(1) == "True";
 
         var game = BonusBaseConfig.Load<DrawBonusConfig>(slotsConfig, sheet.Line(1), key);

@@ -38,7 +38,8 @@ public sealed class MoneyBagsFeature(EngineContext context) : BonusGameFeature(c
         }
     }
 
-    public override void PreSpinUpdate(MachineSymbols window, List<int> stops, SlotMachine machine) => FeatureResourceResults.Clear();
+    public override void PreSpinUpdate(MachineSymbols window, List<int> stops, SlotMachine machine) =>
+        FeatureResourceResults.Clear();
 
     public override void PostSpinUpdate(SpinResult result, SlotMachine machine)
     {

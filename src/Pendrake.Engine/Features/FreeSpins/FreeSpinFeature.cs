@@ -34,7 +34,8 @@ public class FreeSpinFeature(EngineContext context) : BaseSlotFeature(context)
 
     public virtual double GetFreeSpinCount(SpinResult result) => SpinsWon(result, Resource.DEFAULT_FREE_SPIN_RESOURCE);
 
-    public override void PreSpinUpdate(MachineSymbols window, List<int> stops, SlotMachine machine) => _runningRetriggerAmount = 0;
+    public override void PreSpinUpdate(MachineSymbols window, List<int> stops, SlotMachine machine) =>
+        _runningRetriggerAmount = 0;
 
     public override void PostSpinUpdate(SpinResult result, SlotMachine machine)
     {

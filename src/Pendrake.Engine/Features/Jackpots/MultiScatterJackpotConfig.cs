@@ -13,7 +13,8 @@ public sealed class MultiScatterJackpotConfig
 }
 
 /// <summary>The jackpot that a spin hit, unscaled, even if its bet was too small to be paid.</summary>
-public sealed record MultiScatterJackpotResult(int MatchCount, double JackpotWinAmount, double MinBet, List<double>? Jackpots = null);
+public sealed record MultiScatterJackpotResult(
+    int MatchCount, double JackpotWinAmount, double MinBet, List<double>? Jackpots = null);
 
 /// <summary>Holds the jackpot table of one machine.</summary>
 public sealed record MultiScatterJackpotMachine(MultiScatterJackpotConfig JackpotConfig);

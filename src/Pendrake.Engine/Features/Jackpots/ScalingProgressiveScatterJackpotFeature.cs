@@ -32,10 +32,14 @@ public sealed class ScalingProgressiveScatterJackpotFeature(EngineContext contex
     }
 
     /// <summary>The meter that a result wins, or null.</summary>
-    public ScalingProgressive? MeterWonBy(SpinResult result) =>
-        result.Winnings.FindLast(winning => winning.Payout.IsScalingProgressive) is { } trigger
-            ? progJackpotsManager.GetProgressive(progJackpotsManager.GetProgIDForMinBet(result.SpinCost.Count, (int)trigger.Payout.Amount))
-            : null;
+    public ScalingProgressive? MeterWonBy(SpinResult result)
+    {
+        if (result.Winnings.FindLast(winning => winning.Payout.IsScalingProgressive) is not { } trigger)
+            return null;
+
+        var id = progJackpotsManager.GetProgIDForMinBet(result.SpinCost.Count, (int)trigger.Payout.Amount);
+        return progJackpotsManager.GetProgressive(id);
+    }
 
     public override void PostSpinUpdate(SpinResult result, SlotMachine machine)
     {

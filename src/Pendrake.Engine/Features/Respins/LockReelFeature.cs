@@ -48,7 +48,7 @@ public sealed class LockReelFeature(EngineContext context) : BaseSlotFeature(con
         if (_inLockedReel)
             return;
 
-        _curSpinCount = result.Winnings.Sum(winning => winning.Payout.RewardType == TriggerReward ? (int)winning.Payout.Amount : 0);
+        _curSpinCount = result.Winnings.Sum(win => win.Payout.RewardType == TriggerReward ? (int)win.Payout.Amount : 0);
         if (_curSpinCount <= 0)
             return;
 

@@ -1,7 +1,7 @@
 namespace Pendrake.Engine.Features.Respins;
 
 /// <summary>Replays a winning spin a drawn number of times.</summary>
-/// <remarks>The sheet: a header, then "rewinds,weight" lines from 0 up; the first may add a symbol that the win must hold.</remarks>
+/// <remarks>The sheet: a header, then "rewinds,weight" lines from 0 up; the first may name a symbol to win with.</remarks>
 public sealed class RewindFeature(EngineContext context) : BaseSlotFeature(context)
 {
     private readonly Random _generator = context.NewGenerator();
@@ -43,5 +43,6 @@ public sealed class RewindFeature(EngineContext context) : BaseSlotFeature(conte
     }
 
     private bool HoldsTarget(Winning winning) =>
-        winning is WinningLine { Payout: not UnorderedLinePayout } line && line.Symbols.Exists(cell => cell.Symbol.Name == _targetSymbolName);
+        winning is WinningLine { Payout: not UnorderedLinePayout } line
+            && line.Symbols.Exists(cell => cell.Symbol.Name == _targetSymbolName);
 }

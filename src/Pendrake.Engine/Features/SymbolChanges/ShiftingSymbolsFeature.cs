@@ -56,7 +56,8 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
         {
             Account(result.CreditWinnings.Sum(winning => winning.Payout.Amount), machine);
             result.IsResultFromFeature = true;
-            result.CurrentDisplayMechanic = new ShiftingSymbolsDisplayMechanic { ShiftSymResults = _shiftingSymbolsFeatureResults };
+            result.CurrentDisplayMechanic =
+                new ShiftingSymbolsDisplayMechanic { ShiftSymResults = _shiftingSymbolsFeatureResults };
         }
         IsFeatureTriggered = false;
     }

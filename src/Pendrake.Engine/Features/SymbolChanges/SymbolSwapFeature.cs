@@ -1,7 +1,8 @@
 namespace Pendrake.Engine.Features.SymbolChanges;
 
 /// <summary>Before every spin, turns each base symbol on the strips into one replacement drawn for that spin.</summary>
-public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineContext context) : BaseSlotFeature(context), IReelModifier
+public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineContext context)
+    : BaseSlotFeature(context), IReelModifier
 {
     private readonly List<SwappableSymbols> _swapSymbolsFromConfig = [];
     private readonly List<Symbol> _baseSymbolsForSwapping = [];
@@ -14,7 +15,8 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
     {
         var table = slotsConfig.SymbolsConfig;
         _swapSymbolsFromConfig.AddRange(SymbolSwapConfig.LoadData().Select(ReadRow));
-        _baseSymbolsForSwapping.AddRange(_swapSymbolsFromConfig.SelectMany(row => row.SymbolsToSwap.Keys).Select(table.Find).OfType<Symbol>());
+        _baseSymbolsForSwapping.AddRange(
+            _swapSymbolsFromConfig.SelectMany(row => row.SymbolsToSwap.Keys).Select(table.Find).OfType<Symbol>());
 
         // The strips share the table's symbols, so this marks them too.
         foreach (var row in _swapSymbolsFromConfig.DistinctBy(row => row.OriginalSymbolName))
@@ -64,11 +66,13 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
     private void PlanSwaps(WeightedMachineLayout strips)
     {
         _strips = strips;
-        _swaps = [.. _swapSymbolsFromConfig.DistinctBy(row => row.OriginalSymbolName).Select(Plan).Where(swap => swap.Stops.Length > 0)];
+        _swaps = [.. _swapSymbolsFromConfig.DistinctBy(row => row.OriginalSymbolName)
+            .Select(Plan).Where(swap => swap.Stops.Length > 0)];
 
         Swap Plan(SwappableSymbols row) => new(
             row,
-            [.. strips.SelectMany(strip => strip).Where(stop => stop.Symbol?.SymbolsToSwapTo?.OriginalSymbolName == row.OriginalSymbolName)],
+            [.. strips.SelectMany(strip => strip)
+                .Where(stop => stop.Symbol?.SymbolsToSwapTo?.OriginalSymbolName == row.OriginalSymbolName)],
             _baseSymbolsForSwapping.Distinct().ToDictionary(symbol => symbol.Name, symbol => CopyFor(row, symbol)));
     }
 

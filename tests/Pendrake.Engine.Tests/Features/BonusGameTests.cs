@@ -1,0 +1,109 @@
+using Pendrake.Engine.Features.BonusGames;
+
+namespace Pendrake.Engine.Tests.Features;
+
+public class BonusGameTests
+{
+    // The game's trigger comes after another bonus winning, and twice.
+    private readonly TestMachine _machine = new("S X", "S,Line,1,Alien,9,;S,Line,1,Bonus,1,;S,Scatter,1,Bonus,1,");
+
+    [Theory]
+    [InlineData(0.1, 0, 500)]
+    [InlineData(0.5, 1, 2000)]
+    [InlineData(0.51, 2, 5000)]
+    public void TheWheelPaysOneSlice(double roll, int slice, double coins)
+    {
+        var spin = _machine.WithWheel().Rolling(roll).Spin();
+
+        Assert.Equal(coins, spin.GetCreditsAwarded());
+        Assert.Equal(slice, _machine.Feature<BonusWheelFeature>().LandingIndex);
+        Assert.True(spin.Result.IsResultFromFeature);
+        Assert.Empty(_machine.Spin(1).Result.Winnings);
+    }
+
+    [Fact]
+    public void ADynamicWheelSetsWhatTheScattersOfTheFreeSpinsPay()
+    {
+        var machine = new TestMachine("S T", "S,Scatter,1,Bonus,1,;S:T,Scatter,1,FreeSpin,2,")
+            .WithWheel("Bets,Weight,DynamicScatter;5,1,2.5")
+            .With("_freespin", "header;Free").AddSet("Free", "A", "A,DynamicScatterFromFeature,1,Credits,3,");
+
+        var spin = machine.Spin();
+
+        Assert.Equal("1 Bonus, 2 FreeSpin, 0 Credits", spin.Pay());
+        Assert.Equal([750, 750], spin.AdditionalCoins());
+        Assert.Equal([0, 0], machine.Spin(1).AdditionalCoins());
+    }
+
+    [Theory]
+    [InlineData("False", 300, 500)]
+    [InlineData("true", 300, 500)]
+    [InlineData("True", 200, 200)]
+    public void EachTriggerDrawsAnItemUpToTheNumberOfItems(string replacement, double second, double third)
+    {
+        var machine = new TestMachine("S", "S,Scatter,1,Bonus,1,;S,Scatter,1,FreeSpin,3,")
+            .WithDraw(replacement).With("_freespin", "header;Free").AddSet("Free", "S", "S,Scatter,1,Bonus,1,");
+        var queue = machine.Feature<DrawBonusFeature>().DrawBonusWinningPicksQueue;
+
+        for (var round = 0; round < 2; round++)
+        {
+            queue.Clear();
+            var spin = machine.Rolling(0.25, 0.25, 0.25).Spin();
+
+            Assert.Equal(200, spin.GetCreditsAwarded());
+            Assert.Equal([second, third, 0], spin.AdditionalCoins());
+            Assert.Equal([200, second, third], queue.Select(item => (double)item.CreditAward));
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 1, new[] { 0, 0.3, 0, 0.5, 0 }, "500 Credits, 7 Credits, 0 EndBonus", "900 Credits, 0 EndBonus", 507)]
+    [InlineData(1, 2, new[] { 0, 0.9, 0, 0.9 }, "0 EndBonus, 500 Credits, 0 EndBonus", "7 Credits, 900 Credits", 500)]
+    public void APickGameCannotEndBeforeItsMinimum(int minimum, int ends, double[] rolls, string picks, string left, double coins)
+    {
+        var spin = _machine.WithPick(minimum, ends).Rolling(rolls).Spin();
+
+        var game = _machine.Feature<PickRandomFeature>();
+        Assert.Equal(picks, game.PickRandomFeatureResourceResults.Describe());
+        Assert.Equal(left, game.NonWinnings.Describe());
+        Assert.Equal(coins, spin.GetCreditsAwarded());
+    }
+
+    [Theory]
+    [InlineData(3, 1, "only 2 other outcomes")]
+    [InlineData(1, 3, "only 2 \"EndBonus\" outcomes")]
+    public void APickGameThatCouldNotEndFailsTheLoad(int minimum, int ends, string message) =>
+        Assert.Contains(message, _machine.WithPick(minimum, ends).LoadError());
+
+    [Fact]
+    public void MoneyBagsPayTheAcceptedOfferOnce()
+    {
+        var spin = _machine.WithMoneyBags().Rolling(0.9, 0.5).Spin();
+        var bags = _machine.Feature<MoneyBagsFeature>();
+        Assert.Equal(10, bags.CurrentResult!.Prize);
+        Assert.Equal(0, spin.GetCreditsAwarded());
+
+        bags.NextOfferButtonPressed();
+        bags.AcceptOffer();
+        bags.AcceptOffer();
+
+        Assert.Equal(300, spin.GetCreditsAwarded());
+        Assert.Equal("300 Credits", bags.FeatureResourceResults.Describe());
+    }
+
+    [Fact]
+    public void TheSimulatorTakesTheBestOfAllMoneyBagOffers()
+    {
+        var spin = _machine.WithMoneyBags().Rolling(0, 0, 0.5, 0, 0.9).Simulate();
+
+        Assert.Equal(300, spin.GetCreditsAwarded());
+        Assert.Equal([300], _machine.Feature<MoneyBagsFeature>().FeatureWinsPayoutMultipliers);
+    }
+
+    [Fact]
+    public void AGameWithoutItsSheetFailsTheLoad()
+    {
+        Assert.Contains("no sheet \"_wheellayout\"", _machine.WithWheel().Without("_wheellayout", "Wheel").LoadError());
+        Assert.Equal(["BonusWheelConfig configured improperly."], _machine.Errors);
+    }
+}
