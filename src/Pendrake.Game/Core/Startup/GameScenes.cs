@@ -1,0 +1,31 @@
+using Pendrake.Platform.Services;
+
+namespace Pendrake.Game.Core.Startup;
+
+/// <summary>What each scene holds. Components are created, and get their first frame, in the order they stand here.</summary>
+static class GameScenes
+{
+    public const string Loading = "Loading";
+    public const string Main = "Main";
+
+    public static void Register()
+    {
+        SceneManager.Register(Loading, BuildLoading);
+        SceneManager.Register(Main, BuildMain);
+    }
+
+    static void BuildLoading()
+    {
+        LoginManager.Build();
+    }
+
+    static void BuildMain()
+    {
+        new ResolutionManager().Spawn();
+        new SoundManager().Spawn();
+        new PopupManager().Spawn();
+        new MainGame().Spawn();
+        if (LaunchOptions.Current.Dev)
+            new ScreenshotUtility().Spawn();
+    }
+}

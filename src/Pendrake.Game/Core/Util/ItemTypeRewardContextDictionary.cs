@@ -1,0 +1,8 @@
+using Pendrake.Game.Events.Model;
+
+namespace Pendrake.Game.Core.Util;
+
+public enum ItemType { NONE = -1, COINS = 0, VIP_POINTS = 1, XP = 3, EVENT_CURRENCY = 4 }
+
+/// <summary>Stored rewards, one for each kind of item.</summary>
+public sealed class ItemTypeRewardContextDictionary : StoredDictionary<ItemType, RewardContext>;

@@ -1,0 +1,19 @@
+namespace Pendrake.Game.Core.Util;
+
+/// <summary>Saves a screenshot into the data folder when a developer presses its key.</summary>
+public sealed class ScreenshotUtility : Component
+{
+    public int superSize { get; init; } = 2;
+    public Key hotkey { get; init; } = Key.G;
+    public int count { get; private set; }
+
+    protected override void OnUpdate()
+    {
+        if (!Keyboard.WasPressed(hotkey))
+            return;
+        var now = Clock.Now;
+        var name = $"Screenshots/{now.Month:00}-{now.Day:00}-{now.Year}_{now.Hour:00}-{now.Minute:00}-{now.Second:00}-{now.Millisecond}.png";
+        Screen.Capture(Path.Combine(App.DataFolder, name), superSize);
+        count++;
+    }
+}

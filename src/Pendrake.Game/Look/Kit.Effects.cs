@@ -1,0 +1,38 @@
+namespace Pendrake.Game.Look;
+
+public static partial class Kit
+{
+    /// <summary>A particle's size or opacity that comes from nothing and returns to it.</summary>
+    public static readonly Curve Twinkle = new((0, 0), (0.4f, 1), (1, 0));
+
+    public static Image Glow(float size, Color color) => Light(Piece("glow", size, size), color);
+
+    /// <summary>A slowly turning sunburst.</summary>
+    public static Image Rays(float size, Color color) => Light(Piece("rays", size, size), color).With(new RotateZ(-10));
+
+    /// <summary>Stars that twinkle here and there within its rectangle.</summary>
+    public static ParticleSystem Sparkles(float perSecond = 8) => new(Resources.Sprite(Art + "spark"))
+    {
+        Rate = perSecond,
+        Prewarm = 1,
+        Lifetime = (0.8f, 1.6f),
+        Size = (28, 76),
+        Spin = (-50, 50),
+        Speed = (0, 20),
+        SizeOverLife = Twinkle,
+        Colors = [Color.White, Palette.Cream, Palette.Gold],
+    };
+
+    /// <summary>Keeps it gently swelling and shrinking.</summary>
+    public static T Pulsing<T>(this T element, float factor = 1.06f, float seconds = 0.7f) where T : IElement
+    {
+        Tween.Scale(element, element.Node.Scale * factor, seconds).Ease(Easing.InOutSine).PingPong();
+        return element;
+    }
+
+    static Image Light(Image image, Color color)
+    {
+        image.Additive = true;
+        return image.Tinted(color);
+    }
+}

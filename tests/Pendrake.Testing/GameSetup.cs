@@ -1,0 +1,17 @@
+using Pendrake.Platform.Services;
+
+namespace Pendrake.Testing;
+
+/// <summary>The circumstances in which a driven game starts.</summary>
+public sealed record GameSetup
+{
+    /// <summary>A Wednesday noon, far from weekends and midnights.</summary>
+    public DateTimeOffset StartTime { get; init; } = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+    public int Seed { get; init; } = 1;
+    public LaunchOptions Options { get; init; } = new();
+
+    public static TimeZoneInfo Zone(double hoursAheadOfUtc) =>
+        TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(hoursAheadOfUtc), "Test", "Test");
+}
