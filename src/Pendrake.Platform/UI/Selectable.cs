@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pendrake.Platform.Input;
 using Pendrake.Platform.Scenes;
 
@@ -54,6 +55,10 @@ public abstract class Selectable : Component, IPressHandler, IHoverHandler
 
     /// <summary>Called whenever it becomes pressed, hovered or interactable, or stops being so.</summary>
     protected virtual void RefreshLook() { }
+
+    /// <summary>Where the pointer is, as a fraction of the node's rectangle from its lower left.</summary>
+    protected Vector2 FractionAt(Pointer pointer) =>
+        (Node.ToLocal(pointer.Position) - Node.Bounds.Min) / Vector2.Max(Node.Size, Vector2.One);
 
     void SetPointerState(bool isHeld, bool hovered)
     {
