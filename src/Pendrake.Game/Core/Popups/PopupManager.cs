@@ -13,6 +13,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     public delegate void OnPopupClosed(PopupId id);
 
+    public PopupService popupService { get; } = new();
+
     public Signal<OnPopupOpened> PopupOpenedEvent { get; } = new();
     public Signal<OnPopupClosed> PopupClosedEvent { get; } = new();
 
@@ -25,6 +27,9 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     public IReadOnlyList<Popup> openPopups => open;
 
     public IReadOnlyList<Popup> loadedPopups => loaded;
+
+    /// <summary>Speaks of the lobby's queue, not of this manager's own.</summary>
+    public bool noQueuedPopups => popupService.mainLobbyPopupQueueIsEmpty;
 
     public bool isAnyGamePopupOpenAndActive => open.Exists(popup => popup.active);
 
@@ -113,6 +118,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     protected override void OnCreated()
     {
+        Node.Attach(popupService).InitializeService();
         foreach (var context in contexts.Where(context => context.queueLoadOnStart))
             Instantiate(context).activate(false);
     }
