@@ -7,7 +7,8 @@ using SkiaSharp;
 
 namespace Pendrake.Platform.Text;
 
-/// <summary>Draws a text in its node's rectangle. A side of zero sets no limit: the text is aligned about the pivot on that axis.</summary>
+/// <summary>Draws a text in its node's rectangle.</summary>
+/// <remarks>A side of zero sets no limit: on that axis the text is aligned about the pivot.</remarks>
 public sealed partial class Label(string text = "", TextStyle? style = null) : Graphic
 {
     const float SmallestScale = 0.05f;
@@ -35,7 +36,7 @@ public sealed partial class Label(string text = "", TextStyle? style = null) : G
 
     public bool Wrap { get; set => Change(ref field, value); } = true;
 
-    /// <summary>Shrinks the text until it fits its rectangle with every word whole, but not below <see cref="MinScale"/>.</summary>
+    /// <summary>Shrinks the text until it fits with every word whole, but not below <see cref="MinScale"/>.</summary>
     public bool AutoFit { get; set => Change(ref field, value); } = true;
 
     /// <summary>The fraction of the font size at which shrinking stops.</summary>

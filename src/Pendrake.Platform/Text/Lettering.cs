@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pendrake.Platform.Text;
 
-/// <summary>Paints a laid-out text: all its shadow, then all its outline, then the fill, so no letter cuts into its neighbour.</summary>
+/// <summary>Paints a laid-out text: shadow, outline and fill in turn, so that no letter cuts into its neighbour.</summary>
 /// <param name="Alignment">Where shorter lines stand, from left (0) to right (1).</param>
 /// <param name="Corner">The top left of the text on the canvas.</param>
 /// <param name="Tint">Multiplies the fill.</param>
@@ -13,6 +13,7 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
     const float Overhang = 0.15f;
 
     const float StrikeThickness = 0.08f;
+    const float WidestSoundEdge = 0.11f;
 
     enum Layer { Shadow, Outline, Fill }
 
@@ -24,7 +25,8 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
             var largest = 0f;
             foreach (var line in Layout.Lines)
                 largest = Math.Max(largest, line.Size);
-            var reach = largest * Layout.Scale * (Overhang + Style.Edge + Style.ShadowOffset.Length() + Math.Abs(Style.Slant) / 2);
+            var beyond = Overhang + Style.Edge + Style.ShadowOffset.Length() + Math.Abs(Style.Slant) / 2;
+            var reach = beyond * largest * Layout.Scale;
             var size = Layout.Size * Layout.Scale;
             return SKRect.Inflate(SKRect.Create(Corner, new SKSize(size.X, size.Y)), reach, reach);
         }
@@ -65,8 +67,9 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
                 var letters = Layout.Letters[start..line.End];
                 letters = letters[..RunLength(letters)];
                 var width = Layout.Advance(start, start + letters.Length);
-                var origin = new SKPoint(x, line.Baseline - letters[0].Format.Rise);
-                runs.Add(new Run(letters[0].Format, origin, width, letters[0].Sprite is null ? Shape(letters) : null, letters[0].Sprite));
+                var (format, sprite) = (letters[0].Format, letters[0].Sprite);
+                var origin = new SKPoint(x, line.Baseline - format.Rise);
+                runs.Add(new Run(format, origin, width, sprite is null ? Shape(letters) : null, sprite));
                 x += width;
                 start += letters.Length;
             }
@@ -76,8 +79,10 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
 
     static int RunLength(ReadOnlySpan<Letter> letters)
     {
+        if (letters[0].Sprite is not null)
+            return 1;
         var length = 1;
-        while (length < letters.Length && (letters[0].Sprite ?? letters[length].Sprite) is null && letters[length].Format == letters[0].Format)
+        while (length < letters.Length && letters[length].Sprite is null && letters[length].Format == letters[0].Format)
             length++;
         return length;
     }
@@ -148,6 +153,12 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
         var shift = layer == Layer.Shadow ? Style.ShadowOffset * size : default;
         var (x, y) = (run.Origin.X + shift.X, run.Origin.Y - shift.Y);
         paint.Style = growth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        if (layer == Layer.Outline && Style.Edge > WidestSoundEdge)
+        {
+            // A wide stroke turns inside out within a small loop, such as an 8's, and leaves a hole that a narrow one covers.
+            paint.StrokeWidth = growth;
+            canvas.DrawText(run.Glyphs, x, y, paint);
+        }
         paint.StrokeWidth = 2 * growth;
         canvas.DrawText(run.Glyphs, x, y, paint);
         if (run.Format.Struck)

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pendrake.Platform.Text;
 
-/// <summary>Keeps a label's lettering as one picture, which is cheap to move and scale and fades without its outline showing through.</summary>
+/// <summary>Keeps a label's lettering as one picture, which is cheap to move and scale and fades as a whole.</summary>
 sealed class LetteringCache
 {
     /// <summary>A larger text, such as a long log in a scroll view, is painted straight onto the screen.</summary>

@@ -74,9 +74,8 @@ sealed class MarkupReader(TextStyle style, float baseSize, List<Letter> letters)
     };
 
     static Color? ParseColor(ReadOnlySpan<char> value) =>
-        NamedColors.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out var color) || Color.TryParseHex(value, out color)
-            ? color
-            : null;
+        NamedColors.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out var color)
+        || Color.TryParseHex(value, out color) ? color : null;
 
     bool TryTag(ReadOnlySpan<char> body, int index)
     {
@@ -113,7 +112,7 @@ sealed class MarkupReader(TextStyle style, float baseSize, List<Letter> letters)
 
     float? ParseSize(ReadOnlySpan<char> value)
     {
-        if (!float.TryParse(value.TrimEnd('%'), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || float.IsNaN(number))
+        if (!float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var number) || float.IsNaN(number))
             return null;
         var size = value switch
         {
@@ -138,7 +137,12 @@ sealed class MarkupReader(TextStyle style, float baseSize, List<Letter> letters)
         float? scriptRise = null;
         foreach (var opened in open)
         {
-            scriptRise = opened.Tag switch { Tag.Subscript => SubscriptRise, Tag.Superscript => SuperscriptRise, _ => scriptRise };
+            scriptRise = opened.Tag switch
+            {
+                Tag.Subscript => SubscriptRise,
+                Tag.Superscript => SuperscriptRise,
+                _ => scriptRise,
+            };
             format = opened.Tag switch
             {
                 Tag.Bold => format with { Face = Typeface.Of(FontWeight.Bold) },

@@ -4,7 +4,7 @@ namespace Pendrake.Platform.Text;
 
 /// <summary>The markup that labels read: b, s, sub, sup, color, size and sprite tags.</summary>
 /// <remarks>
-/// A colour is a name or hex digits. A size is N, or +N, -N or N% of the label's own. A tag that is never closed lasts to the end,
+/// A colour is a name or hex digits. A size is N, or +N, -N or N% of the label's own. An unclosed tag lasts to the end,
 /// a closing tag ends the latest of its own kind, and whatever else stands in angle brackets is text.
 /// </remarks>
 public static class RichText
@@ -14,7 +14,7 @@ public static class RichText
 
     static readonly WorldLocal<Func<string, Sprite?>?> Resolver = new();
 
-    /// <summary>Finds the picture for <c>&lt;sprite name="…"&gt;</c> in this world. One that is not found takes no room.</summary>
+    /// <summary>Finds the picture for <c>&lt;sprite name="…"&gt;</c> in this world. A missing one takes no room.</summary>
     public static Func<string, Sprite?>? SpriteResolver
     {
         get => Resolver.Value;

@@ -11,7 +11,7 @@ readonly record struct TextLine(int Start, int End, float Width, float Size, flo
 /// <summary>A text broken into lines. It is measured at full size throughout: shrinking only gives it more room.</summary>
 sealed class TextLayout
 {
-    /// <summary>Kept above the first line's capitals and below the last baseline alike, which centres capitals and digits.</summary>
+    /// <summary>Kept above the first capitals and below the last baseline alike, which centres capitals and digits.</summary>
     public const float Margin = 0.2f;
 
     /// <summary>Text shrinks in steps, so that a counting number keeps to a few sizes whose glyphs are already drawn.</summary>

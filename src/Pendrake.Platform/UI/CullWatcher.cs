@@ -9,7 +9,7 @@ public sealed class CullWatcher : Component
 {
     bool hasTold;
 
-    /// <summary>Raised with <see cref="IsCulled"/> at the end of the frame in which it is enabled, and then on each change.</summary>
+    /// <summary>Raised with <see cref="IsCulled"/> in the frame in which it is enabled, and then on each change.</summary>
     public event Action<bool>? CullChanged;
 
     public bool IsCulled { get; private set; }

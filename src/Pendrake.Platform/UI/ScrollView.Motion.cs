@@ -83,7 +83,8 @@ public sealed partial class ScrollView : IPressHandler, IDragHandler, IWheelHand
     static float Decayed(float rate, float seconds) => 1 - MathF.Exp(-rate * seconds);
 
     /// <summary>This frame's part of a way that is eased out, or all of it when next to nothing is left.</summary>
-    static Vector2 PartOf(Vector2 way, float rate, float seconds) => way.Length() < RestingDistance ? way : way * Decayed(rate, seconds);
+    static Vector2 PartOf(Vector2 way, float rate, float seconds) =>
+        way.Length() < RestingDistance ? way : way * Decayed(rate, seconds);
 
     Vector2 WithinRange(Vector2 travel) => Vector2.Clamp(travel, Vector2.Zero, Range);
 

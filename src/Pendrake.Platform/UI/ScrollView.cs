@@ -4,7 +4,7 @@ using Pendrake.Platform.Text;
 
 namespace Pendrake.Platform.UI;
 
-/// <summary>A window onto a larger child, which is dragged, flung and turned with the wheel, and springs back from beyond its ends.</summary>
+/// <summary>A window onto a larger child, which is dragged, flung or wheeled, and springs back from beyond its ends.</summary>
 /// <remarks>The content's position is all the state there is, so other code may move or tween the content too.</remarks>
 public sealed partial class ScrollView(IElement content) : Component
 {
@@ -43,9 +43,8 @@ public sealed partial class ScrollView(IElement content) : Component
 
     Vector2 ContentSize => Content.Size * Content.Scale;
 
-    /// <summary>How much of the content lies left of and below the view: from zero to <see cref="Range"/> while it is at rest.</summary>
-    Vector2 Travel =>
-        Node.Bounds.Min - Content.LocalPosition + Content.Pivot * Vector2.Max(ContentSize, Node.Size);
+    /// <summary>How much of the content lies left of and below the view: at rest, from zero to <see cref="Range"/>.</summary>
+    Vector2 Travel => Node.Bounds.Min - Content.LocalPosition + Content.Pivot * Vector2.Max(ContentSize, Node.Size);
 
     Vector2 NormalisedPosition
     {
@@ -56,7 +55,7 @@ public sealed partial class ScrollView(IElement content) : Component
         }
     }
 
-    /// <summary>Scrolls sideways over content as high as the view. A row or grid is made to fit its width to its children.</summary>
+    /// <summary>Scrolls sideways over content as high as the view. A row or grid is made to fit its width.</summary>
     public static ScrollView Horizontal(IElement content)
     {
         var node = content.Against(Anchor.Left).Sized(content.Node.Width, 0).Node;
@@ -65,7 +64,7 @@ public sealed partial class ScrollView(IElement content) : Component
         return new ScrollView(content) { ScrollsHorizontally = true };
     }
 
-    /// <summary>Scrolls up and down over content as wide as the view. A column, grid or label is made to fit its height.</summary>
+    /// <summary>Scrolls up and down over content as wide as the view. A layout or label is made to fit its height.</summary>
     public static ScrollView Vertical(IElement content)
     {
         var node = content.Across(Anchor.Top, content.Node.Height).Node;

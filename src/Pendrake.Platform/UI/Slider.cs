@@ -63,6 +63,9 @@ public sealed class Slider(float min = 0, float max = 1) : Selectable, IDragHand
         if (Bar?.Node is { } bar)
             bar.AnchorMax = bar.AnchorMax with { X = fraction };
         if (Handle?.Node is { } handle)
-            (handle.AnchorMin, handle.AnchorMax) = (handle.AnchorMin with { X = fraction }, handle.AnchorMax with { X = fraction });
+        {
+            handle.AnchorMin = handle.AnchorMin with { X = fraction };
+            handle.AnchorMax = handle.AnchorMax with { X = fraction };
+        }
     }
 }
