@@ -1,0 +1,24 @@
+using System.Security.Cryptography;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Pendrake.LocalServer;
+
+/// <summary>The forms in which the server writes JSON, times and digests.</summary>
+static class Wire
+{
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    public static string Time(DateTimeOffset time) => $"{time.UtcDateTime:s}Z";
+
+    public static string Md5(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+
+    /// <summary>A positive number that follows from the bytes alone.</summary>
+    public static int Fingerprint(ReadOnlySpan<byte> bytes) => Math.Max(1, BitConverter.ToInt32(MD5.HashData(bytes)) & int.MaxValue);
+}

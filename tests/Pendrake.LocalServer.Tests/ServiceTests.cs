@@ -1,0 +1,104 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Pendrake.LocalServer.Tests;
+
+public sealed class ServiceTests : IDisposable
+{
+    readonly TestServer server = new();
+
+    JsonArray Mail => server.Succeed("GET mailbox/ann/?platform=android&version=100&drafts=false")["messages"]!.AsArray();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void TheAddressStaysUntilItsPortIsTaken()
+    {
+        var first = server.Address;
+        server.Restart();
+        Assert.Equal(first, server.Address);
+        Assert.True(first.IsLoopback);
+
+        using var squatter = new TcpListener(IPAddress.Loopback, first.Port);
+        server.Restart(squatter.Start);
+        var moved = server.Address;
+        Assert.NotEqual(first, moved);
+        Assert.True(server.Warnings.TryDequeue(out _));
+
+        server.Restart(squatter.Stop);
+        Assert.Equal(moved, server.Address);
+    }
+
+    [Fact]
+    public void ADamagedDatabaseIsSetAside()
+    {
+        server.Restart(() => File.WriteAllText(server.DatabaseFile, new string('x', 5000)));
+        server.Succeed("PUT users/ann/", """{"plays":1}""");
+        Assert.True(server.Warnings.TryDequeue(out _));
+    }
+
+    [Fact]
+    public void TheConnectionCheckAndTheFeedsAnswer()
+    {
+        Assert.Equal("2026-03-04T12:00:00Z", (string?)server.Succeed("GET connections/")["time"]);
+        Assert.IsType<JsonArray>(server.Succeed("GET events//?platform=android&version=100&drafts=false")["events"]);
+        Assert.IsType<JsonArray>(server.Succeed("GET challenges/100/?platform=android&drafts=false")["challenges"]);
+        Assert.Equal(404, server.Fail("GET users//"));
+    }
+
+    [Fact]
+    public void SupportMessagesAreKeptInOrderUntilTheyExpire()
+    {
+        server.Succeed("POST support/ann/", """{"id":"ann","name":"","email":"","msg":"First","isSlotsClient":true}""");
+        server.Clock.Advance(TimeSpan.FromDays(20));
+        server.Succeed("POST support/ann/", """{"msg":"Second"}""");
+        server.Succeed("POST support/bob/", """{"msg":"Other"}""");
+        Assert.Equal(["First", "Second"], Mail.Select(message => (string?)message!["msg"]));
+
+        server.Clock.Advance(TimeSpan.FromDays(20));
+        Assert.Equal("Second", (string?)Assert.Single(Mail)!["msg"]);
+    }
+
+    [Fact]
+    public void OnlyItsOwnerChangesAMessageAndCollectsItOnce()
+    {
+        const string update = "PATCH support/ann/message/1/";
+        server.Succeed("POST support/ann/", """{"msg":"Hello"}""");
+        Assert.Equal(404, server.Fail("PATCH support/bob/message/1/", """{"delete":true}"""));
+
+        Assert.False((bool)server.Succeed(update, """{"unread":true}""")["messages"]![0]!["isRead"]!);
+        server.Succeed(update, """{"read":true,"unread":false,"delete":false,"collect":true}""");
+        Assert.Equal((true, true), ((bool)Mail[0]!["isRead"]!, (bool)Mail[0]!["isCollected"]!));
+        server.Fail(update, """{"collect":true}""");
+
+        server.Succeed(update, """{"delete":true}""");
+        Assert.Empty(Mail);
+    }
+
+    [Fact]
+    public void TheFavoritePackageCountsEachOrderOnceAndSkipsThoseThatAskForIt()
+    {
+        const string ignored = "&ignore_fav_pkg=true";
+        (int, string, string)[] orders =
+            [(1, "big", ""), (2, "big", ""), (3, "small", ""), (3, "small", ""), (4, "piggy", ignored), (5, "piggy", ignored)];
+        foreach (var (number, product, query) in orders)
+        {
+            server.Succeed(
+                $"PUT purchases/ann/?platform=android{query}",
+                $$"""{"order_number":"{{number}}","purchased":"{{product}}","qty":500,"cost":0.99,"receipt":"r","source":"store"}""");
+        }
+        Assert.Equal("big", (string?)server.Succeed("GET versions/100/?md5=new&user=ann")["favoritePackages"]!["currency_1"]);
+    }
+
+    [Theory]
+    [InlineData(6, 1_000_000, 4)]
+    [InlineData(505, 1, 500)]
+    public void OnlyTheNewestTelemetryIsKept(int batches, int bytes, long kept)
+    {
+        for (var batch = 0; batch < batches; batch++)
+            server.Succeed("POST users/ann/history/", $$"""{"logs":[{"data":"{{new string('a', bytes)}}"}],"_nextBatchUTC":0}""");
+        Assert.Equal(kept, server.Sql("SELECT COUNT(*) FROM history"));
+        Assert.Equal((long)batches, server.Sql("SELECT MAX(id) FROM history"));
+    }
+}
