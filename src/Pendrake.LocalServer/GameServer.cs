@@ -105,7 +105,7 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    /// <summary>Leaves Ctrl+C and termination to the program that the server runs in; the default lifetime would swallow them.</summary>
+    /// <summary>Leaves Ctrl+C and termination to the hosting program; the default lifetime would swallow them.</summary>
     sealed class GuestLifetime : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken token) => Task.CompletedTask;

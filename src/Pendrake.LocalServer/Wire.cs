@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -19,6 +20,6 @@ static class Wire
 
     public static string Md5(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
 
-    /// <summary>A positive number that follows from the bytes alone.</summary>
-    public static int Fingerprint(ReadOnlySpan<byte> bytes) => Math.Max(1, BitConverter.ToInt32(MD5.HashData(bytes)) & int.MaxValue);
+    /// <summary>A number, never negative, that follows from the text alone.</summary>
+    public static int Fingerprint(string text) => BitConverter.ToInt32(MD5.HashData(Encoding.UTF8.GetBytes(text))) & int.MaxValue;
 }

@@ -70,10 +70,10 @@ public sealed class ContentTests : IDisposable
             "../server.db", "%2e%2e/server.db", "..%2fserver.db", "..%5cserver.db", "cards/../../server.db", server.DatabaseFile,
             "cards", "tos.htm%00", "",
         ];
+        var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
         foreach (var path in paths)
         {
-            var address = new Uri(server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
-            using var response = await server.Client.GetAsync(address);
+            using var response = await server.Client.GetAsync(new Uri(server.Address + path, verbatim));
             Assert.InRange((int)response.StatusCode, 400, 499);
         }
     }

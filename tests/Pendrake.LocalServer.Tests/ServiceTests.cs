@@ -86,7 +86,7 @@ public sealed class ServiceTests : IDisposable
         {
             server.Succeed(
                 $"PUT purchases/ann/?platform=android{query}",
-                $$"""{"order_number":"{{number}}","purchased":"{{product}}","qty":500,"cost":0.99,"receipt":"r","source":"store"}""");
+                $$"""{"order_number":"{{number}}","purchased":"{{product}}","qty":500,"cost":0.99,"receipt":"r"}""");
         }
         Assert.Equal("big", (string?)server.Succeed("GET versions/100/?md5=new&user=ann")["favoritePackages"]!["currency_1"]);
     }

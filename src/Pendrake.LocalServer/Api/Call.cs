@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Pendrake.LocalServer.Api;
 
-/// <summary>A request whose body has arrived whole. What is wrong with it is thrown as a <see cref="BadHttpRequestException"/>.</summary>
+/// <summary>A request whose body has arrived whole. A fault in it is a <see cref="BadHttpRequestException"/>.</summary>
 sealed class Call(HttpRequest request, byte[] body)
 {
     const int ChunkBytes = 16 << 10;

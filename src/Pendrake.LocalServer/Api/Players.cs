@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
@@ -87,7 +86,7 @@ sealed class Players(Database database, TimeProvider clock)
     Player Newcomer(string device) => new()
     {
         Plays = 0,
-        UserGroup = Wire.Fingerprint(Encoding.UTF8.GetBytes(device)) % UserGroups,
+        UserGroup = Wire.Fingerprint(device) % UserGroups,
         LoyaltyStartDate = Wire.Time(clock.GetUtcNow()),
     };
 
@@ -97,7 +96,8 @@ sealed class Players(Database database, TimeProvider clock)
 
     Player Store(string device, Player player)
     {
-        database.Execute("REPLACE INTO players (device, record) VALUES ($1, $2)", device, JsonSerializer.Serialize(player, Wire.Json));
+        var record = JsonSerializer.Serialize(player, Wire.Json);
+        database.Execute("REPLACE INTO players (device, record) VALUES ($1, $2)", device, record);
         return player;
     }
 

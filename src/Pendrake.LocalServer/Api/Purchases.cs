@@ -9,12 +9,13 @@ sealed class Purchases(Database database)
     public Reply Add(Call call)
     {
         var order = call.Body<Order>();
+        var countsAsFavorite = call.Query("ignore_fav_pkg") != "true";
         database.Execute(
             """
             INSERT OR IGNORE INTO purchases (device, order_number, product, quantity, cost, source, counts_as_favorite)
             VALUES ($1, $2, $3, $4, $5, $6, $7)
             """,
-            call.Device, order.Number, order.Purchased, order.Qty, order.Cost, order.Source, call.Query("ignore_fav_pkg") != "true");
+            call.Device, order.Number, order.Purchased, order.Qty, order.Cost, order.Source, countsAsFavorite);
         return Reply.Success();
     }
 
@@ -27,5 +28,6 @@ sealed class Purchases(Database database)
         device) as string ?? "";
 
     sealed record Order(
-        [property: JsonPropertyName("order_number")] string Number, string Purchased, long Qty = 0, decimal Cost = 0, string Source = "");
+        [property: JsonPropertyName("order_number")] string Number,
+        string Purchased, long Qty = 0, decimal Cost = 0, string Source = "");
 }

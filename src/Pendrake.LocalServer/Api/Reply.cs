@@ -28,5 +28,6 @@ sealed record Reply(int Status, string ContentType, byte[] Body)
         await response.Body.WriteAsync(Body);
     }
 
-    static Reply Of(int status, JsonObject json) => new(status, "application/json", Encoding.UTF8.GetBytes(json.ToJsonString(Wire.Json)));
+    static Reply Of(int status, JsonObject json) =>
+        new(status, "application/json", Encoding.UTF8.GetBytes(json.ToJsonString(Wire.Json)));
 }

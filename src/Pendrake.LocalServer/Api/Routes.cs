@@ -22,7 +22,8 @@ sealed class Routes(IEndpointRouteBuilder app, GameServerOptions options)
         var telemetry = new Telemetry(database);
         var versions = new Versions(files, purchases);
 
-        Map(HttpMethods.Get, Game + "/connections", _ => Reply.Success(new() { ["time"] = Wire.Time(options.Clock.GetUtcNow()) }));
+        Map(HttpMethods.Get, Game + "/connections",
+            _ => Reply.Success(new() { ["time"] = Wire.Time(options.Clock.GetUtcNow()) }));
         Map(HttpMethods.Get, Game + "/versions/{version}", versions.Check);
         Map(HttpMethods.Get, Game + "/users/{device}", players.Restore);
         Map(HttpMethods.Put, Game + "/users/{device}", players.Save);

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Pendrake.LocalServer.Content;
 
-/// <summary>Completes configuration.json for the game: addresses become absolute, and versions follow the files they stand for.</summary>
+/// <summary>Completes configuration.json: addresses become absolute, and versions follow the files they stand for.</summary>
 static class ContentConfiguration
 {
     const string BundleUrl = "_bundleUrl";
@@ -20,17 +20,17 @@ static class ContentConfiguration
             if (bundle.Length == 0 && (bool?)machine["_isDownloadableMachine"] == true)
                 machines.Remove(machine);
             machine["_bundleVersion"] = Wire.Fingerprint(bundle);
-            machine["_cardVersion"] = Wire.Fingerprint([.. CardUrls.SelectMany(key => Publish(machine, key, files, origin))]);
+            machine["_cardVersion"] = Wire.Fingerprint(string.Concat(CardUrls.Select(key => Publish(machine, key, files, origin))));
         }
         return configuration;
     }
 
-    /// <summary>Makes the address under a key absolute, and gives the bytes of its file: none when there is no such file.</summary>
-    static byte[] Publish(JsonObject machine, string key, ServedFiles files, Uri origin)
+    /// <summary>Makes the address under a key absolute, and gives the digest of its file: empty when there is none.</summary>
+    static string Publish(JsonObject machine, string key, ServedFiles files, Uri origin)
     {
         if ((string?)machine[key] is not { Length: > 0 } path)
-            return [];
+            return "";
         machine[key] = new Uri(origin, path).AbsoluteUri;
-        return files.Find(path) ?? [];
+        return files.FindDigest(path) ?? "";
     }
 }

@@ -52,7 +52,9 @@ sealed class Database : IDisposable
 
     public int? LastPort
     {
-        get => Scalar("SELECT value FROM settings WHERE name = 'port'") is long port and > 0 and <= IPEndPoint.MaxPort ? (int)port : null;
+        get => Scalar("SELECT value FROM settings WHERE name = 'port'") is long port and > 0 and <= IPEndPoint.MaxPort
+            ? (int)port
+            : null;
         set => Execute("REPLACE INTO settings (name, value) VALUES ('port', $1)", value ?? 0);
     }
 

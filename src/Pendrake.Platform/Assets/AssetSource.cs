@@ -56,7 +56,8 @@ public abstract class AssetSource(string name)
     public override string ToString() => name;
 
     /// <summary>A way to read a file again and again, which goes on working when this source is unloaded.</summary>
-    protected virtual Func<Stream>? FindOpener(string path) => FindBytes(path) is { } bytes ? () => new MemoryStream(bytes) : null;
+    protected virtual Func<Stream>? FindOpener(string path) =>
+        FindBytes(path) is { } bytes ? () => new MemoryStream(bytes) : null;
 
     protected void ForgetSprites() => sprites.Clear();
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Pendrake.Platform.Assets;
 
-/// <summary>A folder of baked files that does not change while the process runs, so that every world can share its pictures.</summary>
+/// <summary>A folder of baked files that does not change while the process runs, so all worlds share its pictures.</summary>
 public sealed class FolderSource : AssetSource
 {
     static readonly ConcurrentDictionary<string, FolderSource> Opened = new();

@@ -3,7 +3,7 @@ using Pendrake.Platform.Drawing;
 
 namespace Pendrake.Platform.Assets;
 
-/// <summary>The program's built-in content. The Find forms give null for what is missing; the others throw, naming the path.</summary>
+/// <summary>The program's built-in content. For what is missing the Find forms give null and the others throw.</summary>
 public static class Resources
 {
     static readonly WorldLocal<FolderSource> Folder = new(() => FolderSource.Of(App.ContentFolder));
@@ -29,7 +29,7 @@ public static class Resources
 
     public static byte[]? FindBytes(string path) => Source.FindBytes(path);
 
-    /// <summary>Runs <paramref name="load"/> at the start of the next frame, on the main thread, and answers with what it gives.</summary>
+    /// <summary>Runs <paramref name="load"/> at the start of the next frame and answers with what it gives.</summary>
     public static LoadRequest<T> LoadAsync<T>(Func<T?> load, Action<T?>? onDone = null) where T : class
     {
         var request = new LoadRequest<T>(onDone);

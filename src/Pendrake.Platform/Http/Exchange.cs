@@ -96,7 +96,9 @@ sealed class Exchange : IDisposable
 
     HttpRequestMessage MessageTo(Uri address)
     {
-        var message = new HttpRequestMessage(request.Method, address) { Content = body.Length > 0 ? new ByteArrayContent(body) : null };
+        var message = new HttpRequestMessage(request.Method, address);
+        if (body.Length > 0)
+            message.Content = new ByteArrayContent(body);
         foreach (var (name, value) in headers)
         {
             // Content-Type and its like can be set only on a body, be it an empty one.

@@ -18,7 +18,7 @@ public sealed class HttpRequest(HttpMethod method, string url) : IWait
     /// <summary>Requests of one lane go out one at a time, in the order they were sent. Null waits for nothing.</summary>
     public string? Lane { get; set; }
 
-    /// <summary>From <see cref="Send"/> to the last byte of the answer. It may be changed while the request is under way.</summary>
+    /// <summary>From <see cref="Send"/> to the last byte of the answer. It may be changed under way.</summary>
     public TimeSpan Timeout
     {
         get;
@@ -33,7 +33,7 @@ public sealed class HttpRequest(HttpMethod method, string url) : IWait
     /// <summary>Hears of the final state, an abort included.</summary>
     public Action<HttpRequest>? OnCompleted { get; set; }
 
-    /// <summary>Hears the bytes downloaded and the length of a successful answer. They are equal only just before it completes.</summary>
+    /// <summary>Hears a successful answer's bytes so far and its length, which meet only just before it completes.</summary>
     public Action<HttpRequest, long, long>? OnProgress { get; set; }
 
     public HttpState State { get; private set; }

@@ -31,8 +31,9 @@ public static class Web
 
     /// <summary>Requests go only to https addresses, or over plain http to this machine.</summary>
     public static bool IsAllowed(Uri address) =>
-        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+        address.IsAbsoluteUri
+        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
-    /// <summary>For a host that is quitting: gives all requests but downloads 2 s at most to end, and says whether they did.</summary>
+    /// <summary>For a host that is quitting: waits 2 s at most for all requests but GETs; says whether they ended.</summary>
     public static bool WaitForUploads() => Transport.WaitForUploads(LongestWaitAtQuit);
 }

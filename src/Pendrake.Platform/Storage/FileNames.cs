@@ -14,7 +14,7 @@ public static class FileNames
         ["CON", "PRN", "AUX", "NUL", .. Enumerable.Range(1, 9).SelectMany(port => new[] { $"COM{port}", $"LPT{port}" })],
         StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Whether it names one file directly inside a folder. The rules are those of the strictest system, on all of them.</summary>
+    /// <summary>Whether it names one file directly inside a folder, by the rules of the strictest system.</summary>
     public static bool IsPlain([NotNullWhen(true)] string? name) =>
         name is [.., not ('.' or ' ')]
         && System.Text.Encoding.UTF8.GetByteCount(name) <= MostBytes

@@ -15,7 +15,7 @@ public sealed class KeyValueStore : IDisposable
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert;
 
-    /// <summary>Opens or creates the file. A damaged one is set aside, and the store starts with what could be read of it.</summary>
+    /// <summary>Opens or creates the file. A damaged one is set aside, and what could be read of it is kept.</summary>
     public KeyValueStore(string file, Action<string> warn)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);

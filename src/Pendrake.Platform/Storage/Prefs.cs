@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pendrake.Platform.Storage;
 
-/// <summary>The key-value store in the data folder. Every change is saved at once; a number that cannot be read counts as absent.</summary>
+/// <summary>The key-value store in the data folder. Every change is saved at once; an unreadable number is absent.</summary>
 public static class Prefs
 {
     static readonly WorldLocal<KeyValueStore> Store =

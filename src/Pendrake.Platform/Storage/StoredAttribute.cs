@@ -1,6 +1,6 @@
 namespace Pendrake.Platform.Storage;
 
-/// <summary>Makes a field that is not public part of its record's JSON; <c>[field: Stored]</c> does so for an automatic property.</summary>
+/// <summary>Puts a field that is not public in its record's JSON; on an automatic property, <c>[field: Stored]</c>.</summary>
 /// <param name="key">Its key, when that is not its name.</param>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class StoredAttribute(string? key = null) : Attribute

@@ -178,7 +178,8 @@ public sealed class HttpRequestTests : IDisposable
         return head;
     }
 
-    HttpRequest Make(HttpMethod method, string url) => new(method, url) { OnCompleted = request => completions.Add(request.State) };
+    HttpRequest Make(HttpMethod method, string url) =>
+        new(method, url) { OnCompleted = request => completions.Add(request.State) };
 
     HttpRequest Held(HttpMethod method, string path, string? lane = null)
     {

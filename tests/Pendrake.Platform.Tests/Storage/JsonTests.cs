@@ -44,7 +44,8 @@ public class JsonTests
         var player = new Player { name = "Ann", coins = 5, ids = [1, 2], stats = stats };
         player.shelves["kept"] = stats;
 
-        Json.Overwrite("""{"unknown":[{}],"name":null,"_level":9,"ids":[3],"stats":{"bet":40},"shelves":{"_keys":["x"]}}""", player);
+        Json.Overwrite(
+            """{"unknown":[{}],"name":null,"_level":9,"ids":[3],"stats":{"bet":40},"shelves":{"_keys":["x"]}}""", player);
 
         Assert.Equal(("Ann", 5UL, 9), (player.name, player.coins, player.Level));
         Assert.Equal([3], player.ids);
@@ -61,7 +62,8 @@ public class JsonTests
              "shelves":{"_keys":["a","b"],"_values":[""]}}
             """);
 
-        Assert.Equal((true, "404", -2, 1000UL, Tier.Silver), (player.success, player.name, player.Level, player.coins, player.tier));
+        Assert.Equal((true, "404", Tier.Silver), (player.success, player.name, player.tier));
+        Assert.Equal((-2, 1000UL), (player.Level, player.coins));
         Assert.Equal(3, player.stats!.spins);
         Assert.Equal(["a"], player.shelves.Keys);
     }
@@ -94,7 +96,8 @@ public class JsonTests
         Json.Read<Dictionary<string, string>>("""{"url":"a/b","max":3}"""));
 
     [Fact]
-    public void AFieldWithNoJsonFormIsRefusedRatherThanLost() => Assert.Throws<NotSupportedException>(() => Json.Write(new Dated()));
+    public void AFieldWithNoJsonFormIsRefusedRatherThanLost() =>
+        Assert.Throws<NotSupportedException>(() => Json.Write(new Dated()));
 
     class Reply
     {

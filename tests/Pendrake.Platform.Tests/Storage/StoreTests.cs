@@ -23,7 +23,8 @@ public sealed class StoreTests : IDisposable
         Prefs.DeleteKey("deleted");
 
         using var reopened = new KeyValueStore(StoreFile, Assert.Fail);
-        Assert.Equal(["level=-3", "name'; --=Ann", "share=0.1"], reopened.Keys.Order().Select(key => $"{key}={reopened.Find(key)}"));
+        Assert.Equal(["level=-3", "name'; --=Ann", "share=0.1"],
+            reopened.Keys.Order().Select(key => $"{key}={reopened.Find(key)}"));
         Assert.Equal((-3, 0.1f, 7), (Prefs.GetInt("level"), Prefs.GetFloat("share"), Prefs.GetInt("name'; --", 7)));
     }
 

@@ -36,7 +36,8 @@ abstract class Codec
     public object ReadOrEmpty(JsonElement json, Reading reading) =>
         json.ValueKind == JsonValueKind.Null ? Empty() : Read(json, existing: null, reading);
 
-    protected static JsonException Mismatch(JsonElement json, string expected) => new($"Expected {expected}, not {json.ValueKind}.");
+    protected static JsonException Mismatch(JsonElement json, string expected) =>
+        new($"Expected {expected}, not {json.ValueKind}.");
 
     protected static JsonElement Expect(JsonElement json, JsonValueKind kind) =>
         json.ValueKind == kind ? json : throw Mismatch(json, kind.ToString());
@@ -65,8 +66,9 @@ abstract class Codec
         }
 
         // A date or a set has no public fields, and would be saved as {} without a word.
-        var isOpaque = type.Namespace?.Split('.')[0] == nameof(System) && type.Namespace != typeof(System.Numerics.Vector2).Namespace;
-        return isOpaque || type.IsInterface ? throw new NotSupportedException($"{type} has no JSON form.") : new RecordCodec(type);
+        if (type.IsInterface || type.Namespace?.Split('.') is ["System"] or ["System", not "Numerics", ..])
+            throw new NotSupportedException($"{type} has no JSON form.");
+        return new RecordCodec(type);
     }
 
     static Type[]? ArgumentsOf(Type? type, Type definition) => type switch

@@ -31,7 +31,7 @@ abstract class DictionaryCodec(Type type) : Codec
     }
 }
 
-/// <summary>A <see cref="StoredDictionary{TKey,TValue}"/>. A key beyond the end of the values maps to nothing, and is left out.</summary>
+/// <summary>A <see cref="StoredDictionary{TKey,TValue}"/>. A key beyond the end of the values is left out.</summary>
 sealed class ThreeArrayCodec(Type type, Type keyType, Type valueType) : DictionaryCodec(type)
 {
     const string Unused = "_keyValues";
@@ -56,7 +56,9 @@ sealed class ThreeArrayCodec(Type type, Type keyType, Type valueType) : Dictiona
 
     protected override IEnumerable<(object, object)>? ReadEntries(JsonElement json, Reading reading)
     {
-        return ReadArray(Keys, keys) is { } readKeys && ReadArray(Values, values) is { } readValues ? readKeys.Zip(readValues) : null;
+        return ReadArray(Keys, keys) is { } readKeys && ReadArray(Values, values) is { } readValues
+            ? readKeys.Zip(readValues)
+            : null;
 
         IEnumerable<object>? ReadArray(string name, Codec codec) =>
             json.TryGetProperty(name, out var array) && array.ValueKind != JsonValueKind.Null
@@ -65,7 +67,7 @@ sealed class ThreeArrayCodec(Type type, Type keyType, Type valueType) : Dictiona
     }
 }
 
-/// <summary>An ordinary dictionary with texts for keys, as a JSON object: the form of event payloads and hand-written tables.</summary>
+/// <summary>An ordinary dictionary with texts for keys, as a JSON object: the form of payloads and tables.</summary>
 sealed class MapCodec(Type type, Type valueType) : DictionaryCodec(type)
 {
     readonly Codec values = For(valueType);

@@ -5,7 +5,8 @@ namespace Pendrake.Platform.Storage.Codecs;
 /// <summary>One read of a text, which puts back whatever it changed when it fails half-way.</summary>
 sealed class Reading
 {
-    static readonly JsonDocumentOptions HandWritten = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonDocumentOptions HandWritten =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     readonly Stack<Action> undo = new();
 

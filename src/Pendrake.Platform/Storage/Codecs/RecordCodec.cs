@@ -6,7 +6,8 @@ namespace Pendrake.Platform.Storage.Codecs;
 /// <summary>A record: the stored fields of a class or struct as a JSON object.</summary>
 sealed class RecordCodec(Type type) : Codec
 {
-    const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>Found on first use, because a record may hold a list of its own kind.</summary>
     Member[] Members => field ??= [.. FieldsOf(type).Where(IsStored).Select(info => new Member(info))];
