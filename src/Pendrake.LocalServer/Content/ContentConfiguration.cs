@@ -20,7 +20,8 @@ static class ContentConfiguration
             if (bundle.Length == 0 && (bool?)machine["_isDownloadableMachine"] == true)
                 machines.Remove(machine);
             machine["_bundleVersion"] = Wire.Fingerprint(bundle);
-            machine["_cardVersion"] = Wire.Fingerprint(string.Concat(CardUrls.Select(key => Publish(machine, key, files, origin))));
+            var cards = string.Concat(CardUrls.Select(key => Publish(machine, key, files, origin)));
+            machine["_cardVersion"] = Wire.Fingerprint(cards);
         }
         return configuration;
     }

@@ -1,6 +1,6 @@
 namespace Pendrake.Platform.Storage;
 
-/// <summary>Keeps a record as JSON under a key of <see cref="Prefs"/>. An unreadable one is logged and counts as absent.</summary>
+/// <summary>Keeps a record as JSON under a key of <see cref="Prefs"/>. An unreadable one is logged, and is absent.</summary>
 public static class StoredRecord
 {
     /// <summary>The stored record, or a new one when there is none.</summary>
