@@ -13,7 +13,7 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
     const float Overhang = 0.15f;
 
     const float StrikeThickness = 0.08f;
-    const float WidestSoundEdge = 0.11f;
+    const float WidestSoundEdge = 0.1f;
 
     enum Layer { Shadow, Outline, Fill }
 
@@ -155,8 +155,8 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
         paint.Style = growth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         if (layer == Layer.Outline && Style.Edge > WidestSoundEdge)
         {
-            // A wide stroke turns inside out within a small loop, such as an 8's, and leaves a hole that a narrow one covers.
-            paint.StrokeWidth = growth;
+            // A wide stroke turns inside out within a small loop, such as an 8's, and leaves a hole that a narrower one covers.
+            paint.StrokeWidth = 2 * WidestSoundEdge * size;
             canvas.DrawText(run.Glyphs, x, y, paint);
         }
         paint.StrokeWidth = 2 * growth;
