@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Pendrake.Game.Core.Analytics;
 global using Pendrake.Game.Core.Audio;
 global using Pendrake.Game.Core.Popups;
 global using Pendrake.Game.Core.Startup;

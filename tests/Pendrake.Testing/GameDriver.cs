@@ -83,6 +83,7 @@ public sealed partial class GameDriver : IDisposable
         World = new World(new WorldOptions { DataFolder = DataFolder, Clock = Clock, Seed = setup.Seed + launches++ });
         World.Logged += Record;
         World.Provide<IClipboard>(Desktop).Provide<ILinkOpener>(Desktop).Provide(setup.Options);
+        new LocalTelemetry(Telemetry.Add).ProvideTo(World);
         Kit.Install();
     }
 }

@@ -16,6 +16,10 @@ static class GameScenes
 
     static void BuildLoading()
     {
+        new AnalyticsSdkManager().Spawn();
+        new AnalyticsManager().Spawn();
+        new AppStoreManager().Spawn();
+        new FacebookManager().Spawn();
         LoginManager.Build();
     }
 

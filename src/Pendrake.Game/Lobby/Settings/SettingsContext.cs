@@ -28,8 +28,8 @@ public sealed class SettingsContext
     /// <summary>All sound, the music included.</summary>
     public bool sfx { get => _sfx; set => Change(ref _sfx, value, Setting.SFX); }
 
-    public GameSpeeds gameSpeed { get => _gameSpeed; set => Change(ref _gameSpeed, value, Setting.SPEED); }
-    public bool autoZoom { get => _autoZoom; set => Change(ref _autoZoom, value, Setting.AUTO_ZOOM); }
+    public GameSpeeds gameSpeed { get => _gameSpeed; set => Change(ref _gameSpeed, value, Setting.SPEED, "game_speed"); }
+    public bool autoZoom { get => _autoZoom; set => Change(ref _autoZoom, value, Setting.AUTO_ZOOM, "auto_zoom"); }
     public bool animations { get => _animations; set => Change(ref _animations, value, Setting.ANIMATIONS); }
     public string defaultVoice { get => _defaultVoice; set => Change(ref _defaultVoice, value, Setting.DEFAULT_VOICE); }
 
@@ -47,9 +47,11 @@ public sealed class SettingsContext
 
     public void applyFrameRate() => App.TargetFrameRate = _fps > 0 ? _fps : BatterySaverFrameRate;
 
-    void Change<T>(ref T field, T value, Setting setting)
+    void Change<T>(ref T field, T value, Setting setting, string? userProperty = null)
     {
         field = value;
+        if (userProperty is not null)
+            AnalyticsManager.existing?.SetUserProperty(userProperty, $"{value}");
         MainGame.instance.saveSettings();
         SettingsChangedEvent.Listeners?.Invoke(setting);
     }
