@@ -25,6 +25,14 @@ public static partial class Kit
     /// <summary>Sits on the top right corner of its parent.</summary>
     public static Button CloseButton(Action onClick) => Pressable(Piece("close", 124, 124), onClick).Named("Close").At(Anchor.TopRight, -44, -44);
 
+    /// <summary>A green "ON" that turns to a grey "OFF".</summary>
+    public static ToggleButton Toggle(OnToggleEvent onToggled, float width = 230, float height = 110)
+    {
+        ToggleButton? toggle = null;
+        var button = Button(Tone.Go, () => toggle!.toggle(), out var label, width, height);
+        return toggle = button.Node.Attach(new ToggleButton(button.Face!, label, onToggled) { _offMaterial = new GreyScaleMaterial() });
+    }
+
     /// <summary>Makes a button of anything that has a size.</summary>
     public static Button Pressable(IElement body, Action? onClick)
     {

@@ -25,7 +25,7 @@ static class GameScenes
 
     static void BuildMain()
     {
-        new ResolutionManager().Spawn();
+        new ResolutionManager().With(new DragThresholdSetter());
         new SoundManager().Spawn();
         new PopupManager().Spawn();
         new MainGame().Spawn();
