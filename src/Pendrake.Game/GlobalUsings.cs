@@ -21,3 +21,8 @@ global using GameState = Pendrake.Game.Core.Startup.MainGame.GameState;
 global using IEnumerator = System.Collections.IEnumerator;
 global using LobbySound = Pendrake.Game.Core.Audio.SoundManager.LobbySound;
 global using PopupId = Pendrake.Game.Core.Popups.PopupManager.PopupId;
+global using Pendrake.Game.Commerce.Rewards;
+global using Pendrake.Game.Core.Player;
+global using UserFlags = Pendrake.Game.Core.Player.Collections.UserFlags;
+global using UserInfoData = Pendrake.Game.Core.Player.UserInfo.UserInfoData;
+global using VIPTier = Pendrake.Game.Commerce.Rewards.VipManager.VIPTier;

@@ -20,6 +20,7 @@ static class GameScenes
         new AnalyticsManager().Spawn();
         new AppStoreManager().Spawn();
         new FacebookManager().Spawn();
+        new VipManager().Spawn();
         LoginManager.Build();
     }
 
