@@ -1,0 +1,14 @@
+namespace Pendrake.Game.Core.Server;
+
+/// <summary>What every reply of the game server carries.</summary>
+public class MessageResponse
+{
+    public enum ErrorID { NONE, DATA_ERROR, DUPLICATE_ABORT, FORCE_ABORT }
+
+    public bool success;
+    public string code = "";
+    public string error = "";
+    public string message = "";
+    public string time = "";
+    public ErrorID error_id;
+}
