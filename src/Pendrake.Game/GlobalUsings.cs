@@ -26,7 +26,6 @@ global using Pendrake.Game.Core.Player;
 global using UserFlags = Pendrake.Game.Core.Player.Collections.UserFlags;
 global using UserInfoData = Pendrake.Game.Core.Player.UserInfo.UserInfoData;
 global using VIPTier = Pendrake.Game.Commerce.Rewards.VipManager.VIPTier;
-global using Pendrake.Game.Core.Analytics;
 global using Pendrake.Game.Core.Content;
 global using Pendrake.Game.Core.Economy;
 global using Pendrake.Game.Core.Server;

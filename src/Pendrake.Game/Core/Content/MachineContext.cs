@@ -26,7 +26,7 @@ public sealed partial class MachineContext
     /// <summary>The machine's own pool, whatever an event puts in its place.</summary>
     [field: Stored("_jackpotContext")] public ProgressiveJackpotContext localJackpotContext { get; init; } = new();
     [field: Stored("_expiringContent")] public ExpiringContentContext expiringContent { get; init; } = new();
-    [field: Stored("_tierUnlock")] public int tierUnlock { get; init; }
+    [field: Stored("_tierUnlock")] public VIPTier tierUnlock { get; init; }
     [field: Stored("_unlockLevel")] public int unlockLevel { get; init; }
     [field: Stored("_bundleVersion")] public int bundleVersion { get; init; }
     [field: Stored("_cardVersion")] public int cardVersion { get; init; }

@@ -20,6 +20,10 @@ static class GameScenes
         new AnalyticsManager().Spawn();
         new AppStoreManager().Spawn();
         new FacebookManager().Spawn();
+        new UUIDManager().Spawn();
+        new DownloadManager().Spawn();
+        new CacheManager().Spawn();
+        new ExperimentManager().Spawn();
         new VipManager().Spawn();
         LoginManager.Build();
     }
