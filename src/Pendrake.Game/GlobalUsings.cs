@@ -29,3 +29,5 @@ global using VIPTier = Pendrake.Game.Commerce.Rewards.VipManager.VIPTier;
 global using Pendrake.Game.Core.Content;
 global using Pendrake.Game.Core.Economy;
 global using Pendrake.Game.Core.Server;
+global using Pendrake.Game.Events.Model;
+global using EventType = Pendrake.Game.Events.Model.EventContext.EventType;

@@ -4,7 +4,7 @@ using Pendrake.Game.Lobby.Grid;
 namespace Pendrake.Game.Core.Content;
 
 /// <summary>One machine of the catalogue, as the server sends it and as it is stored.</summary>
-public sealed partial class MachineContext
+public sealed partial class MachineContext : IMachineOrEventContext
 {
     const string CardPrefix = "Card_";
     const string NewUICardPrefix = "Card_NewUI_";

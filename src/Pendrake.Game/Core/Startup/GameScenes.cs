@@ -25,6 +25,7 @@ static class GameScenes
         new CacheManager().Spawn();
         new ExperimentManager().Spawn();
         new VipManager().Spawn();
+        new EventManager().Spawn();
         LoginManager.Build();
     }
 

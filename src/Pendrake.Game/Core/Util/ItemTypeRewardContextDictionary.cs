@@ -1,5 +1,3 @@
-using Pendrake.Game.Events.Model;
-
 namespace Pendrake.Game.Core.Util;
 
 public enum ItemType { NONE = -1, COINS = 0, VIP_POINTS = 1, XP = 3, EVENT_CURRENCY = 4 }

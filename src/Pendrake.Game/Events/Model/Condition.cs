@@ -14,8 +14,8 @@ public sealed class Condition
     [Stored] double utcStartAt;
     [Stored] double utcEndAt;
     [Stored] PurchaserStatus purchaserType;
-    [Stored] VipManager.VIPTier vipMinLevel = VipManager.VIPTier.NONE;
-    [Stored] VipManager.VIPTier vipMaxLevel = VipManager.VIPTier.NONE;
+    [Stored] VIPTier vipMinLevel = VIPTier.NONE;
+    [Stored] VIPTier vipMaxLevel = VIPTier.NONE;
 
     /// <summary>The stamps are wall-clock times: one that reads 09:00 UTC stands for 09:00 wherever the device is.</summary>
     [Stored] bool useDeviceTime;
@@ -28,8 +28,8 @@ public sealed class Condition
     public int MinLevel { get => minLevel; set => minLevel = value; }
     public int MaxLevel { get => maxLevel; set => maxLevel = value; }
     public PurchaserStatus PurchaserType { get => purchaserType; set => purchaserType = value; }
-    public VipManager.VIPTier vipMinTier => vipMinLevel;
-    public VipManager.VIPTier vipMaxTier => vipMaxLevel;
+    public VIPTier vipMinTier => vipMinLevel;
+    public VIPTier vipMaxTier => vipMaxLevel;
 
     /// <summary>Unix milliseconds.</summary>
     public double StartUtc { get => Converted(ref utcStartAt); set => utcStartAt = value; }
@@ -52,11 +52,11 @@ public sealed class Condition
         }
     }
 
-    public bool isMetLevel => (maxLevel == 0 || Player.level <= maxLevel) && (minLevel == 0 || Player.level >= minLevel);
+    public bool isMetLevel => (maxLevel == 0 || Player.Level <= maxLevel) && (minLevel == 0 || Player.Level >= minLevel);
 
     public bool isMetTier =>
-        (vipMinLevel == VipManager.VIPTier.NONE || Player.vipTier >= vipMinLevel)
-        && (vipMaxLevel == VipManager.VIPTier.NONE || Player.vipTier <= vipMaxLevel);
+        (vipMinLevel == VIPTier.NONE || Player.VipTier >= vipMinLevel)
+        && (vipMaxLevel == VIPTier.NONE || Player.VipTier <= vipMaxLevel);
 
     public bool isMetPurchaser => purchaserType switch
     {
@@ -76,10 +76,10 @@ public sealed class Condition
     public bool isActiveAndMet => isMetTimeFrame && isMetAndUnlocked;
 
     static UserInfo Player => UserInfo.instance;
-    static bool HasPurchased => Player.purchases != 0 || Player.achievementStats.purchases != 0;
-    static long Purchases => (long)Player.purchases + Player.achievementStats.purchases;
+    static bool HasPurchased => Player.Purchases != 0 || Player.AchievementStats.legacyPurchaseCount != 0;
+    static long Purchases => (long)Player.Purchases + Player.AchievementStats.legacyPurchaseCount;
 
-    static bool HasTag(string tag) => Player.Tags.Contains(tag);
+    static bool HasTag(string tag) => Player.hasTag(tag);
 
     // A stamp of 0 or less is no time but the absence of a bound.
     static double OnDeviceClock(double stamp)

@@ -1,4 +1,4 @@
-using Pendrake.Game.Lobby.Messaging;
+using Pendrake.Game.Lobby.Notifications;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -9,7 +9,7 @@ public class ConditionalizedPushedContext : ConditionalizedContext
 
     public List<PushNotificationContext> LocalPushes => localPushes;
 
-    public virtual LocalNotificationManager.OriginID originID => LocalNotificationManager.OriginID.NONE;
+    public virtual OriginID originID => OriginID.NONE;
 
     public virtual List<Condition> eligiblePushNotifConditions => Conditions.FindAll(condition => condition.isMetAndUnlocked);
 

@@ -1,4 +1,5 @@
-using Pendrake.Game.Lobby.Messaging;
+using Pendrake.Game.Lobby.Grid;
+using Pendrake.Game.Lobby.Notifications;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -40,20 +41,20 @@ public sealed partial class EventContext : ConditionalizedPushedContext, IMachin
     /// <summary>A sweepstakes is over for a player who has entered it.</summary>
     public override bool anyConditionsActiveAndMet => !IsEnteredSweepstakes && base.anyConditionsActiveAndMet;
 
-    public override LocalNotificationManager.OriginID originID => LocalNotificationManager.OriginID.EVENTS;
+    public override OriginID originID => OriginID.EVENTS;
 
     public bool isMetLevel => Admits(condition => condition.isMetLevel);
     public bool isMetTier => Admits(condition => condition.isMetTier);
 
     public int earliestUnlockLevel => Lowest(condition => condition.MinLevel, unset: 0);
     public int maxLevelUnlock => Lowest(condition => condition.MaxLevel, unset: 0);
-    public VipManager.VIPTier earliestUnlockTier => (VipManager.VIPTier)Lowest(condition => (int)condition.vipMinTier, unset: 0);
+    public VIPTier earliestUnlockTier => (VIPTier)Lowest(condition => (int)condition.vipMinTier, unset: 0);
 
-    public VipManager.VIPTier maxTierUnlock =>
-        (VipManager.VIPTier)Lowest(condition => (int)condition.vipMaxTier, unset: (int)VipManager.VIPTier.NONE);
+    public VIPTier maxTierUnlock =>
+        (VIPTier)Lowest(condition => (int)condition.vipMaxTier, unset: (int)VIPTier.NONE);
 
     bool IsEnteredSweepstakes =>
-        Type == EventType.Sweepstakes && sweepstakesContext?.id is { } id && id == UserInfo.instance.collections.lastSweepstakesEntered;
+        Type == EventType.Sweepstakes && sweepstakesContext?.id is { } id && id == UserInfo.instance.Collections.lastSweepstakesEntered;
 
     /// <summary>0 without conditions. Reaching <paramref name="unset"/> starts the search afresh, so 5, 0, 7 gives 7.</summary>
     int Lowest(Func<Condition, int> valueOf, int unset) =>

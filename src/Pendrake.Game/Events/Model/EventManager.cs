@@ -1,5 +1,3 @@
-using EventType = Pendrake.Game.Events.Model.EventContext.EventType;
-
 namespace Pendrake.Game.Events.Model;
 
 /// <summary>The registry of live events: it says which of them run for this player, and acts on a click on one's card.</summary>

@@ -1,4 +1,4 @@
-namespace Pendrake.Game.Lobby.Messaging;
+namespace Pendrake.Game.Lobby.Notifications;
 
 /// <summary>The server's description of one local notification.</summary>
 public sealed class PushNotificationContext
