@@ -1,0 +1,31 @@
+using Pendrake.Desktop.Startup;
+using Pendrake.Desktop.Windowing;
+using Pendrake.Game.Core.App;
+using Pendrake.Platform;
+
+namespace Pendrake.Desktop;
+
+/// <summary>One run of the game in a window, from claiming its data folder to its quit.</summary>
+static class DesktopGame
+{
+    const string Title = "Pendrake Slots";
+    const string Icon = "art/kit/coin.png";
+
+    public static void Play(DesktopOptions options)
+    {
+        using var claim = DataFolder.Claim(options.DataFolder);
+        using var log = new LogFile(options.DataFolder, Console.Out, TimeProvider.System);
+        using var world = new World(new WorldOptions { DataFolder = options.DataFolder });
+        world.Logged += log.Write;
+        world.Provide(options.Launch);
+
+        var look = new WindowOptions(Title) { Size = options.Size, IconFile = Path.Combine(App.ContentFolder, Icon) };
+        using var host = new WindowHost(world, look);
+        using var speaker = Speaker.Open(world.Mixer);
+        host.PauseChanged += paused => speaker?.SetPaused(paused);
+
+        Log.Guard(GameStart.Begin);
+        host.Run();
+        Log.Info("Closed.");
+    }
+}
