@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Pendrake.Benchmarks.Frames;
 using Pendrake.Benchmarks.Spins;
 
 var root = new RootCommand("Measures Pendrake Slots.");
+root.Add(FramesCommand.Create());
 root.Add(SpinsCommand.Create());
 return root.Parse(args).Invoke();

@@ -1,0 +1,58 @@
+using System.CommandLine;
+using Pendrake.Desktop.Startup;
+using Pendrake.Desktop.Windowing;
+using Pendrake.Platform;
+
+namespace Pendrake.Benchmarks.Frames;
+
+/// <summary>The "frames" command: runs scenes in the real window, without vertical sync, and reports what a frame costs.</summary>
+static class FramesCommand
+{
+    const int DefaultCount = 600;
+
+    public static Command Create()
+    {
+        var scenes = new Argument<string[]>("SCENE") { Description = "The scenes to run; all of them when none is named." };
+        scenes.AcceptOnlyFromAmong([.. BenchmarkScenes.ByName.Keys]);
+        var count = new Option<int>("--count") { Description = "How many frames to time.", DefaultValueFactory = _ => DefaultCount };
+        var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => $"{WindowSize.Usual}" };
+
+        var command = new Command("frames", "Measures the time and memory that a frame takes.") { scenes, count, size };
+        command.SetAction(parsed => StartupException.Report(() =>
+        {
+            var windowSize = WindowSize.Parse(parsed.GetRequiredValue(size));
+            foreach (var scene in parsed.GetValue(scenes) is [_, ..] named ? named : BenchmarkScenes.ByName.Keys)
+            {
+                if (Measure(scene, windowSize, Math.Max(1, parsed.GetValue(count))) is not { } times)
+                    return;
+                Console.WriteLine($"scene={scene} {times}");
+            }
+        }));
+        return command;
+    }
+
+    static FrameTimes? Measure(string scene, WindowSize size, int frames)
+    {
+        var folder = Directory.CreateTempSubdirectory("pendrake-");
+        try
+        {
+            using var world = new World(new WorldOptions { DataFolder = folder.FullName, Seed = 1 });
+            world.Logged += ShowTrouble;
+            using var host = new WindowHost(world, new WindowOptions($"Pendrake Slots: {scene}") { Size = size, VerticalSync = false });
+            BenchmarkScenes.ByName[scene]();
+            var times = FrameTimes.Measure(host, frames);
+            world.Quit();
+            return times;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static void ShowTrouble(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(entry.Message);
+    }
+}
