@@ -18,7 +18,7 @@ static class SyntheticScenes
     const int TextCount = 12;
 
     static readonly Vector2 Cell = new(288, 230);
-    static readonly TextStyle Figures = new() { Size = 52, OutlineWidth = 4, ShadowOffset = new Vector2(0, -4) };
+    static readonly TextStyle Figures = new() { Size = 52, OutlineWidth = 0.07f, ShadowOffset = new Vector2(0, -0.06f) };
 
     /// <summary>A whole machine at rest.</summary>
     public static void Still() => Build(moving: false, framed: true);
