@@ -10,8 +10,14 @@ public sealed class Painter : IDisposable
     /// <summary>Tints are rounded to five bits a channel, so that a colour tween needs few filters.</summary>
     const uint TintMask = 0xf8f8f8;
 
+    /// <summary>Down to this scale plain filtering misses no pixel, so smaller copies would only cost time and memory.</summary>
+    const float SmallestWithoutMipmaps = 0.5f;
+
+    static readonly SKSamplingOptions PlainSampling = new(SKFilterMode.Linear);
+
     readonly SKPaint paint = new();
     readonly Dictionary<uint, SKColorFilter> tints = [];
+    readonly RestingPictures resting = new();
 
     public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -48,9 +54,26 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
+    /// <summary>Stretches a picture over an area in the cheapest way that looks the same.</summary>
+    internal void DrawImage(SKImage picture, SKRect area, SKPaint with)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var scale = Math.Min(
+            float.Hypot(matrix.ScaleX, matrix.SkewY) * area.Width / picture.Width,
+            float.Hypot(matrix.SkewX, matrix.ScaleY) * area.Height / picture.Height);
+        if (picture.AlphaType == SKAlphaType.Opaque && with is { Color.Alpha: byte.MaxValue, BlendMode: SKBlendMode.SrcOver })
+            with.BlendMode = SKBlendMode.Src;
+        var sampling = scale < SmallestWithoutMipmaps ? Sampling : PlainSampling;
+        if (!resting.TryDraw(Canvas, picture, area, sampling, with))
+            Canvas.DrawImage(picture, area, sampling, with);
+    }
+
+    internal void EndFrame() => resting.EndFrame();
+
     public void Dispose()
     {
         paint.Dispose();
+        resting.Dispose();
         ForgetTints();
     }
 

@@ -36,6 +36,7 @@ public sealed class Renderer : IDisposable
             Draw(item, FlipY * item.Matrix * toPixels);
         }
         canvas.RestoreToCount(baseLevel);
+        painter.EndFrame();
     }
 
     public void Dispose() => painter.Dispose();

@@ -57,7 +57,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         if (Sprite is null)
             painter.Canvas.DrawRect(area, paint);
         else if (Sprite.Slice == default)
-            painter.Canvas.DrawImage(Sprite.Pixels, area, Painter.Sampling, paint);
+            painter.DrawImage(Sprite.Pixels, area, paint);
         else
             DrawSliced(painter.Canvas, Sprite, area, paint);
     }
