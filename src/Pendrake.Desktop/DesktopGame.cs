@@ -1,6 +1,6 @@
 using Pendrake.Desktop.Startup;
 using Pendrake.Desktop.Windowing;
-using Pendrake.Game.Core.App;
+using Pendrake.Game.Core.Startup;
 using Pendrake.Platform;
 
 namespace Pendrake.Desktop;

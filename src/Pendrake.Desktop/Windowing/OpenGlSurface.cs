@@ -9,9 +9,6 @@ sealed unsafe class OpenGlSurface : ISurface
 {
     const int StencilBits = 8;
 
-    /// <summary>Room for all the pictures of a machine with the lobby behind it, so that none is uploaded twice.</summary>
-    const long TextureBudget = 512L << 20;
-
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
@@ -24,7 +21,6 @@ sealed unsafe class OpenGlSurface : ISurface
         this.window = window;
         this.context = context;
         this.skia = skia;
-        skia.SetResourceCacheLimit(TextureBudget);
     }
 
     public string Description => "with OpenGL";
