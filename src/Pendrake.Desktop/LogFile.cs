@@ -3,7 +3,7 @@ using Pendrake.Platform;
 
 namespace Pendrake.Desktop;
 
-/// <summary>Writes the log to the data folder and to the console. A full file replaces the one before it, so two are all there are.</summary>
+/// <summary>Writes the log to the data folder and to the console. A full file replaces the one before it.</summary>
 sealed class LogFile(string folder, TextWriter console, TimeProvider clock) : IDisposable
 {
     public const int LargestSize = 1 << 20;

@@ -1,6 +1,6 @@
 namespace Pendrake.Benchmarks.Frames;
 
-/// <summary>The scenes that the "frames" command measures. Each builds itself in a new world, which is then left to run.</summary>
+/// <summary>The scenes that the "frames" command measures. Each builds itself in a new world, which then runs.</summary>
 static class BenchmarkScenes
 {
     public static IReadOnlyDictionary<string, Action> ByName { get; } = new OrderedDictionary<string, Action>

@@ -4,7 +4,7 @@ using Pendrake.Desktop.Windowing;
 namespace Pendrake.Benchmarks.Frames;
 
 /// <summary>What a run of frames cost.</summary>
-/// <param name="CpuMs">The mean processor time of a frame over all threads, which a busy machine disturbs less than the others.</param>
+/// <param name="CpuMs">The mean processor time of a frame over all threads, which a busy machine disturbs least.</param>
 readonly record struct FrameTimes(double MedianMs, double P99Ms, long BytesPerFrame, double CpuMs)
 {
     const float FrameSeconds = 1f / 60;
@@ -31,8 +31,11 @@ readonly record struct FrameTimes(double MedianMs, double P99Ms, long BytesPerFr
         var cpu = Environment.CpuUsage.TotalTime - cpuBefore;
 
         Array.Sort(times);
-        return host.IsOpen ? new FrameTimes(times[frames / 2], times[frames * 99 / 100], bytes / frames, cpu.TotalMilliseconds / frames) : null;
+        return host.IsOpen
+            ? new FrameTimes(times[frames / 2], times[frames * 99 / 100], bytes / frames, cpu.TotalMilliseconds / frames)
+            : null;
     }
 
-    public override string ToString() => $"median_ms={MedianMs:f2} p99_ms={P99Ms:f2} bytes_per_frame={BytesPerFrame} cpu_ms={CpuMs:f2}";
+    public override string ToString() =>
+        $"median_ms={MedianMs:f2} p99_ms={P99Ms:f2} bytes_per_frame={BytesPerFrame} cpu_ms={CpuMs:f2}";
 }

@@ -5,7 +5,7 @@ using Pendrake.Platform;
 
 namespace Pendrake.Benchmarks.Frames;
 
-/// <summary>The "frames" command: runs scenes in the real window, without vertical sync, and reports what a frame costs.</summary>
+/// <summary>The "frames" command: runs scenes in the real window, without vertical sync, and times their frames.</summary>
 static class FramesCommand
 {
     const int DefaultCount = 600;
@@ -14,8 +14,8 @@ static class FramesCommand
     {
         var scenes = new Argument<string[]>("SCENE") { Description = "The scenes to run; all of them when none is named." };
         scenes.AcceptOnlyFromAmong([.. BenchmarkScenes.ByName.Keys]);
-        var count = new Option<int>("--count") { Description = "How many frames to time.", DefaultValueFactory = _ => DefaultCount };
-        var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => $"{WindowSize.Usual}" };
+        var count = new Option<int>("--count") { Description = "Frames to time.", DefaultValueFactory = _ => DefaultCount };
+        var size = new Option<string>("--size") { Description = "Window size.", DefaultValueFactory = _ => $"{WindowSize.Usual}" };
 
         var command = new Command("frames", "Measures the time and memory that a frame takes.") { scenes, count, size };
         command.SetAction(parsed => StartupException.Report(() =>
@@ -38,7 +38,8 @@ static class FramesCommand
         {
             using var world = new World(new WorldOptions { DataFolder = folder.FullName, Seed = 1 });
             world.Logged += ShowTrouble;
-            using var host = new WindowHost(world, new WindowOptions($"Pendrake Slots: {scene}") { Size = size, VerticalSync = false });
+            var window = new WindowOptions($"Pendrake Slots: {scene}") { Size = size, VerticalSync = false };
+            using var host = new WindowHost(world, window);
             BenchmarkScenes.ByName[scene]();
             var times = FrameTimes.Measure(host, frames);
             world.Quit();

@@ -12,14 +12,19 @@ static class CommandLine
     {
         var data = new Option<string>("--data") { HelpName = "DIR", Description = "The folder for the saved game and the log." };
         var size = new Option<string>("--size") { HelpName = "1280x720", Description = "The size of the window." };
-        var server = new Option<string>("--server") { HelpName = "URL", Description = "A game server in place of the built-in one." };
+        var server = new Option<string>("--server") { HelpName = "URL", Description = "Plays on another game server." };
         var link = new Option<string>("--link") { HelpName = "VALUE", Description = "Starts as if opened by this deep link." };
         var dev = new Option<bool>("--dev") { Description = "Switches the developer tools on." };
         var command = new RootCommand("Pendrake Slots") { data, size, server, link, dev };
         command.SetAction(given => play(new DesktopOptions(
             ReadFolder(given.GetValue(data)),
             given.GetValue(size) is { } text ? WindowSize.Parse(text) : null,
-            new LaunchOptions { Server = ReadServer(given.GetValue(server)), DeepLink = given.GetValue(link), Dev = given.GetValue(dev) })));
+            new LaunchOptions
+            {
+                Server = ReadServer(given.GetValue(server)),
+                DeepLink = given.GetValue(link),
+                Dev = given.GetValue(dev),
+            })));
 
         // No response files: a link that starts with @ is a value, not a path to read.
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
@@ -39,7 +44,8 @@ static class CommandLine
     {
         if (address is null)
             return null;
-        return Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+        Uri.TryCreate(address, UriKind.Absolute, out var uri);
+        return uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
             ? uri
             : throw new StartupException($"--server needs an https address, or an http one on this machine, not '{address}'.");
     }

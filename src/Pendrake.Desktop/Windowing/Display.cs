@@ -19,8 +19,9 @@ static class Display
         // Through XInput2 a quick tap arrives twice under a window manager that grabs clicks to raise windows.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Left to choose, SDL would settle for a driver that shows nothing, and the game would run on unseen.
+        var drivers = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11";
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"{programName} needs a display and found none ({SDL_GetError()}).");
     }

@@ -4,14 +4,15 @@ using static SDL.SDL3;
 
 namespace Pendrake.Desktop.Windowing;
 
-/// <summary>Makes Ctrl+C and the system's request to end act as the window's close button. A second one ends the process.</summary>
+/// <summary>Makes Ctrl+C and the system's request to end close the window. A second one ends the process.</summary>
 sealed class QuitSignals : IDisposable
 {
+    static readonly PosixSignal[] Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
     readonly PosixSignalRegistration[] registrations;
     int received;
 
-    public QuitSignals() => registrations =
-        [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, Close))];
+    public QuitSignals() => registrations = [.. Signals.Select(signal => PosixSignalRegistration.Create(signal, Close))];
 
     public void Dispose() => Array.ForEach(registrations, registration => registration.Dispose());
 

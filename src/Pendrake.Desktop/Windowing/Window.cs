@@ -86,7 +86,8 @@ sealed unsafe class Window : IDisposable
         using var picture = SKBitmap.Decode(file, format);
         if (picture is null)
             return;
-        var icon = SDL_CreateSurfaceFrom(picture.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, picture.GetPixels(), picture.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            picture.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, picture.GetPixels(), picture.RowBytes);
         SDL_SetWindowIcon(handle, icon);
         SDL_DestroySurface(icon);
     }

@@ -23,7 +23,9 @@ public sealed class WindowHost : IDisposable
         window = new Window(options);
         signals = new QuitSignals();
         window.Measure(world.Viewport);
-        world.Provide<IClipboard>(new SystemClipboard()).Provide<ILinkOpener>(new SystemLinkOpener()).Provide(UserLocale.Language());
+        world.Provide<IClipboard>(new SystemClipboard());
+        world.Provide<ILinkOpener>(new SystemLinkOpener());
+        world.Provide(UserLocale.Language());
         Log.Info($"Drawing {world.Viewport.Width}x{world.Viewport.Height} pixels {window.Surface.Description}.");
     }
 

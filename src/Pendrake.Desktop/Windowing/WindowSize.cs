@@ -18,10 +18,14 @@ public readonly record struct WindowSize(int Width, int Height)
     /// <summary>Reads "1280x720".</summary>
     public static WindowSize Parse(string text)
     {
-        if (text.Split('x', 'X') is not [var across, var down] || !int.TryParse(across, out var width) || !int.TryParse(down, out var height))
+        if (text.Split('x', 'X') is not [var across, var down]
+            || !int.TryParse(across, out var width) || !int.TryParse(down, out var height))
+        {
             throw new StartupException($"--size needs a width and a height such as {Usual}, not '{text}'.");
-        if (width < Smallest.Width || height < Smallest.Height || width > LongestSide || (float)width / height is < Narrowest or > Widest)
-            throw new StartupException($"--size must be at least {Smallest}, at most {LongestSide} wide, and shaped between 4:3 and 21:9.");
+        }
+        var shape = (float)width / height;
+        if (width < Smallest.Width || height < Smallest.Height || width > LongestSide || shape is < Narrowest or > Widest)
+            throw new StartupException($"--size must be from {Smallest} up to {LongestSide} wide, and between 4:3 and 21:9.");
         return new WindowSize(width, height);
     }
 

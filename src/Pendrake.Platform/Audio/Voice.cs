@@ -28,6 +28,7 @@ sealed class Voice(AudioClip clip, Channel channel, double startSeconds = 0)
         var target = halting ? 0 : Volume * channel.Volume * listenerVolume;
         var speed = (double)channel.Pitch * format.SampleRate / Mixer.SampleRate;
         var loops = channel.Loop && !IsOneShot && format.Frames > 0;
+        var right = format.Channels - 1;
         // A clip that begins at its start keeps its own attack.
         var level = gain ?? target;
 
@@ -44,7 +45,7 @@ sealed class Voice(AudioClip clip, Channel channel, double startSeconds = 0)
             var next = frame + 1 < format.Frames ? frame + 1 : loops ? 0 : frame;
             var between = (float)(cursor - frame);
             stereo[i] += level * float.Lerp(Sample(frame, 0), Sample(next, 0), between);
-            stereo[i + 1] += level * float.Lerp(Sample(frame, format.Channels - 1), Sample(next, format.Channels - 1), between);
+            stereo[i + 1] += level * float.Lerp(Sample(frame, right), Sample(next, right), between);
         }
         gain = level;
         return !(released && level == 0);

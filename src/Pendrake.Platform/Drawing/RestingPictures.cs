@@ -58,7 +58,9 @@ sealed class RestingPictures : IDisposable
     static SKImage? Fit(SKCanvas canvas, SKImage picture, SKRect place, SKRectI pixels, SKSamplingOptions sampling)
     {
         var format = new SKImageInfo(pixels.Width, pixels.Height);
-        using var surface = canvas.Context is { } context ? SKSurface.Create(context, budgeted: true, format) : SKSurface.Create(format);
+        using var surface = canvas.Context is { } context
+            ? SKSurface.Create(context, budgeted: true, format)
+            : SKSurface.Create(format);
         if (surface is null)
             return null;
         var placement = SKMatrix.CreateScaleTranslation(

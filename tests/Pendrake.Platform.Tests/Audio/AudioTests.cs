@@ -109,7 +109,8 @@ public sealed class AudioTests : IDisposable
     {
         var eightBit = Wav(1, _ => 0);
         eightBit[34] = 8;
-        Assert.All([eightBit, [], Wav(1, _ => 0)[..36]], wav => Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("", wav)));
+        byte[][] unplayable = [eightBit, [], Wav(1, _ => 0)[..36]];
+        Assert.All(unplayable, wav => Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("", wav)));
     }
 
     [Fact]
