@@ -47,7 +47,8 @@ start_game() {
 expect_log() { wait_for "'$1' in the log" grep -qE -e "$1" "$log"; }
 
 # A blank window has a handful of colours, and any real screen has thousands.
-shows_picture() { import -silent -window "$window" "$1" && (($(identify -format %k "$1") > 1000)); }
+# Given a window that has gone, import would wait for someone to click on another.
+shows_picture() { timeout 10 import -silent -window "$window" "$1" && (($(identify -format %k "$1") > 1000)); }
 
 # expect_picture NAME
 expect_picture() { wait_for "a picture in the window" shows_picture "$screens/$1.png"; }
@@ -56,9 +57,9 @@ expect_picture() { wait_for "a picture in the window" shows_picture "$screens/$1
 click() { xdotool mousemove --window "$window" "$1" "$2" sleep 0.1 click 1 sleep 0.3; }
 
 # press KEY: by its X name, such as Escape.
-press() { xdotool windowactivate --sync "$window" key "$1" sleep 0.3; }
+press() { timeout "$patience" xdotool windowactivate --sync "$window" key "$1" sleep 0.3; }
 
-resize() { xdotool windowsize --sync "$window" "$1" "$2" sleep 0.5; }
+resize() { timeout "$patience" xdotool windowsize --sync "$window" "$1" "$2" sleep 0.5; }
 
 minimise() {
   xdotool windowminimize "$window"

@@ -33,7 +33,8 @@ sealed unsafe class Window : IDisposable
             Log.Warning($"OpenGL is not to be had: {SDL_GetError()}");
             SDL_DestroyWindow(handle);
             handle = SDL_CreateWindow(options.Title, width, height, Flags);
-            if (handle is null)
+            // Asking for the surface may remake the native window, so it is done before that shows.
+            if (handle is null || SDL_GetWindowSurface(handle) is null)
                 throw new StartupException($"Cannot open a window: {SDL_GetError()}");
             Surface = new MemorySurface(handle);
         }
