@@ -1,7 +1,9 @@
+using Pendrake.Desktop.Records;
 using Pendrake.Desktop.Startup;
 using Pendrake.Desktop.Windowing;
 using Pendrake.Game.Core.Startup;
 using Pendrake.Platform;
+using Pendrake.Platform.Services;
 
 namespace Pendrake.Desktop;
 
@@ -15,9 +17,11 @@ static class DesktopGame
     {
         using var claim = DataFolder.Claim(options.DataFolder);
         using var log = new LogFile(options.DataFolder, Console.Out, TimeProvider.System);
+        using var telemetry = new TelemetryFile(options.DataFolder);
         using var world = new World(new WorldOptions { DataFolder = options.DataFolder });
         world.Logged += log.Write;
         world.Provide(options.Launch);
+        new LocalTelemetry(telemetry.Write).ProvideTo(world);
 
         var look = new WindowOptions(Title) { Size = options.Size, IconFile = Path.Combine(App.ContentFolder, Icon) };
         using var host = new WindowHost(world, look);

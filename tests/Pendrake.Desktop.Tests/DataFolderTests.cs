@@ -1,3 +1,4 @@
+using Pendrake.Desktop.Records;
 using Pendrake.Desktop.Startup;
 using Pendrake.Platform;
 
@@ -27,7 +28,7 @@ public sealed class DataFolderTests : IDisposable
                 log.Write(new LogEntry(LogLevel.Info, $"{new string('.', 1000)} {run}/{line}"));
         }
 
-        Assert.InRange(folder.GetFiles().Sum(file => file.Length), LogFile.LargestSize, 2 * LogFile.LargestSize);
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), RollingFile.LargestSize, 2 * RollingFile.LargestSize);
         Assert.EndsWith(" 6/499", File.ReadLines(Path.Combine(folder.FullName, "game.log")).Last());
     }
 }
