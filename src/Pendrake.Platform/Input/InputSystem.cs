@@ -33,6 +33,8 @@ public sealed class InputSystem
     /// <summary>The pointer is over a control that would act on it.</summary>
     public bool IsOverControl => pointer.IsOverControl;
 
+    internal bool PointerWasLifted { get; private set; }
+
     /// <param name="pixels">From the window's top left.</param>
     public void MovePointer(Vector2 pixels) => pending.Enqueue(() => pointer.Move(World.Current.Viewport.ToWorld(pixels)));
 
@@ -43,7 +45,11 @@ public sealed class InputSystem
         pointer.Press();
     });
 
-    public void LiftPointer() => pending.Enqueue(() => pointer.Lift(click: true));
+    public void LiftPointer() => pending.Enqueue(() =>
+    {
+        PointerWasLifted = true;
+        pointer.Lift(click: true);
+    });
 
     public void TurnWheel(Vector2 notches) => pending.Enqueue(() => pointer.Wheel(notches));
 
@@ -68,6 +74,7 @@ public sealed class InputSystem
     internal void Dispatch()
     {
         pressedKeys.Clear();
+        PointerWasLifted = false;
         if (Focus is Component { IsRunning: false })
             Log.Guard(static input => input.Focus = null, this);
         // A key ends the frame's events, so that two quick presses are seen as two.

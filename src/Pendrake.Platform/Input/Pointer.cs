@@ -7,6 +7,9 @@ namespace Pendrake.Platform.Input;
 /// <param name="PressPosition">Where it last went down.</param>
 public readonly record struct Pointer(Vector2 Position, Vector2 Delta, Vector2 PressPosition)
 {
+    /// <summary>True throughout the one frame in which the pointer was lifted, whatever it was over.</summary>
+    public static bool WasLifted => World.Current.Input.PointerWasLifted;
+
     /// <summary>The position in pixels from the window's lower left.</summary>
     public Vector2 ScreenPosition
     {

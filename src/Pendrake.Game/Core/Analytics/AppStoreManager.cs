@@ -15,8 +15,7 @@ public sealed class AppStoreManager : Singleton<AppStoreManager>
 
     public void RequestAppReview()
     {
+        EventLogger.instance.logAppReviewRequest("GooglePlay");
         Links.Open(RATE_URL);
     }
-
-    protected override void OnCreated() => this.KeepAcrossScenes();
 }

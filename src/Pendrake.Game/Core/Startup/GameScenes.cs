@@ -18,7 +18,6 @@ static class GameScenes
     {
         new AnalyticsSdkManager().Spawn();
         new AnalyticsManager().Spawn();
-        new AppStoreManager().Spawn();
         new FacebookManager().Spawn();
         new UUIDManager().Spawn();
         new DownloadManager().Spawn();
@@ -34,6 +33,10 @@ static class GameScenes
         new ResolutionManager().With(new DragThresholdSetter());
         new SoundManager().Spawn();
         new PopupManager().Spawn();
+        new AppStoreManager().Spawn();
+        new AnalyticsTimer().Spawn();
+        new EventLogger().Spawn();
+        new SessionMonitor().Spawn();
         new MainGame().Spawn();
         if (LaunchOptions.Current.Dev)
             new ScreenshotUtility().Spawn();
