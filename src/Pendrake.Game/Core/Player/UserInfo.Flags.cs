@@ -22,6 +22,7 @@ public sealed partial class UserInfo
 
     public bool PlayerCollectedFTUE => hasUserFlag(UserFlags.COLLECTED_FTUE_COINS);
     public bool PlayerIsANewPlayer => level == 1 && experience == 0 && collects == 0 && !PlayerCollectedFTUE;
+    public bool PlayerIsNotANewcomer => !PopupService.instance.ExperimentPopUpElgible(PopupId.FIRST_TIME_PURCHASE) || isPurchaser;
 
     public bool hasTag(string tag) => Tags.Contains(tag);
 

@@ -50,6 +50,7 @@ public sealed partial class UserInfo
         set
         {
             experience = value;
+            collections.currentXpPercentage = experiencePercentage;
             notifyUpdate(UserInfoData.EXPERIENCE);
             save();
         }

@@ -3,12 +3,28 @@ namespace Pendrake.Game.Core.Player;
 public sealed partial class UserInfo
 {
     const string SaveKey = "UserInfo";
+    const int SavesPerUpload = 250;
 
+    /// <summary>The code of an upload that the server refused because its own copy is newer.</summary>
+    const string RefusedCode = "200";
+
+    /// <summary>The unforced saves since the last upload.</summary>
+    int saveCount;
+
+    /// <summary>The last refusal was answered with a restore; the next is not, or the two could chase each other for ever.</summary>
+    bool bailout;
+
+    /// <summary>Stores the record on this device. A forced save, and every 250th other, also uploads it.</summary>
     public void save(bool force = false)
     {
         plays++;
         convertPreSaveData();
         saveToLocal();
+        if (force || ++saveCount >= SavesPerUpload)
+        {
+            saveCount = 0;
+            saveToRemote();
+        }
     }
 
     public void saveToLocal()
@@ -16,5 +32,53 @@ public sealed partial class UserInfo
         var stored = (UserInfo)MemberwiseClone();
         stored.username = username.toSafeUsernameString();
         StoredRecord.Save(SaveKey, stored);
+    }
+
+    public void saveToRemote()
+    {
+        version = AppInfo.VersionStamp;
+    }
+
+    /// <summary>Reads the copy on this device and then asks for the server's; completes once, whatever the server does.</summary>
+    public void restore(Action? onComplete)
+    {
+        if (StoredRecord.LoadInto(SaveKey, this))
+        {
+            tagList = null;
+            username = username.fromSafeUsernameString();
+            notifyUpdate(UserInfoData.ALL);
+        }
+        else
+        {
+            Prefs.DeleteKey(SaveKey);
+        }
+        restoreRemote(onComplete);
+    }
+
+    /// <summary>Counts and reports the login, once for each record.</summary>
+    public void finalizeLogin()
+    {
+        if (!loggedIn)
+        {
+            loggedIn = true;
+            logins++;
+            Version = AppInfo.VersionStamp;
+            save(force: true);
+
+            if (firstSession)
+                AnalyticsManager.existing?.LogEvent("install");
+            AnalyticsManager.existing?.LogEvent("session");
+            EventLogger.existing?.logLogin(logins);
+            UserLoggedInEvent.Raise();
+        }
+    }
+
+    void OnUploadFailed(string code)
+    {
+        if (code != RefusedCode)
+            return;
+        bailout = !bailout;
+        if (bailout)
+            restoreRemote(null);
     }
 }

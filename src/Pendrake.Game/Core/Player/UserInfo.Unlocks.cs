@@ -1,3 +1,5 @@
+using UnlockMethod = Pendrake.Game.Core.Player.TemporaryUnlockedMachineContext.UnlockMethod;
+
 namespace Pendrake.Game.Core.Player;
 
 public sealed partial class UserInfo
@@ -34,6 +36,42 @@ public sealed partial class UserInfo
     public TemporaryUnlockedMachineContext? isTemporaryOrLocalUnlockedMachine(string name) =>
         isTemporaryUnlockedMachine(name) ?? isTemporaryLocalUnlockedMachine(name);
 
+    /// <summary>Opens a locked machine of the catalogue; an unlock that it has already is only extended.</summary>
+    public void addTemporaryUnlockedMachine(
+        string name, DateTime expiration, bool prioritySort, bool shouldAnimate, bool scrollIfUnlocked, UnlockMethod unlockMethod)
+    {
+        if (DownloadManager.instance.machines.GetValueOrDefault(name) is not { } machine)
+            return;
+        if (IsOutOfReach(machine))
+        {
+            var time = Utils.ConvertToUnixTimestamp(expiration);
+            if (isTemporaryUnlockedMachine(machine.name) is { } entry)
+                entry.extendTo(time);
+            else
+                Unlocks.Add(new(name, time, prioritySort, shouldAnimate, unlockMethod));
+            save();
+        }
+    }
+
+    /// <summary>While an unlock of all machines is in force, another extends only its reserved entry.</summary>
+    public void setAllMachinesToUnlock(DateTime expiration, bool prioritySort, bool shouldAnimate)
+    {
+        var time = Utils.ConvertToUnixTimestamp(expiration);
+        if (AllMachinesUnlock is { } running && LocalAllUnlockedMachines.Count > 0)
+        {
+            running.extendTo(time);
+            save();
+            return;
+        }
+
+        RemoveAllMachinesUnlock();
+        Unlocks.Add(new(UNLOCK_ALL_MACHINES_CONTEXT_NAME, time, prioritySort, shouldAnimate, UnlockMethod.Default));
+        foreach (var machine in DownloadManager.instance.machines.Values)
+            addTemporaryUnlockedMachineLocally(machine, time, prioritySort);
+        StoreLocalUnlocks();
+        save();
+    }
+
     public void removeTemporaryUnlockedMachine(string name)
     {
         if (isTemporaryUnlockedMachine(name) is not { } entry)
@@ -50,6 +88,48 @@ public sealed partial class UserInfo
         StoreLocalUnlocks();
         save();
     }
+
+    /// <summary>The record is not saved.</summary>
+    public void removeExpiredTemporaryMachines()
+    {
+        var allUnlocked = allMachinesUnlockedAndLocalMachinesAdded();
+        LocalAllUnlockedMachines.RemoveAll(entry => entry.isExpired);
+        StoreLocalUnlocks();
+
+        if (!allUnlocked)
+        {
+            Unlocks.RemoveAll(entry => entry.isExpired);
+        }
+        else if (AllMachinesUnlock is { isExpired: true } || EventManager.instance.getActiveEvent(EventType.FullGameUnlock) is null)
+        {
+            RemoveAllMachinesUnlock();
+            LocalAllUnlockedMachines.Clear();
+        }
+    }
+
+    /// <summary>Drops the default and featured unlocks of machines that are no longer featured. The record is not saved.</summary>
+    public void cleanUpTemporaryMachines()
+    {
+        var featured = EventManager.instance.activeLobbyCardEvents
+            .Where(card => card.Type == EventType.Location)
+            .Select(card => card.Targets.FirstOrDefault())
+            .ToHashSet();
+        Unlocks.RemoveAll(entry =>
+            entry.name != UNLOCK_ALL_MACHINES_CONTEXT_NAME && entry.isDefaultOrFeatured && !featured.Contains(entry.name));
+    }
+
+    void addTemporaryUnlockedMachineLocally(MachineContext machine, double time, bool prioritySort)
+    {
+        if (!IsOutOfReach(machine) || isTemporaryLocalUnlockedMachine(machine.name) is not null)
+            return;
+        LocalAllUnlockedMachines.Add(new(machine.name, time, prioritySort, shouldAnimate: false, UnlockMethod.Default));
+        save();
+    }
+
+    /// <summary>By level and tier alone, whatever unlocks the machine has.</summary>
+    bool IsOutOfReach(MachineContext machine) => level < machine.unlockLevel || vipTier < machine.tierUnlock;
+
+    void RemoveAllMachinesUnlock() => Unlocks.RemoveAll(entry => entry.name == UNLOCK_ALL_MACHINES_CONTEXT_NAME);
 
     void StoreLocalUnlocks() => machinesUnlockedLocallyContext.setUnlockedMachines(LocalAllUnlockedMachines);
 }

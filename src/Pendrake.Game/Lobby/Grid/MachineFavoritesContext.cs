@@ -12,8 +12,16 @@ public sealed class MachineFavoritesContext
 
     public void load()
     {
-        StoredRecord.LoadInto(SaveKey, this);
+        if (StoredRecord.LoadInto(SaveKey, this))
+            clean();
         loaded = true;
+    }
+
+    /// <summary>Forgets the machines that have left the catalogue.</summary>
+    public void clean()
+    {
+        if (_favorites.RemoveAll(name => !DownloadManager.instance.machines.ContainsKey(name)) > 0)
+            save();
     }
 
     public void addFavorite(string name)
