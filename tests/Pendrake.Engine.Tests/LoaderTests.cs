@@ -30,6 +30,10 @@ public class LoaderTests
     [InlineData("_symbolswap", "baseSymbol,replacementSymbols,weights;X,A:A,1:1",
         "line 2: the replacement \"A\" is listed twice")]
     [InlineData("_lockreel", "Reels To Lock,End Condition;1:0,UntilSymbol", "line 2: \"untilsymbol\" needs a symbol's name")]
+    [InlineData("_lockreel", "Reels To Lock,End Condition,End Symbol;1:0,untilsymbol,B", "line 2: no paytable row pays for")]
+    [InlineData("_lockreel", "End Condition;untilwin", "line 1: the column \"Reels To Lock\" is missing")]
+    [InlineData("_rewinds", "h;0,-1", "line 2: the weight -1 is out of range")]
+    [InlineData("_rewinds", "h;0,2000000000;1,2000000000", "line 3: the weight 2000000000 is out of range")]
     [InlineData("_rewinds", "h;1,50", "line 2: the weight of 0 rewinds must come next")]
     [InlineData("_multiscatterjackpot", "h;100,True,2,3,1000", "line 2: cell 6 is missing")]
     [InlineData("_progressives", "0,True,1,1,0,0,0;0,True,1,2,3,4,5", "line 2: meter 0 is listed twice")]
@@ -44,6 +48,17 @@ public class LoaderTests
         var circle = new TestMachine("A").AddSet("Free", "A", "").AddSet("Super", "A", "")
             .With("_freespin", "h;Free").With("_super_freespin", "h;Super", "Free").With("_freespin", "h;Free", "Super");
         Assert.Contains("Main > Free > Super > Free", circle.LoadError());
+    }
+
+    [Fact]
+    public void FreeSpinSetsNestAtMostFourDeep()
+    {
+        var machine = new TestMachine("A").With("_freespin", "h;1");
+        for (var depth = 1; depth <= 4; depth++)
+            machine.AddSet($"{depth}", "A", "").With("_freespin", depth < 4 ? $"h;{depth + 1}" : "h", $"{depth}");
+        machine.Load();
+
+        Assert.Contains("nested more than 4 deep", machine.AddSet("5", "A", "").With("_freespin", "h;5", "4").LoadError());
     }
 
     [Fact]
@@ -136,7 +151,7 @@ public class LoaderTests
             var config = SlotsConfig.LoadMain(ConfigAssetDictionary.FromFolder(folder.FullName), new EngineContext(1));
 
             Assert.Equal("_FreeSpin", config.Features[0].Name);
-            Assert.Equal("_drawbonus", config.Features[8].Name);
+            Assert.Equal("_drawbonus", config.Features[4].Name);
         }
         finally
         {

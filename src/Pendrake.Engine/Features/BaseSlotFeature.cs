@@ -11,19 +11,20 @@ public abstract class BaseSlotFeature(EngineContext context)
 {
     internal const string FreeSpinSheet = "_freespin";
 
-    // Also the order of sheets that come without one: the features that add spins before the games that look through them.
+    // Also the order of sheets that come without one. The draw looks through the additional spins, so it follows the free
+    // spins but precedes respins, which draw for themselves, and rewinds, which would offer it the same trigger again.
     private static readonly OrderedDictionary<string, Func<Sheet, EngineContext, BaseSlotFeature>> Factories = new()
     {
         [FreeSpinSheet] = (_, context) => new FreeSpinFeature(context),
         ["_super_freespin"] = (_, context) => new SuperFreeSpinFeature(context),
         ["_mystery"] = (_, context) => new MysteryWildFeature(context),
         ["_shiftingsymbols"] = (_, context) => new ShiftingSymbolsFeature(context),
+        ["_drawbonus"] = (_, context) => new DrawBonusFeature(context),
         ["_lockreel"] = (_, context) => new LockReelFeature(context),
         ["_rewinds"] = (_, context) => new RewindFeature(context),
         ["_symbolswap"] = (sheet, context) =>
             new SymbolSwapFeature(ConfigParserFactory.createConfigParser(ConfigParserFactory.Csv, sheet, context)!, context),
         ["_bonuswheel"] = (_, context) => new BonusWheelFeature(context),
-        ["_drawbonus"] = (_, context) => new DrawBonusFeature(context),
         ["_pickrandom"] = (_, context) => new PickRandomFeature(context),
         ["_moneybags"] = (_, context) => new MoneyBagsFeature(context),
         ["_multiscatterjackpot"] = (_, context) => new MultiScatterJackpotFeature(context),

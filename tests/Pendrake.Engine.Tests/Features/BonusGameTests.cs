@@ -76,6 +76,28 @@ public class BonusGameTests
         Assert.Contains(message, _machine.WithPick(minimum, ends).LoadError());
 
     [Fact]
+    public void APickGameIsNotPaidForThePicksOfARespin()
+    {
+        var spin = Respinning().WithPick().Spin();
+
+        Assert.Equal([507], spin.AdditionalCoins());
+        Assert.Equal(507, spin.GetCreditsAwarded());
+    }
+
+    [Fact]
+    public void RespinsAndRewindsDoNotDrawTwiceForOneTrigger()
+    {
+        var respun = Respinning().WithDraw("True").Rolling(0, 0, 0).Spin();
+        Assert.Equal(200, respun.GetCreditsAwarded());
+        Assert.Equal([200], respun.AdditionalCoins());
+
+        var rewound = new TestMachine("S", "S,Scatter,1,Bonus,1,")
+            .With("_rewinds", "header;0,0;1,1").WithDraw("True").Rolling(0, 0).Spin();
+        Assert.Equal(200, rewound.GetCreditsAwarded());
+        Assert.Equal([200], rewound.AdditionalCoins());
+    }
+
+    [Fact]
     public void MoneyBagsPayTheAcceptedOfferOnce()
     {
         var spin = _machine.WithMoneyBags().Rolling(0.9, 0.5).Spin();
@@ -89,6 +111,17 @@ public class BonusGameTests
 
         Assert.Equal(300, spin.GetCreditsAwarded());
         Assert.Equal("300 Credits", bags.FeatureResourceResults.Describe());
+    }
+
+    [Fact]
+    public void MoneyBagsPayIntoTheSpinThatWonThem()
+    {
+        var winner = _machine.WithMoneyBags().Rolling(0.9).Spin();
+        var later = _machine.Spin(1);
+        _machine.Feature<MoneyBagsFeature>().AcceptOffer();
+
+        Assert.Equal(1000, winner.GetCreditsAwarded());
+        Assert.Empty(later.Result.Winnings);
     }
 
     [Fact]
@@ -106,4 +139,16 @@ public class BonusGameTests
         Assert.Contains("no sheet \"_wheellayout\"", _machine.WithWheel().Without("_wheellayout", "Wheel").LoadError());
         Assert.Equal(["BonusWheelConfig configured improperly."], _machine.Errors);
     }
+
+    [Fact]
+    public void OutcomesThatCannotBeDrawnFailTheLoad()
+    {
+        Assert.Contains("no prize to offer", new TestMachine("S").WithMoneyBags().With("_results", "header", "Bags").LoadError());
+        Assert.Contains("line 2: the weight is negative",
+            new TestMachine("S").WithPick().With("_results", "header;Credits,5,True,-1", "Pick").LoadError());
+    }
+
+    /// <summary>Every spin starts a bonus game, and the paid spin also wins one respin.</summary>
+    private static TestMachine Respinning() => new TestMachine("S", "S,Scatter,1,Bonus,1,;S,Scatter,1,LockedReelTrigger,1,")
+        .With("_lockreel", "Reels To Lock,End Condition;1,spincount");
 }
