@@ -26,6 +26,10 @@ public static class ImageCodec
         return new Sprite(SKImage.FromBitmap(bitmap), name);
     }
 
+    /// <summary>One transparent pixel.</summary>
+    public static Sprite Blank() =>
+        new(SKImage.FromPixelCopy(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul), new byte[sizeof(uint)]));
+
     public static byte[] EncodePng(Sprite sprite)
     {
         using var data = sprite.Pixels.Encode(SKEncodedImageFormat.Png, quality: 100);

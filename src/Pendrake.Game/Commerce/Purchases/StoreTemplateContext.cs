@@ -7,6 +7,7 @@ public enum StoreType { NOT_USED = 0, MAIN_STORE = 1, OUT_OF_CREDITS = 2, AMAZIN
 public sealed class StoreTemplateContext
 {
     public StoreType store_type_id;
+    public List<Condition> conditions = [];
     public List<IAPFromServer> iap_packages = [];
 }
 

@@ -11,4 +11,7 @@ public class MessageResponse
     public string message = "";
     public string time = "";
     public ErrorID error_id;
+
+    /// <summary>False for a reply that claims success but lacks what that promises. It counts as unreadable.</summary>
+    internal virtual bool IsComplete => true;
 }

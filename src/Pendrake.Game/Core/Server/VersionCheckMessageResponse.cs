@@ -13,12 +13,16 @@ public sealed class VersionCheckMessageResponse : MessageResponse
 {
     public VersionCheckAction versionAction;
     public JsonVersionCheckAction jsonAction;
-
-    /// <summary>Sent when an update is needed.</summary>
-    public ContentMessageResponse json_config = new();
+    [Stored("json_config")] readonly ContentMessageResponse? sentConfiguration;
     public string md5 = "";
     public StoreTemplateMessageResponse json_store_templates = new();
     public FavoritePackageMessageResponse favoritePackages = new();
+
+    /// <summary>Sent when an update is needed.</summary>
+    public ContentMessageResponse json_config => sentConfiguration ?? new();
+
+    // Taking over a blank configuration would empty the catalogue and delete every downloaded machine.
+    internal override bool IsComplete => jsonAction != JsonVersionCheckAction.UPDATE_NEEDED || sentConfiguration is not null;
 }
 
 /// <summary>The server's templates for the store and its offers.</summary>

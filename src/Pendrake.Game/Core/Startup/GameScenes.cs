@@ -22,6 +22,7 @@ static class GameScenes
         new UUIDManager().Spawn();
         new DownloadManager().Spawn();
         new CacheManager().Spawn();
+        new AssetBundleManager().Spawn();
         new ExperimentManager().Spawn();
         new VipManager().Spawn();
         new EventManager().Spawn();

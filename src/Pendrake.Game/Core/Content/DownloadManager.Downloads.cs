@@ -1,0 +1,38 @@
+namespace Pendrake.Game.Core.Content;
+
+public sealed partial class DownloadManager
+{
+    const string BundleFolder = "2000/";
+
+    const string NoSpaceFormat =
+        "{0}\n<color=yellow> <size=+50>{1}</size></color>\n <color=#FFC733FF><size=+15>{2}..</size></color>\n<color=#04FFEAFF>{3}</color>";
+
+    public void downloadMachine(MachineContext machine, Action? onComplete, Action? onNoDiskSpace = null)
+    {
+        var cache = CacheManager.instance;
+        if (!cache.hasMinimumRequiredDiskSpace)
+        {
+            ShowNoSpaceMessage(cache.currentDiskSpaceMegabytes);
+            onNoDiskSpace?.Invoke();
+            return;
+        }
+        cache.downloadMachine(machine, onComplete).Send();
+    }
+
+    /// <summary>Points every visible machine at the content store's fixed folder of bundles.</summary>
+    public void createMachineContextJson()
+    {
+        foreach (var machine in machines.Values)
+            machine.bundleUrl = CorvalenWebServices.AddressOf(BundleFolder + machine.bundleFileName);
+    }
+
+    static void ShowNoSpaceMessage(int freeMegabytes) => ErrorPopup.showMessage(
+        "UH OH ):",
+        string.Format(
+            NoSpaceFormat,
+            "Looks like you don't have enough space on your device to download this level!",
+            $"You need at least {CacheManager.MinimumFreeMegabytes}<sub>MB!</sub>",
+            $"You only have {freeMegabytes}<sub>MB</sub> right now",
+            "Please clear up some space and try again!"),
+        "GOT IT!");
+}
