@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Pendrake.Desktop.Startup;
 using Pendrake.Desktop.Windowing;
-using Pendrake.Platform;
 
 namespace Pendrake.Benchmarks.Frames;
 
@@ -33,27 +32,15 @@ static class FramesCommand
 
     static FrameTimes? Measure(string scene, WindowSize size, int frames)
     {
-        var folder = Directory.CreateTempSubdirectory("pendrake-");
-        try
+        FrameTimes? times = null;
+        ScratchWorld.Run(world =>
         {
-            using var world = new World(new WorldOptions { DataFolder = folder.FullName, Seed = 1 });
-            world.Logged += ShowTrouble;
             var window = new WindowOptions($"Pendrake Slots: {scene}") { Size = size, VerticalSync = false };
             using var host = new WindowHost(world, window);
             BenchmarkScenes.ByName[scene]();
-            var times = FrameTimes.Measure(host, frames);
+            times = FrameTimes.Measure(host, frames);
             world.Quit();
-            return times;
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
-
-    static void ShowTrouble(LogEntry entry)
-    {
-        if (entry.Level != LogLevel.Info)
-            Console.Error.WriteLine(entry.Message);
+        });
+        return times;
     }
 }

@@ -1,0 +1,51 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Pendrake.Game.Core.Player;
+using Pendrake.Platform.Storage;
+
+namespace Pendrake.Benchmarks.Saves;
+
+/// <summary>The "saves" command: times the save that every change of the player's coins makes, on a real store.</summary>
+static class SavesCommand
+{
+    const int DefaultCount = 20_000;
+    const int Promotions = 10;
+
+    public static Command Create()
+    {
+        var count = new Option<int>("--count") { Description = "Saves to time.", DefaultValueFactory = _ => DefaultCount };
+        var command = new Command("saves", "Measures the time that a save of the player record takes.") { count };
+        command.SetAction(parsed => ScratchWorld.Run(_ => Measure(Math.Max(1, parsed.GetValue(count)))));
+        return command;
+    }
+
+    static void Measure(int count)
+    {
+        var player = SeasonedPlayer();
+        var milliseconds = new double[count];
+        for (var i = 0; i < count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            player.Coins++;
+            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(milliseconds);
+        Console.WriteLine($"saves={count} record_bytes={Prefs.GetString("UserInfo").Length} median_ms={milliseconds[count / 2]:f3} "
+            + $"p99_ms={milliseconds[(int)(count * 0.99)]:f3} worst_ms={milliseconds[^1]:f3}");
+    }
+
+    /// <summary>A record about three times the size of a new one.</summary>
+    static UserInfo SeasonedPlayer()
+    {
+        var player = UserInfo.instance;
+        for (var i = 0; i < Promotions; i++)
+        {
+            player.Tags.Add($"campaign_{i}");
+            player.Collections.readPromoIds.Add(i);
+            player.Collections.timedChallengeProgress.Add(new() { id = $"challenge_{i}", bUrl = $"badge_{i}.png" });
+            player.Collections.temporaryUnlockedMachineContexts.Add(new($"Machine{i}", 0, false, false, default));
+        }
+        return player;
+    }
+}
