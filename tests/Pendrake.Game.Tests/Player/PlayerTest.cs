@@ -12,7 +12,7 @@ public abstract class PlayerTest : IDisposable
         new DownloadManager().Spawn();
         new VipManager().Spawn();
         new EventManager().Spawn();
-        UUIDManager.init();
+        UUIDManager.instance.init();
         Game.Step(3);
         Player.UserInfoUpdatedEvent.Subscribe(Updates.Add);
     }

@@ -6,10 +6,11 @@ public sealed class TemporaryUnlockTests : PlayerTest
 {
     const string All = UserInfo.UNLOCK_ALL_MACHINES_CONTEXT_NAME;
 
-    readonly DateTime start = Clock.UtcNow.Date;
+    readonly DateTime start;
 
     public TemporaryUnlockTests()
     {
+        start = Clock.UtcNow.Date;
         MachineContext[] machines = [new("Open"), new("High") { unlockLevel = 9 }, new("Vip") { tierUnlock = VIPTier.GOLD }];
         foreach (var machine in machines)
             DownloadManager.instance.machines[machine.name] = machine;

@@ -28,7 +28,15 @@ public sealed partial class UserInfo
     public void restoreRemote(Action? onComplete)
     {
         version = AppInfo.VersionStamp;
-        onComplete?.Invoke();
+        CorvalenWebServices.instance.restorePlayer(OnReply, (_, _, _) => onComplete?.Invoke());
+
+        void OnReply(UserInfo remote)
+        {
+            // A record that was dropped while it waited must not write over the stored copy of its successor.
+            if (this == existing)
+                Merge(remote);
+            onComplete?.Invoke();
+        }
     }
 
     /// <summary>Takes what the server knows best even when its copy is the older one.</summary>

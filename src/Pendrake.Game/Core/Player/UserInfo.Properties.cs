@@ -88,9 +88,9 @@ public sealed partial class UserInfo
             : DateTime.MinValue;
 
     /// <summary>The server and the event conditions know this client by that name, whatever it runs on.</summary>
-    public string platform => "android";
+    public string platform => UUIDManager.platform;
 
-    public string Device => DeviceInfo.Id;
+    public string Device => UUIDManager.device;
     public string DeviceName => $"{DeviceInfo.Model} - {DeviceInfo.OperatingSystem}";
     public string DeviceModel => DeviceName;
 

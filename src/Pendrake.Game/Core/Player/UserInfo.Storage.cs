@@ -37,6 +37,8 @@ public sealed partial class UserInfo
     public void saveToRemote()
     {
         version = AppInfo.VersionStamp;
+        CorvalenWebServices.instance.savePlayer(
+            Json.Write(SafeUserInfo.From(this)), reply => userGroup = reply.userGroup, (code, _, _) => OnUploadFailed(code));
     }
 
     /// <summary>Reads the copy on this device and then asks for the server's; completes once, whatever the server does.</summary>
