@@ -1,0 +1,173 @@
+using Pendrake.Game.Lobby.Settings;
+using Pendrake.Platform.Services;
+
+namespace Pendrake.Game.Tests.Core.Analytics;
+
+public sealed class AnalyticsTests
+{
+    static AnalyticsManager Manager => AnalyticsManager.instance;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EventsAreDroppedUntilTheDependenciesAreThere(bool fixable)
+    {
+        using var game = GameDriver.Blank();
+        var service = new ServiceInNeedOfRepair(fixable);
+        var announcements = 0;
+        game.World.Provide<IAnalyticsService>(service);
+        game.ExpectError("Analytics stay off");
+        new AnalyticsSdkManager().Spawn().SdkAvailableEvent.Subscribe(() => announcements++);
+        new AnalyticsManager().Spawn();
+
+        game.Step();
+        Manager.LogEvent("early");
+        Manager.LogConversionEvent("FTD", null);
+        game.Step(5);
+        Manager.LogEvent("late");
+        Manager.SetUserProperty("level", "2");
+
+        Assert.Equal(fixable ? ["late", "level"] : [], service.Received);
+        Assert.Equal(fixable ? 1 : 0, announcements);
+        Assert.Contains(game.Telemetry, entry => entry is { Kind: TelemetryKind.Conversion, Name: "FTD" });
+    }
+
+    [Fact]
+    public void SpeedAndZoomBecomeUserProperties()
+    {
+        using var game = GameDriver.InLobby();
+
+        MainGame.instance.settingsContext.gameSpeed = SettingsContext.GameSpeeds.FAST;
+        MainGame.instance.settingsContext.autoZoom = true;
+
+        Assert.Equal(("FAST", "True"), (game.UserProperty("game_speed"), game.UserProperty("auto_zoom")));
+    }
+
+    [Fact]
+    public void TheLaunchLinkWaitsForThePlayerAndIsDeliveredOnce()
+    {
+        using var game = GameDriver.Launched(new() { Options = new() { DeepLink = "say \"hi\"" } });
+        game.Step(4);
+        Assert.False(Manager.PendingDeepLink);
+
+        game.RunToLobby();
+        game.Step(2);
+        Assert.Equal("dl_say \"hi\"", Manager.SessionStarter);
+        Assert.Single(game.AnalyticsEvents("local_attribution"));
+
+        new AnalyticsManager().Spawn();
+        game.Step(5);
+        Assert.False(Manager.PendingDeepLink);
+    }
+
+    [Theory]
+    [InlineData(1, """{"af_status":"Organic","campaign":"c"}""", "ORGANIC", false)]
+    [InlineData(2, """{"af_status":"Organic"}""", "", false)]
+    [InlineData(1, """{"af_status":"Non-organic","campaign":"c","deep_link_value":"shop"}""", "c", true)]
+    [InlineData(2, """{"af_status":"Non-organic","campaign":"c","deep_link_value":"shop","is_first_launch":"true"}""", "c", true)]
+    [InlineData(2, """{"af_status":"Non-organic","campaign":"c","deep_link_value":"shop","is_first_launch":3}""", "", false)]
+    [InlineData(1, """{"af_status":"Non-organic","campaign":null,"deep_link_value":"shop"}""", "", false)]
+    [InlineData(1, "[1]", "", false)]
+    [InlineData(1, "{", "", false)]
+    public void ConversionDataNamesTheInstallSource(int logins, string payload, string installSource, bool counted)
+    {
+        using var game = GameDriver.InLobby();
+        (UserInfo.instance.Logins, UserInfo.instance.InstallSource) = (logins, "");
+
+        Manager.onConversionDataSuccess(payload);
+
+        Assert.Equal((installSource, counted), (UserInfo.instance.InstallSource, Manager.PendingDeepLink));
+        Assert.Equal(counted ? ["null"] : [], game.AnalyticsEvents("local_conversion").Select(sent => sent["shortlink"]));
+    }
+
+    [Fact]
+    public void ACampaignCountsAgainOnceItsLinkIsHandledButTheLinkDoesNot()
+    {
+        using var game = GameDriver.InLobby();
+        var server = new HistoryTap(game);
+        (UserInfo.instance.Logins, UserInfo.instance.InstallSource) = (1, "ORGANIC");
+
+        Manager.onConversionDataSuccess(AnalyticsManager.TestSamplePayload());
+        Manager.onAppOpenAttribution(AnalyticsManager.TestSamplePayload());
+        Assert.Empty(game.AnalyticsEvents("local_attribution"));
+        Manager.HandleDeepLinkAction();
+        Manager.onAppOpenAttribution(AnalyticsManager.TestSamplePayload());
+
+        Assert.Single(game.AnalyticsEvents("local_attribution"));
+        Assert.Equal(2, server.Data("session_starter").Count);
+        Assert.Equal(("ORGANIC", false), (UserInfo.instance.InstallSource, Manager.PendingDeepLink));
+    }
+
+    [Fact]
+    public void AReviewRequestOpensTheStoreAndASocialLoginIsCancelled()
+    {
+        using var game = GameDriver.InLobby();
+        var server = new HistoryTap(game);
+        var outcome = "";
+
+        AppStoreManager.instance.RequestAppReview();
+        FacebookManager.instance.loginWithFacebook(() => outcome += "complete", () => outcome += "cancel");
+
+        Assert.Equal([AppStoreManager.RATE_URL], game.Desktop.OpenedLinks);
+        Assert.Single(server.Data("rate_app"));
+        Assert.Equal("cancel", outcome);
+    }
+
+    [Fact]
+    public void TheTimerStopsCountingAnIdlePlayerAsActiveUntilTheNextClick()
+    {
+        using var game = GameDriver.Blank();
+        var timer = new AnalyticsTimer().Spawn();
+        timer.StartSlotTimers();
+
+        PassSeconds(game, 70);
+        game.ClickAt(Vector2.Zero);
+        PassSeconds(game, 5);
+
+        Assert.Equal((65, 10), (timer.ActiveSlotSessionTime.TotalSeconds, timer.InactiveSlotSessionTime.TotalSeconds));
+        Assert.Equal(1.25f, UserInfo.instance.TotalSessionDuration);
+    }
+
+    [Theory]
+    [InlineData(0f, 60)]
+    [InlineData(3f, 180)]
+    public void ANewTimerTakesOverTheLargerTotal(float restoredMinutes, int totalSeconds)
+    {
+        using var game = GameDriver.Blank();
+        var older = new AnalyticsTimer().Spawn();
+        PassSeconds(game, 60);
+        UserInfo.instance.TotalSessionDuration = restoredMinutes;
+
+        var timer = new AnalyticsTimer().Spawn();
+        game.Step();
+
+        Assert.Equal((totalSeconds, 0), (timer.TotalGameTime.TotalSeconds, timer.CurrentSessionTime.TotalSeconds));
+        Assert.False(older.Exists());
+    }
+
+    /// <summary>Each takes 1.2 s of frames, since the timer drops the part above a second.</summary>
+    static void PassSeconds(GameDriver game, int seconds)
+    {
+        for (var frame = 0; frame < seconds * 4; frame++)
+            game.World.Step(0.3f);
+    }
+
+    sealed class ServiceInNeedOfRepair(bool fixable) : IAnalyticsService
+    {
+        DependencyStatus status = DependencyStatus.UnavailableOther;
+
+        public List<string> Received { get; } = [];
+
+        public void CheckDependencies(Action<DependencyStatus> onDone) => App.Post(() => onDone(status));
+
+        public void FixDependencies(Action onDone)
+        {
+            status = fixable ? DependencyStatus.Available : status;
+            App.Post(onDone);
+        }
+
+        public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters) => Received.Add(name);
+
+        public void SetUserProperty(string name, string value) => Received.Add(name);
+    }
+}
