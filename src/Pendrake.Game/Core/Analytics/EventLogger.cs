@@ -46,6 +46,7 @@ public sealed partial class EventLogger : Singleton<EventLogger>
                 playerData = addPlayerStats ? JsonSerializer.Serialize(playerSnapshot(), DataForm) : "",
             };
             _context.addLog(record, popQueue: _context.Logs.Count >= BATCH_MAX);
+            trySendBatch();
         }
         catch (Exception exception) when (tryCatchLog)
         {

@@ -51,8 +51,7 @@ public sealed partial class SlotInsightManager : Singleton<SlotInsightManager>
             return;
         }
         Prefs.DeleteKey(StorageKey);
-        if (!MainGame.instance.needsRestart())
-            endInsight(SlotInsightTrigger.App_Background);
+        endInsight(SlotInsightTrigger.App_Background);
     }
 
     // A window can be closed without a pause before it, and the logger is gone by the time this component is disabled.
@@ -62,7 +61,6 @@ public sealed partial class SlotInsightManager : Singleton<SlotInsightManager>
     {
         _inSession = true;
         _slotInsightData.insightStartTrigger = trigger;
-        _slotInsightData.machine = MACHINE_NAME;
         AnalyticsTimer.instance.StartSlotTimers();
     }
 

@@ -1,3 +1,4 @@
+using Pendrake.Game.Events.Model;
 using Pendrake.Game.Lobby.Settings;
 using Pendrake.Platform.Services;
 
@@ -96,6 +97,30 @@ public sealed class AnalyticsTests
         Assert.Single(game.AnalyticsEvents("local_attribution"));
         Assert.Equal(2, server.Data("session_starter").Count);
         Assert.Equal(("ORGANIC", false), (UserInfo.instance.InstallSource, Manager.PendingDeepLink));
+    }
+
+    [Fact]
+    public void AMachineLinkFindsOnlyWhatTheLobbyShows()
+    {
+        using var game = GameDriver.InLobby();
+        var shown = DownloadManager.instance.machines["Shown"] = new();
+        DownloadManager.instance.hiddenMachines["Hidden"] = new();
+
+        string[] links = ["machine_Shown", "machine_Hidden", "Shown"];
+
+        Assert.Equal([shown, null, null], links.Select(AnalyticsManager.linkedMachine));
+    }
+
+    [Fact]
+    public void TheEventLinkNamesTheLevelAtWhichTheFirstEventOpens()
+    {
+        using var game = GameDriver.InLobby();
+        Assert.StartsWith("New event coming soon", AnalyticsManager.eventLinkMessage());
+
+        EventManager.instance.addEvent(new() { Name = "a", Type = EventType.RazaVivUzoraru, Conditions = { new() { MinLevel = 30 } } });
+        EventManager.instance.addEvent(new() { Name = "b", Type = EventType.RorurIvezud, Conditions = { new() { MinLevel = 12 } } });
+
+        Assert.EndsWith("level 12.  Keep playing to level up!", AnalyticsManager.eventLinkMessage());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Tests.Core.Analytics;
 
@@ -14,6 +15,8 @@ sealed class HistoryTap : DelegatingHandler
         this.game = game;
         game.Step(2);
         game.World.Provide<HttpMessageHandler>(this);
+        UUIDManager.instance.init();
+        game.World.Provide(LaunchOptions.Current with { Server = LaunchOptions.Current.Server ?? new Uri("http://localhost:1") });
         Prefs.DeleteKey(EventLoggerContext.PLAYER_PREF_KEY);
         RestartLogger(loggerOn);
     }
@@ -37,7 +40,7 @@ sealed class HistoryTap : DelegatingHandler
 
     public void RestartLogger(bool on = true)
     {
-        ExperimentManager.instance.experiments = on ? [new() { id = EventLogger.EXPERIMENT_KEY, ug_max = int.MaxValue }] : [];
+        ExperimentManager.instance.experiments = on ? [new() { id = EventLogger.EXPERIMENT_KEY, ug_min = -1, ug_max = 999 }] : [];
         EventLogger.instance.Destroy();
         new EventLogger().Spawn();
         game.Step(2);
