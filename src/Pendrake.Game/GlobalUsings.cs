@@ -31,3 +31,4 @@ global using Pendrake.Game.Core.Economy;
 global using Pendrake.Game.Core.Server;
 global using Pendrake.Game.Events.Model;
 global using EventType = Pendrake.Game.Events.Model.EventContext.EventType;
+global using Pendrake.Game.Core.Themes;

@@ -12,7 +12,7 @@ public sealed partial class DownloadManager
         var cache = CacheManager.instance;
         if (!cache.hasMinimumRequiredDiskSpace)
         {
-            ShowNoSpaceMessage(cache.currentDiskSpaceMegabytes);
+            ShowNoSpaceMessage("Looks like you don't have enough space on your device to download this level!");
             onNoDiskSpace?.Invoke();
             return;
         }
@@ -26,13 +26,13 @@ public sealed partial class DownloadManager
             machine.bundleUrl = CorvalenWebServices.AddressOf(BundleFolder + machine.bundleFileName);
     }
 
-    static void ShowNoSpaceMessage(int freeMegabytes) => ErrorPopup.showMessage(
+    internal static void ShowNoSpaceMessage(string headline) => ErrorPopup.showMessage(
         "UH OH ):",
         string.Format(
             NoSpaceFormat,
-            "Looks like you don't have enough space on your device to download this level!",
+            headline,
             $"You need at least {CacheManager.MinimumFreeMegabytes}<sub>MB!</sub>",
-            $"You only have {freeMegabytes}<sub>MB</sub> right now",
+            $"You only have {CacheManager.instance.currentDiskSpaceMegabytes}<sub>MB</sub> right now",
             "Please clear up some space and try again!"),
         "GOT IT!");
 }

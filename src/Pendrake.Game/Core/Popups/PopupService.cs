@@ -30,10 +30,12 @@ public sealed class PopupService : Singleton<PopupService>
 
     public void RequestPopup(PopupId id) => mainLobbyPopups[id].RequestRegistration(MainLobbyPopupQueue);
 
-    public bool ExperimentPopUpElgible(PopupId id) => mainLobbyPopups[id] is IExperiementPopupQueueRegisterable { PopupElgible: true };
+    public bool ExperimentPopUpElgible(PopupId id) =>
+        mainLobbyPopups.GetValueOrDefault(id) is IExperiementPopupQueueRegisterable { PopupElgible: true };
 
     /// <summary>In the order in which they are asked, and so in which their popups open.</summary>
     static IPopupQueueRegisterable[] CreateRules() =>
     [
+        new UIOverrideMainLobbyLoadingQueueLogic(),
     ];
 }

@@ -38,6 +38,8 @@ static class GameScenes
         new AnalyticsTimer().Spawn();
         new EventLogger().Spawn();
         new SessionMonitor().Spawn();
+        new ThemeManager().Spawn();
+        new UIOverrideManager().Spawn();
         new MainGame().Spawn();
         if (LaunchOptions.Current.Dev)
             new ScreenshotUtility().Spawn();

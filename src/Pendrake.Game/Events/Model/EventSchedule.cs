@@ -8,5 +8,7 @@ sealed class EventSchedule
     public EventContext amazingDealCard = new();
     public EventContext newcomerCard = new();
 
-    public static EventSchedule Load() => Json.Read<EventSchedule>(Resources.Text("data/events.json"));
+    /// <summary>In the text, "{server}/" stands for the address of the content store.</summary>
+    public static EventSchedule Load() =>
+        Json.Read<EventSchedule>(Resources.Text("data/events.json").Replace("{server}/", CorvalenWebServices.AddressOf("")));
 }

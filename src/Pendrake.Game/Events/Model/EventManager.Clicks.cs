@@ -1,0 +1,97 @@
+using Pendrake.Platform.Services;
+
+namespace Pendrake.Game.Events.Model;
+
+public sealed partial class EventManager
+{
+    const string ExpiredMessage = "The event / promo you clicked on has expired. Changes will show the next time the lobby loads.";
+
+    public void handleEventClick(EventContext eventContext)
+    {
+        if (RefusalOf(eventContext) is not null)
+            return;
+        switch (eventContext.Type)
+        {
+            case EventType.UnlockedMachine:
+                UnlockTargets(eventContext);
+                break;
+            case EventType.XPromo when eventContext.Payload.Length > 0:
+                Links.Open(eventContext.Payload);
+                break;
+            case EventType.Location:
+                OpenMachine(DownloadManager.tryGetMachineContext(eventContext.Targets[0])!);
+                break;
+            case EventType.UpgradeApp:
+                AppStoreManager.instance.OpenAppStore();
+                break;
+            case EventType.Popup:
+                OpenPopupOf(eventContext.Payload);
+                break;
+        }
+    }
+
+    /// <summary>Why a click does not act, in words for the player; null when it does.</summary>
+    internal static string? RefusalOf(EventContext clicked) => clicked switch
+    {
+        { Type: EventType.Location } => RefusalOfFeatured(clicked),
+        { anyConditionsActiveAndMet: false, IsLocal: false } => ExpiredMessage,
+        { Type: EventType.FullGameUnlock } when Player.allMachinesUnlockedAndLocalMachinesAdded() =>
+            "Unlock event already activated! Enjoy the unlocked slots before time runs out!",
+        _ => null,
+    };
+
+    static string? RefusalOfFeatured(EventContext featured)
+    {
+        if (!featured.anyConditionsActiveAndMet)
+        {
+            return !featured.isMetLevel ? $"Reach level {featured.earliestUnlockLevel} to play this featured slot!"
+                : !featured.isMetTier ? $"Reach tier {featured.earliestUnlockTier} to play this featured slot!"
+                : ExpiredMessage;
+        }
+        if (DownloadManager.tryGetMachineContext(featured.Targets[0]) is not null)
+            return null;
+        Utils.LogError($"No machine found for Featured Slot: {featured.Targets[0]}");
+        return "Error loading this featured slot. Please make sure your game is updated and try again later.";
+    }
+
+    static void UnlockTargets(EventContext unlock)
+    {
+        var machines = unlock.Targets.FindAll(DownloadManager.instance.machines.ContainsKey);
+        if (unlock.activeCondition is not { } window || machines is not [var machine])
+            return;
+        Player.addTemporaryUnlockedMachine(
+            machine, window.endDateTime, prioritySort: false, shouldAnimate: true, scrollIfUnlocked: true,
+            TemporaryUnlockedMachineContext.UnlockMethod.UnlockMachineEvent);
+    }
+
+    static void OpenMachine(MachineContext machine)
+    {
+        if (machine.isDownloadableMachine && !machine.isBundleDownloaded)
+            DownloadManager.instance.downloadMachine(machine, () => OpenMachine(machine));
+    }
+
+    static void OpenPopupOf(string payload)
+    {
+        Utils.log("popup event clicked");
+        if (payload.Length > 0 && PopupPayloadObject.IdIn(payload) is not PopupManager.NOT_SET and var id)
+            PopupManager.instance.openPopupById((PopupId)id);
+    }
+
+    /// <summary>The longer form of a popup event's payload; the shorter is the bare number.</summary>
+    public sealed class PopupPayloadObject
+    {
+        [field: Stored("_popupId")] public int popupId { get; init; }
+
+        /// <summary>-1 for a payload of neither form.</summary>
+        public static int IdIn(string payload)
+        {
+            if (int.TryParse(payload, out var id))
+                return id;
+            var record = new PopupPayloadObject();
+            if (Json.TryOverwrite(payload, record, out var failure))
+                return record.popupId;
+            Utils.LogError($"Popup Click Error: {failure}");
+            return PopupManager.NOT_SET;
+        }
+    }
+}

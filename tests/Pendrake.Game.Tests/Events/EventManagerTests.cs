@@ -1,0 +1,110 @@
+using static Pendrake.Game.Tests.Events.TestEvents;
+
+namespace Pendrake.Game.Tests.Events;
+
+public sealed class EventManagerTests
+{
+    static EventManager Events => EventManager.instance;
+
+    [Theory]
+    [InlineData("2026-03-04T12:00Z", 0, false, false)]
+    [InlineData("2026-03-05T18:00Z", 0, false, true)]
+    [InlineData("2026-03-06T17:00Z", 2, true, true)]
+    [InlineData("2026-03-09T07:00Z", -8, true, true)]
+    [InlineData("2026-03-09T00:01Z", 0, false, false)]
+    [InlineData("2041-06-01T12:00Z", 0, true, true)]
+    public void The_sale_and_the_theme_come_round_every_local_weekend(string now, int zone, bool sale, bool theme)
+    {
+        using var game = GameDriver.Blank(new GameSetup { StartTime = DateTimeOffset.Parse(now), TimeZone = GameSetup.Zone(zone) });
+        new EventManager().Spawn();
+        var windows = Events.events.Values.Select(entry => entry.Conditions.Single()).ToList();
+        Assert.Equal([sale, theme], windows.Select(window => window.isMetTimeFrame));
+        Assert.All(windows, window => Assert.InRange(window.endDateTime, Clock.UtcNow, Clock.UtcNow.AddDays(7)));
+    }
+
+    [Fact]
+    public void The_best_sale_is_chosen_and_each_change_is_announced_once()
+    {
+        using var game = GameDriver.InLobby();
+        var changes = 0;
+        Events.SalesContextChangedEvent.Subscribe(() => changes++);
+        var window = $"'utcStartAt':1,'utcEndAt':{Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddMinutes(1))}";
+        Add(EventType.Sales, "broken", "{oops");
+        Add(EventType.Sales, "small", "{'_saleScalePercentage':1.5}", window);
+        Add(EventType.Sales, "first", "{'_saleScalePercentage':3}", window);
+        Add(EventType.Sales, "second", "{'_saleScalePercentage':3}", window);
+        Assert.Equal(("first", 3f, 1), (Events.currentSaleContext?.Name, Events.saleBonusMultiplier(), changes));
+
+        game.Clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal((null, 0f, 2), (Events.currentSaleContext?.Name, Events.saleBonusMultiplier(), changes));
+    }
+
+    [Fact]
+    public void An_ended_event_is_known_but_not_active_and_keeps_its_name()
+    {
+        using var game = GameDriver.InLobby();
+        Add(EventType.Generic, when: Ended);
+        Add(EventType.Generic);
+        Assert.True(Events.hasActiveEvent(EventType.Generic));
+        Assert.Null(Events.getActiveEvent(EventType.Generic));
+        Assert.Null(Events.currentGenericContexts);
+    }
+
+    [Fact]
+    public void Lobby_cards_need_a_picture_and_an_open_window()
+    {
+        using var game = GameDriver.InLobby();
+        const string picture = "'lobbyImageUrl':'card'";
+        Add(EventType.Location, "locked", when: "'minLevel':20", more: picture);
+        Add(EventType.BuyPage, "tooHigh", when: "'minLevel':20", more: picture);
+        Add(EventType.Location, "ended", when: Ended, more: picture);
+        Add(EventType.BuyPage, "bare");
+        Add(EventType.ProgressiveJackpot, "jackpot");
+        Add(EventType.Generic, "settings", more: picture);
+        Assert.Equal("locked jackpot", Names(Events.activeLobbyCardEvents));
+    }
+
+    [Fact]
+    public void The_carousel_leads_with_offers_and_follows_the_player()
+    {
+        using var game = GameDriver.InLobby();
+        var player = UserInfo.instance;
+        Add(EventType.Generic, "filler", more: "'isLocal':true");
+        Assert.Equal("filler", Names(Events.activeCarouselEvents));
+
+        Add(EventType.RateApp, "rate", more: "'imageUrl':'page'");
+        Add(EventType.Theme, "theme", more: "'imageUrl':'page'");
+        Add(EventType.ThreeItemStore, "three");
+        (player.Level, player.Version) = (200, 5);
+        Assert.Equal("WatchVideo rate", Names(Events.activeCarouselEvents));
+        player.Purchases = 1;
+        Assert.Equal("three WatchVideo rate", Names(Events.activeCarouselEvents));
+
+        player.Collections.lastRatedVersion = 5;
+        player.Collections.nextWatchToEarnUTC = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(1));
+        Assert.Equal("three", Names(Events.activeCarouselEvents));
+        Assert.False(Events.hasActiveEvent(EventType.WatchToEarn));
+    }
+
+    [Theory]
+    [InlineData(EventType.Location, "'minLevel':20", "Reach level 20 to play this featured slot!")]
+    [InlineData(EventType.Location, "'vipMinLevel':2", "Reach tier GOLD to play this featured slot!")]
+    [InlineData(EventType.Location, Ended, "has expired")]
+    [InlineData(EventType.Location, null, "Error loading this featured slot.")]
+    [InlineData(EventType.XPromo, Ended, "has expired")]
+    public void A_click_that_cannot_act_says_why(EventType type, string? when, string toast)
+    {
+        using var game = GameDriver.InLobby();
+        Assert.Contains(toast, EventManager.RefusalOf(Make(type, when: when)));
+    }
+
+    [Fact]
+    public void A_promotion_opens_web_addresses_only_and_a_local_one_does_so_when_ended()
+    {
+        using var game = GameDriver.InLobby();
+        Events.handleEventClick(Make(EventType.XPromo, payload: "file:///bin/sh"));
+        Events.handleEventClick(Make(EventType.XPromo, payload: "https://example.com/late", when: Ended));
+        Events.handleEventClick(Make(EventType.XPromo, payload: "https://example.com/", when: Ended, more: "'isLocal':true"));
+        Assert.Equal(["https://example.com/"], game.Desktop.OpenedLinks);
+    }
+}
