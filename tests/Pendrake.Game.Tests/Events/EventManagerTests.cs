@@ -98,6 +98,19 @@ public sealed class EventManagerTests
         Assert.Contains(toast, EventManager.RefusalOf(Make(type, when: when)));
     }
 
+    [Theory]
+    [InlineData("A,Unknown", true)]
+    [InlineData("A,B,C,D", false)]
+    public void A_click_unlocks_a_single_known_machine_until_the_window_ends(string targets, bool unlocked)
+    {
+        using var game = GameDriver.InLobby();
+        foreach (var name in "A B C D".Split(' '))
+            DownloadManager.instance.machines[name] = new MachineContext(name) { unlockLevel = 50 };
+        var end = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(1));
+        Events.handleEventClick(Make(EventType.UnlockedMachine, when: $"'utcStartAt':1,'utcEndAt':{end}", more: $"'targets':'{targets}'"));
+        Assert.Equal(unlocked ? end : null, UserInfo.instance.isTemporaryUnlockedMachine("A")?.expirationTime);
+    }
+
     [Fact]
     public void A_promotion_opens_web_addresses_only_and_a_local_one_does_so_when_ended()
     {
