@@ -22,6 +22,9 @@ static class SavesCommand
     static void Measure(int count)
     {
         var player = SeasonedPlayer();
+        // Opens the store and builds the JSON codecs, which the game does while it loads.
+        player.save(force: true);
+
         var milliseconds = new double[count];
         for (var i = 0; i < count; i++)
         {
@@ -31,8 +34,8 @@ static class SavesCommand
         }
 
         Array.Sort(milliseconds);
-        Console.WriteLine($"saves={count} record_bytes={Prefs.GetString("UserInfo").Length} median_ms={milliseconds[count / 2]:f3} "
-            + $"p99_ms={milliseconds[(int)(count * 0.99)]:f3} worst_ms={milliseconds[^1]:f3}");
+        Console.WriteLine($"saves={count} record_bytes={Prefs.GetString("UserInfo").Length} "
+            + $"median_ms={milliseconds[count / 2]:f3} p99_ms={milliseconds[count * 99L / 100]:f3} worst_ms={milliseconds[^1]:f3}");
     }
 
     /// <summary>A record about three times the size of a new one.</summary>

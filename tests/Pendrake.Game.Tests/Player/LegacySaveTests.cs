@@ -15,13 +15,14 @@ public sealed class LegacySaveTests : PlayerTest
               {{UserType}}, "UserID": "u1", "MoneyInThePiggyBank": 4500, "PiggyBanksPurchased": { "a": 1, "b": 2 },
               "Level": { "LevelNum": 2 }, "Flags": { "TOS_Accepted": true },
               "Resources": {
-                "Credits": { "$type": "Resource, Engine, Version=1.0.0.0, Culture=neutral", "Name": "Credits", "Count": 1000000.7 },
+                "Credits": { "$type": "Resource, Engine, Version=1.0.0.0, Culture=neutral", "Count": 1000000.7 },
                 "Exp": { "Count": 1300 }, "VIPPoints": { "Count": 600 },
                 "Concurrent_Days_Played": { "Count": 3 }, "DailyBonusCreditMultiplier": { "Count": 5 }
               },
               "Stats": { "RegisteredEmail": "a@b.example", "InstallDate": "1970-01-02T00:00:00Z", "TotalTransactions": 4 },
               "BuffManager": { "ActiveBuffs": [
-                { "TurnsRemaining": 2, "StuckSymbol": { "Name": "wild" }, "$type": "MeltingStickySymbolBuff, Engine, Culture=neutral" }
+                { "TurnsRemaining": 2, "StuckSymbol": { "Name": "wild" },
+                  "$type": "MeltingStickySymbolBuff, Engine, Culture=neutral" }
               ] }
             }
             """);

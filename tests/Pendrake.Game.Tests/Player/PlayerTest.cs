@@ -25,7 +25,7 @@ public abstract class PlayerTest : IDisposable
     protected GameDriver Game { get; }
     protected List<UserInfoData> Updates { get; } = [];
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Game.Dispose();
         GC.SuppressFinalize(this);

@@ -43,7 +43,8 @@ public sealed class ProgressionTests : PlayerTest
         Player.Experience = 77;
         Player.Collections.currentXpPercentage = fraction;
         Player.switchToNewLevelAlgorithm(isNew);
-        Assert.Equal((level, experience, isNew), (Stored.Level, Stored.Experience, Stored.hasUserFlag(UserFlags.XP_SYSTEM_UPDATE_3300)));
+        Assert.Equal((level, experience), (Stored.Level, Stored.Experience));
+        Assert.Equal(isNew, Stored.hasUserFlag(UserFlags.XP_SYSTEM_UPDATE_3300));
     }
 
     [Theory]
@@ -65,7 +66,8 @@ public sealed class ProgressionTests : PlayerTest
         Assert.Equal(Enum.GetValues<VIPTier>().Where(tier => tier != VIPTier.NONE), tiers.Select(tier => tier.Name));
         Assert.Equal((1f, 0f, 0f), (tiers[0].CreditBonusPercent, tiers[0].DailyBonusPercent, tiers[0].HourlyBonusPercent));
         Assert.All(tiers.Zip(tiers.Skip(1)), pair => Assert.True(
-            pair.First.PointRequirement < pair.Second.PointRequirement && pair.First.CreditBonusPercent < pair.Second.CreditBonusPercent));
+            pair.First.PointRequirement < pair.Second.PointRequirement
+            && pair.First.CreditBonusPercent < pair.Second.CreditBonusPercent));
         Assert.Distinct(tiers.Select(tier => tier.Icon));
         Assert.Distinct(tiers.Select(tier => tier.TierColor));
         Assert.Same(tiers[0], VipManager.instance.GetVIPTierContext(VIPTier.NONE));

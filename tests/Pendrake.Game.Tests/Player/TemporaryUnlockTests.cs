@@ -73,7 +73,8 @@ public sealed class TemporaryUnlockTests : PlayerTest
     [InlineData(UnlockMethod.MailBoxPromo, "", true)]
     public void A_featured_unlock_goes_with_its_card(UnlockMethod method, string targets, bool stays)
     {
-        EventManager.instance.addEvent(new() { Name = "card", Type = EventType.Location, targets = targets, LobbyImageUrl = "a.png" });
+        EventManager.instance.addEvent(
+            new() { Name = "card", Type = EventType.Location, targets = targets, LobbyImageUrl = "a.png" });
         Unlock("High", 2, method);
         Player.cleanUpTemporaryMachines();
         Assert.Equal(stays, Unlocked.Any());

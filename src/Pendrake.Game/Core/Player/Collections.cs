@@ -3,7 +3,7 @@ using Pendrake.Game.Lobby.Notifications;
 
 namespace Pendrake.Game.Core.Player;
 
-/// <summary>The part of the player record that the server keeps as one text: flags, dates, streak, piggybank and unlocks.</summary>
+/// <summary>The part of the player record that is uploaded as one text: flags, dates, streak, piggybank and unlocks.</summary>
 /// <remarks>The members stand in the order of their stored keys. Times are Unix milliseconds. No setter saves.</remarks>
 public sealed partial class Collections
 {

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Player;
 
-/// <summary>The player record in the flat form that the server takes, with fillers for the fields that this client lacks.</summary>
+/// <summary>The player record in the flat form that the server takes, with fillers for what this client lacks.</summary>
 public sealed class SafeUserInfo
 {
     const int NotKept = -1;

@@ -7,7 +7,7 @@ public sealed partial class UserInfo
     /// <summary>Marks a record into which a legacy player was imported.</summary>
     public const string LegacyTag = "legacy";
 
-    const int HighestLegacyXpLevel = 4000;
+    const int LegacyXpCapLevel = 4000;
     const int DefaultLegacyStreak = 6;
 
     /// <summary>Imports a player of the older app into this record, which is meant to be a fresh one.</summary>
@@ -36,7 +36,7 @@ public sealed partial class UserInfo
             Level = reached.LevelNum;
         if (CountOf(user, "Exp") is { } xp)
         {
-            Experience = (ulong)(level < HighestLegacyXpLevel ? xp : levelFactory.lowerTrackLevelingAlgorithm(HighestLegacyXpLevel));
+            Experience = level < LegacyXpCapLevel ? (ulong)xp : levelFactory.lowerTrackLevelingAlgorithm(LegacyXpCapLevel);
             checkLevelUp(null, applyRewards: false);
         }
         if (CountOf(user, "VIPPoints") is { } points)

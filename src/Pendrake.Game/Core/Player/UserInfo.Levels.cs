@@ -45,7 +45,8 @@ public sealed partial class UserInfo
             if (applyRewards)
                 PayLevelUp(credits, points);
             AnalyticsManager.existing?.SetUserProperty("level", $"{level}");
-            AnalyticsManager.existing?.LogEvent("level_up", new() { ["level"] = $"{level}", ["first_session"] = $"{firstSession}" });
+            AnalyticsManager.existing?.LogEvent(
+                "level_up", new() { ["level"] = $"{level}", ["first_session"] = $"{firstSession}" });
         }
         onComplete?.Invoke();
     }

@@ -11,7 +11,7 @@ public sealed partial class UserInfo
     /// <summary>The unforced saves since the last upload.</summary>
     int saveCount;
 
-    /// <summary>The last refusal was answered with a restore; the next is not, or the two could chase each other for ever.</summary>
+    /// <summary>Only every other refusal is answered with a restore, or the two could chase each other for ever.</summary>
     bool bailout;
 
     /// <summary>Stores the record on this device. A forced save, and every 250th other, also uploads it.</summary>

@@ -100,14 +100,15 @@ public sealed partial class UserInfo
         {
             Unlocks.RemoveAll(entry => entry.isExpired);
         }
-        else if (AllMachinesUnlock is { isExpired: true } || EventManager.instance.getActiveEvent(EventType.FullGameUnlock) is null)
+        else if (AllMachinesUnlock is { isExpired: true }
+            || EventManager.instance.getActiveEvent(EventType.FullGameUnlock) is null)
         {
             RemoveAllMachinesUnlock();
             LocalAllUnlockedMachines.Clear();
         }
     }
 
-    /// <summary>Drops the default and featured unlocks of machines that are no longer featured. The record is not saved.</summary>
+    /// <summary>Drops the default and featured unlocks of machines no longer featured. The record is not saved.</summary>
     public void cleanUpTemporaryMachines()
     {
         var featured = EventManager.instance.activeLobbyCardEvents

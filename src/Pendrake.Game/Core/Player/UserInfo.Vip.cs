@@ -33,7 +33,8 @@ public sealed partial class UserInfo
         if (openPopupOnTierUp)
             VipManager.instance.queueVipTierUp();
         AnalyticsManager.existing?.SetUserProperty("vipTier", $"{vipTier}");
-        AnalyticsManager.existing?.LogEvent("vip_tier_level_up", new() { ["tier"] = $"{vipTier}", ["purchases"] = $"{purchases}" });
+        AnalyticsManager.existing?.LogEvent(
+            "vip_tier_level_up", new() { ["tier"] = $"{vipTier}", ["purchases"] = $"{purchases}" });
         EventLogger.existing?.logVIPStatusChange(vipTier);
         VipTierUpEvent.Listeners?.Invoke(vipTier);
     }

@@ -4,7 +4,7 @@ using Pendrake.Game.Lobby.Settings;
 
 namespace Pendrake.Game.Core.Player;
 
-/// <summary>The player record: the one copy of the player's balance, progress and history that the game reads and changes.</summary>
+/// <summary>The player record: the game's one copy of the player's balance, progress and history.</summary>
 public sealed partial class UserInfo
 {
     const ulong StartingCoins = 2000;

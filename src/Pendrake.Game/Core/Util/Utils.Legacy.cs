@@ -20,7 +20,7 @@ public static partial class Utils
         return found;
     }
 
-    /// <summary>Answers with the first player that the files yield, or null. It changes neither the files nor the record.</summary>
+    /// <summary>Answers with the first player that the files yield, or null. Files and record stay as they are.</summary>
     public static void convertLegacyUser(IEnumerable<string> fileNames, Action<User?> onComplete) =>
         onComplete(fileNames.Select(name => LegacySaveReader.Read(LegacyPath(name))).FirstOrDefault(user => user is not null));
 

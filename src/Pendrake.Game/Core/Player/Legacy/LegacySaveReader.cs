@@ -4,7 +4,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Pendrake.Game.Core.Player.Legacy;
 
-/// <summary>Reads a legacy save file: the JSON of a <see cref="User"/>, whose objects may name their class under "$type".</summary>
+/// <summary>Reads a legacy save file: the JSON of a <see cref="User"/>, whose objects name their class under "$type".</summary>
 static class LegacySaveReader
 {
     const string TypeKey = "$type";
