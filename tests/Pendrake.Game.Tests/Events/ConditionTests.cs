@@ -61,7 +61,8 @@ public sealed class ConditionTests
     {
         using var game = GameDriver.InLobby();
         (UserInfo.instance.Purchases, UserInfo.instance.AchievementStats.legacyPurchaseCount) = (purchases, legacy);
-        var met = Enum.GetValues<Condition.PurchaserStatus>().Order().Where(band => new Condition { PurchaserType = band }.isMetPurchaser);
+        var met = Enum.GetValues<Condition.PurchaserStatus>().Order()
+            .Where(band => new Condition { PurchaserType = band }.isMetPurchaser);
         Assert.Equal(bands, string.Join(" ", met));
         Assert.Equal(purchases + legacy == 0, Read<Condition>("{}").isMetPurchaser);
     }

@@ -15,7 +15,8 @@ public sealed class EventManagerTests
     [InlineData("2041-06-01T12:00Z", 0, true, true)]
     public void The_sale_and_the_theme_come_round_every_local_weekend(string now, int zone, bool sale, bool theme)
     {
-        using var game = GameDriver.Blank(new GameSetup { StartTime = DateTimeOffset.Parse(now), TimeZone = GameSetup.Zone(zone) });
+        var setup = new GameSetup { StartTime = DateTimeOffset.Parse(now), TimeZone = GameSetup.Zone(zone) };
+        using var game = GameDriver.Blank(setup);
         new EventManager().Spawn();
         var windows = Events.events.Values.Select(entry => entry.Conditions.Single()).ToList();
         Assert.Equal([sale, theme], windows.Select(window => window.isMetTimeFrame));
@@ -107,7 +108,8 @@ public sealed class EventManagerTests
         foreach (var name in "A B C D".Split(' '))
             DownloadManager.instance.machines[name] = new MachineContext(name) { unlockLevel = 50 };
         var end = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(1));
-        Events.handleEventClick(Make(EventType.UnlockedMachine, when: $"'utcStartAt':1,'utcEndAt':{end}", more: $"'targets':'{targets}'"));
+        Events.handleEventClick(
+            Make(EventType.UnlockedMachine, when: $"'utcStartAt':1,'utcEndAt':{end}", more: $"'targets':'{targets}'"));
         Assert.Equal(unlocked ? end : null, UserInfo.instance.isTemporaryUnlockedMachine("A")?.expirationTime);
     }
 

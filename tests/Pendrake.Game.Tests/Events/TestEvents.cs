@@ -10,16 +10,19 @@ static class TestEvents
     /// <summary>A condition for purchasers and others alike.</summary>
     public static Condition When(string fields) => Read<Condition>($"{{'purchaserType':-1,{fields}}}");
 
-    public static EventContext Make(EventType type, string name = "event", string payload = "", string? when = null, string more = "")
+    public static EventContext Make(
+        EventType type, string name = "event", string payload = "", string? when = null, string more = "")
     {
         var escaped = payload.Replace("'", "\\'");
-        var made = Read<EventContext>($"{{'name':'{name}','type':{(int)type},'payload':'{escaped}'{(more == "" ? "" : ",")}{more}}}");
+        var rest = more == "" ? "" : $",{more}";
+        var made = Read<EventContext>($"{{'name':'{name}','type':{(int)type},'payload':'{escaped}'{rest}}}");
         if (when is not null)
             made.Conditions.Add(When(when));
         return made;
     }
 
-    public static EventContext Add(EventType type, string name = "event", string payload = "", string? when = null, string more = "")
+    public static EventContext Add(
+        EventType type, string name = "event", string payload = "", string? when = null, string more = "")
     {
         var made = Make(type, name, payload, when, more);
         EventManager.instance.addEvent(made);

@@ -13,7 +13,8 @@ public sealed class ThemeTests
     public void The_first_theme_wins_a_key_and_a_sale_replaces_its_own()
     {
         using var game = GameDriver.InLobby();
-        Add(EventType.Theme, "first", "{'A_Sound':'one','B_Sound':'','Sale_Store_Bg_Texture':'theme'}", more: "'storeThemeImageUrl':'store'");
+        Add(EventType.Theme, "first", "{'A_Sound':'one','B_Sound':'','Sale_Store_Bg_Texture':'theme'}",
+            more: "'storeThemeImageUrl':'store'");
         Add(EventType.Theme, "broken", "{'C_Sound':'three','D_Sound':[]}");
         Add(EventType.Theme, "last", "{'A_Sound':'late','B_Sound':'two'}", more: "'outOfCreditsThemeImageUrl':'late'");
         Add(EventType.Sales, "sale", "{}", more: "'storeThemeImageUrl':'sale'");
@@ -34,7 +35,7 @@ public sealed class ThemeTests
         Cache(CacheManager.FileNameOf("coin"), Festive);
         var theme = StartTheme("{'Back_Texture':'coin','Spin_Up_Texture':'coin'}");
         Assert.True(backdrop.HasThemedAssetToUse);
-        Assert.Equal([false, false, true], new[] { backdrop.Asset, button.UpSprite, button.DownSprite }.Select(shown => shown == Plain));
+        Assert.Equal((false, false, true), (backdrop.Asset == Plain, button.UpSprite == Plain, button.DownSprite == Plain));
 
         EventManager.instance.removeEvent(theme);
         Add(EventType.Theme, "empty");
@@ -48,7 +49,8 @@ public sealed class ThemeTests
     {
         using var game = GameDriver.InLobby();
         var effect = new ThemeableAssetPrefab("Air_Prefab").Spawn();
-        var decorations = new ThemeableAssetScriptableObject("Centre_ScriptObj", new ThemeArt(Resources.Source, "art/kit/")).Spawn();
+        var builtIn = new ThemeArt(Resources.Source, "art/kit/");
+        var decorations = new ThemeableAssetScriptableObject("Centre_ScriptObj", builtIn).Spawn();
         var updates = 0;
         effect.OnPrefabUpdated.Subscribe(() => updates++);
         Assert.NotNull(decorations.Asset.FindSprite("spark"));
@@ -115,7 +117,8 @@ public sealed class ThemeTests
         return theme;
     }
 
-    static void Cache(string name, byte[] bytes) => CacheManager.instance.saveData(bytes, CacheManager.cacheDirectoryPath, name, "0");
+    static void Cache(string name, byte[] bytes) =>
+        CacheManager.instance.saveData(bytes, CacheManager.cacheDirectoryPath, name, "0");
 
     static byte[] Zip(params (string Name, byte[] Bytes)[] files)
     {

@@ -1,7 +1,7 @@
 namespace Pendrake.Game.Core.Themes;
 
 /// <summary>The four themeable faces of a spin button.</summary>
-/// <param name="id">Their keys are this followed by "_Up_Texture", "_Down_Texture", "_UpAuto_Texture" and "_DownAuto_Texture".</param>
+/// <param name="id">The start of their keys, as in "Spin_Up_Texture".</param>
 public sealed class SpinButtonSpriteContainer(string id, Sprite up, Sprite down, Sprite upAuto, Sprite downAuto) : Component
 {
     readonly ThemeableAssetSprite _upSprite = new($"{id}_Up_Texture", up);

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Themes;
 
-/// <summary>A folder of pictures and effects, in a bundle or among the built-in resources, each known by its file's name.</summary>
+/// <summary>A folder of pictures and effects, in a bundle or built in, each known by its file's name.</summary>
 /// <param name="folder">Empty, or ending in a slash.</param>
 public sealed class ThemeArt(AssetSource source, string folder = "")
 {

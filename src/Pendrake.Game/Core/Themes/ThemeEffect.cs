@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Themes;
 
-/// <summary>The template of a drifting effect such as snow, petals or sparks. It is data, because a download carries no code.</summary>
+/// <summary>A drifting effect such as snow, petals or sparks. It is data, because a download carries no code.</summary>
 public sealed class ThemeEffect(Sprite picture, ThemeEffect.Settings settings)
 {
     const float LongestLife = 30;

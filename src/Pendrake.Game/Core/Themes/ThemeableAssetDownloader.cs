@@ -57,8 +57,8 @@ public sealed class ThemeableAssetDownloader : Component
         else
             cache.cacheBundle(address.Replace("/ios/", "/android/"), bundleName, Open).Send();
 
-        void Open() =>
-            AssetBundleManager.instance.loadThemeBundleAsset<Bundle>(bundleName, CacheManager.cacheDirectoryPath, bundleName, bundle =>
+        void Open() => AssetBundleManager.instance.loadThemeBundleAsset<Bundle>(
+            bundleName, CacheManager.cacheDirectoryPath, bundleName, bundle =>
             {
                 if (bundle is not null && take(new ThemeArt(bundle), bundleName) is { } asset)
                     store(asset);

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Themes;
 
-/// <summary>A slot for a backdrop, which its owner shows only while <see cref="BaseThemeableAsset.HasThemedAssetToUse"/>.</summary>
+/// <summary>A slot for a backdrop, which its owner shows only while a theme names its key.</summary>
 public sealed class ThemeableAssetTexture2D(string key, Sprite? defaultAsset = null) : BaseThemeableAsset(key)
 {
     Sprite? asset;

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Themes;
 
-/// <summary>The place of an element that could be overridden: it builds the game's own form there and records that it did.</summary>
+/// <summary>The place of an element that could be overridden: it builds the game's own form and records that.</summary>
 public sealed class UIOverridePrefabAnchor(OverridableUIElement uiElement, Func<IElement>? optOutTemplate) : Component
 {
     protected override void OnFirstFrame()

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Events.Model;
 
-/// <summary>One rule of when and for whom something runs: a window in time, a level and a tier range, a purchaser band and tags.</summary>
+/// <summary>One rule of when and for whom something runs: a window, level and tier ranges, a purchaser band and tags.</summary>
 public sealed class Condition
 {
     const int MinnowPurchases = 10;

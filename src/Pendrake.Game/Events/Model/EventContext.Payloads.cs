@@ -12,7 +12,9 @@ public sealed partial class EventContext
     public EventBasePayloadContext? eventBasePayloadContext =>
         field ??= Read<EventBasePayloadContext>("Base event payload parsing error : ");
 
-    public ProgressiveJackpotContext? jackpotContext => field ??= Read<ProgressiveJackpotContext>("Jackpot event parsing error : ");
+    public ProgressiveJackpotContext? jackpotContext =>
+        field ??= Read<ProgressiveJackpotContext>("Jackpot event parsing error : ");
+
     public SweepstakesContext? sweepstakesContext => field ??= Read<SweepstakesContext>("Sweepstakes event parsing error : ");
     public PickBonusContext? pickBonusContext => field ??= Read<PickBonusContext>("Pick Bonus event parsing error : ");
     public SaleEventContext? saleEventContext => field ??= Read<SaleEventContext>("Sale event parsing error : ");
@@ -37,12 +39,14 @@ public sealed partial class EventContext
     /// <summary>The payload of a content event; null for every other type.</summary>
     public T? getPayload<T>() where T : EventBasePayloadContext
     {
-        if (isContentEvent)
-            contentPayload ??= Parse<EventBasePayloadContext>($"There was an error trying to parse the payload for event: {Name} - ");
+        if (!isContentEvent)
+            return null;
+        contentPayload ??= Parse<EventBasePayloadContext>(
+            $"There was an error trying to parse the payload for event: {Name} - ");
         return contentPayload as T;
     }
 
-    /// <summary>The payload as a flat map of texts, in its own order. A malformed one is logged in the reader's name and is empty.</summary>
+    /// <summary>The payload as a flat map of texts. A malformed one is logged in the reader's name and is empty.</summary>
     public OrderedDictionary<string, string?> ReadPayloadMap(string reader)
     {
         try

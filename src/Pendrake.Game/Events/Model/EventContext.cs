@@ -3,7 +3,7 @@ using Pendrake.Game.Lobby.Notifications;
 
 namespace Pendrake.Game.Events.Model;
 
-/// <summary>One live event or promotion: its conditions, pictures and target machines, and a payload whose form its type decides.</summary>
+/// <summary>One live event or promotion: its conditions, pictures, target machines and the payload of its type.</summary>
 public sealed partial class EventContext : ConditionalizedPushedContext, IMachineOrEventContext
 {
     /// <summary>The numbers travel in JSON, so the order is fixed.</summary>
@@ -54,9 +54,13 @@ public sealed partial class EventContext : ConditionalizedPushedContext, IMachin
         (VIPTier)Lowest(condition => (int)condition.vipMaxTier, unset: (int)VIPTier.NONE);
 
     bool IsEnteredSweepstakes =>
-        Type == EventType.Sweepstakes && sweepstakesContext?.id is { } id && id == UserInfo.instance.Collections.lastSweepstakesEntered;
+        Type == EventType.Sweepstakes
+        && sweepstakesContext?.id is { } id
+        && id == UserInfo.instance.Collections.lastSweepstakesEntered;
 
     /// <summary>0 without conditions. Reaching <paramref name="unset"/> starts the search afresh, so 5, 0, 7 gives 7.</summary>
-    int Lowest(Func<Condition, int> valueOf, int unset) =>
-        Conditions.Select(valueOf).DefaultIfEmpty().Aggregate((lowest, value) => lowest == unset ? value : Math.Min(lowest, value));
+    int Lowest(Func<Condition, int> valueOf, int unset) => Conditions
+        .Select(valueOf)
+        .DefaultIfEmpty()
+        .Aggregate((lowest, value) => lowest == unset ? value : Math.Min(lowest, value));
 }

@@ -24,7 +24,8 @@ public sealed partial class EventManager
             var cards = events.FindAll(entry => entry.anyConditionsActiveAndMet && HasCarouselCard(entry));
             HandleLocallyDefinedCarouselCards(cards);
 
-            EventContext?[] leaders = [WatchVideoEventContext, AmazingDealEventContext, NewcomerEventContext, currentThreeItemStoreContext];
+            EventContext?[] leaders =
+                [WatchVideoEventContext, AmazingDealEventContext, NewcomerEventContext, currentThreeItemStoreContext];
             foreach (var leader in leaders)
                 MoveToFront(cards, leader);
 
@@ -38,7 +39,8 @@ public sealed partial class EventManager
 
     static UserInfo Player => UserInfo.instance;
 
-    static bool ShowsWatchVideo => Player.watchToEarnReady && Player.Level >= VideoParameterSettings.instance.RewardedVideoLevelLock;
+    static bool ShowsWatchVideo =>
+        Player.watchToEarnReady && Player.Level >= VideoParameterSettings.instance.RewardedVideoLevelLock;
 
     static bool ShowsNewcomer => PopupService.instance.ExperimentPopUpElgible(PopupId.FIRST_TIME_PURCHASE) && !Player.isPurchaser;
 

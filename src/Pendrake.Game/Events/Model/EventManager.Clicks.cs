@@ -4,7 +4,8 @@ namespace Pendrake.Game.Events.Model;
 
 public sealed partial class EventManager
 {
-    const string ExpiredMessage = "The event / promo you clicked on has expired. Changes will show the next time the lobby loads.";
+    const string ExpiredMessage =
+        "The event / promo you clicked on has expired. Changes will show the next time the lobby loads.";
 
     public void handleEventClick(EventContext eventContext)
     {

@@ -24,7 +24,7 @@ public sealed partial class EventManager : Singleton<EventManager>
     public EventContext[]? currentUIOverrideContexts => ActiveOrNull(EventType.UIOverride);
     public EventContext[]? currentGenericContexts => ActiveOrNull(EventType.Generic);
 
-    /// <summary>The best active sale, the first among equals. Reading it raises <see cref="SalesContextChangedEvent"/> on a change.</summary>
+    /// <summary>The first of the best active sales. Reading it raises <see cref="SalesContextChangedEvent"/> on a change.</summary>
     public EventContext? currentSaleContext
     {
         get
@@ -44,7 +44,8 @@ public sealed partial class EventManager : Singleton<EventManager>
 
     public float saleBonusMultiplier() => currentSaleContext?.saleEventContext?.saleScalePercentage ?? 0;
 
-    public EventContext? getActiveEvent(EventType type) => events.Find(entry => entry.Type == type && entry.anyConditionsActiveAndMet);
+    public EventContext? getActiveEvent(EventType type) =>
+        events.Find(entry => entry.Type == type && entry.anyConditionsActiveAndMet);
 
     /// <summary>In spite of its name, true also for an event that is not active.</summary>
     public bool hasActiveEvent(EventType type) => getEventOfType(type) is not null;

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Events.Model;
 
-/// <summary>The events that ship with the game: those that come round every week, and the three carousel cards of its own.</summary>
+/// <summary>The events that ship with the game: the weekly ones, and three carousel cards of its own.</summary>
 sealed class EventSchedule
 {
     public List<StandingEvent> standing = [];

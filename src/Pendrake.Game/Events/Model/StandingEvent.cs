@@ -13,7 +13,8 @@ sealed class StandingEvent
     /// <summary>The event, with the window that is open now or else the next one.</summary>
     public EventContext Schedule()
     {
-        var start = Clock.Today.AddDays(Enum.Parse<DayOfWeek>(startDay) - Clock.Today.DayOfWeek - 2 * DaysPerWeek).AddHours(startHour);
+        var dayThisWeek = Clock.Today.AddDays(Enum.Parse<DayOfWeek>(startDay) - Clock.Today.DayOfWeek);
+        var start = dayThisWeek.AddDays(-DaysPerWeek).AddHours(startHour);
         while (start.AddHours(hours) < Clock.Now)
             start = start.AddDays(DaysPerWeek);
 
