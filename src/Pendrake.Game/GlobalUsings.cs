@@ -32,3 +32,7 @@ global using Pendrake.Game.Core.Server;
 global using Pendrake.Game.Events.Model;
 global using EventType = Pendrake.Game.Events.Model.EventContext.EventType;
 global using Pendrake.Game.Core.Themes;
+global using Pendrake.Game.Lobby.Bars;
+global using Pendrake.Game.Lobby.Notifications;
+global using Pendrake.Game.Lobby.Prompts;
+global using Pendrake.Game.Lobby.Settings;

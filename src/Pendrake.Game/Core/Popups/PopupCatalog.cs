@@ -17,6 +17,18 @@ static class PopupCatalog
         PopupId.LOAD => new() { template = LoadPopup.Build, queueLoadOnStart = true },
         PopupId.ERROR => new() { template = ErrorPopup.Build },
         PopupId.DIMMER => new() { template = DimmerPopup.Build, ignoreCloseAll = true },
+        PopupId.REWARDS => new() { template = RewardPopup.Build, queueLoadOnStart = true },
+        PopupId.UPDATE_PROMPT => new() { template = UpdatePromptPopup.Build },
+        PopupId.SETTINGS => new() { template = SettingsPopup.Build, destroyOnClose = true },
+        PopupId.SETTINGS_NEWUI => new() { template = SettingsPopup.BuildNewUI, destroyOnClose = true },
+        PopupId.PUSH_NOTIFICATION_SETTINGS => new() { template = PushNotificationSettingsPopup.Build },
+        PopupId.TOS => new() { template = TOSPopup.Build },
+        PopupId.ALT_ENTRY => new() { template = AltEntryPopup.Build },
+        PopupId.OPT_IN => new() { template = OptInPopup.Build },
+        PopupId.RATE => new() { template = RatePopup.Build, destroyOnClose = true },
+        PopupId.RATE_MACHINE => new() { template = RateMachinePopup.Build, destroyOnClose = true },
+        PopupId.IOS_ATT_PROMPT => new() { template = ATTPromptPopup.Build, destroyOnClose = true },
+        PopupId.WELCOME_POPUP => new() { template = WelcomePopup.Build, destroyOnClose = true },
         _ => new(),
     };
 }

@@ -23,6 +23,15 @@ public sealed partial class PopupManager
     {
         switch (id)
         {
+            case PopupId.SETTINGS:
+                SettingsPopup.showSettings();
+                break;
+            case PopupId.SETTINGS_NEWUI:
+                SettingsPopup.showSettingsNewUI();
+                break;
+            case PopupId.RATE:
+                RatePopup.Open();
+                break;
             case PopupId.PIGGY_BANK:
                 break;
             default:

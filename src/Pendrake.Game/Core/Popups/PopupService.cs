@@ -36,6 +36,8 @@ public sealed class PopupService : Singleton<PopupService>
     /// <summary>In the order in which they are asked, and so in which their popups open.</summary>
     static IPopupQueueRegisterable[] CreateRules() =>
     [
+        new TOSMainLobbyQueueLogic(),
         new UIOverrideMainLobbyLoadingQueueLogic(),
+        new AppRaterMainLobbyQueueLogic(),
     ];
 }

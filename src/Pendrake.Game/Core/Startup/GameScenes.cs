@@ -40,6 +40,9 @@ static class GameScenes
         new SessionMonitor().Spawn();
         new ThemeManager().Spawn();
         new UIOverrideManager().Spawn();
+        NotificationManager.Build();
+        TopNav.Build();
+        BottomNav.Build();
         new MainGame().Spawn();
         if (LaunchOptions.Current.Dev)
             new ScreenshotUtility().Spawn();

@@ -11,6 +11,9 @@ public static partial class Utils
 
     public static Tween setTimeout(IElement? owner, float seconds, Action? action) => setTimeout(seconds, action, owner);
 
+    /// <summary>Forgets a stored callback and then runs it, so that it may store the next one.</summary>
+    public static void runOnce(ref Action? callback) => Interlocked.Exchange(ref callback, null)?.Invoke();
+
     public static Tween countUpText(Label text, float startValue, float endValue, float time, string formatString = "{0}")
     {
         void Show(float value) => text.Text = string.Format(formatString, formatWhole(value));

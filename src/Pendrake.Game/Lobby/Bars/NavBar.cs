@@ -1,0 +1,61 @@
+namespace Pendrake.Game.Lobby.Bars;
+
+/// <summary>What the top and bottom bars share: in the lobby they slide out of a popup's way and return when the last has closed.</summary>
+public abstract class NavBar : Component
+{
+    const float SlideInSeconds = 0.5f;
+    const float SlideOutSeconds = 0.35f;
+
+    Tween? slide;
+
+    /// <summary>The rectangle that slides. It is in at a y of 0.</summary>
+    public Node _mainContainer { get; protected set; } = null!;
+
+    protected Canvas _canvas { get; set; } = null!;
+
+    /// <summary>Holds every button of the bar.</summary>
+    protected CanvasGroup _navButtons { get; } = new();
+
+    protected abstract float HiddenY { get; }
+
+    public void show(bool shouldShow)
+    {
+        slide?.Cancel();
+        if (shouldShow)
+            SetVisible(true);
+        slide = Tween.MoveY(_mainContainer, shouldShow ? 0 : HiddenY, shouldShow ? SlideInSeconds : SlideOutSeconds)
+            .Ease(Easing.OutQuad)
+            .OnComplete(() => SetVisible(shouldShow));
+    }
+
+    public void disableButtons(bool disabled) => _navButtons.Interactable = !disabled;
+
+    protected override void OnFirstFrame()
+    {
+        MainGame.instance.StateChangedEvent.Subscribe(this, OnStateChanged);
+        PopupManager.instance.PopupOpenedEvent.Subscribe(this, OnPopupOpened);
+        PopupManager.instance.PopupClosedEvent.Subscribe(this, OnPopupClosed);
+    }
+
+    protected abstract void OnStateChanged(GameState oldState, GameState newState);
+
+    protected virtual bool StaysInFor(PopupId id) => false;
+
+    protected virtual void SetVisible(bool visible) => _canvas.Enabled = visible;
+
+    static bool InLobby => MainGame.instance.state == GameState.MAIN_LOBBY;
+
+    static bool IsOverlay(PopupId id) => id is PopupId.LOAD or PopupId.DEBUG_PANEL or PopupId.DIMMER or PopupId.LOAD_IAP;
+
+    void OnPopupOpened(PopupId id)
+    {
+        if (InLobby && !IsOverlay(id) && id is not (PopupId.DOWNLOAD_PROGRESS or PopupId.SETTINGS or PopupId.SETTINGS_NEWUI))
+            show(StaysInFor(id));
+    }
+
+    void OnPopupClosed(PopupId id)
+    {
+        if (InLobby && !IsOverlay(id) && PopupManager.instance.openPopups.Count == 0)
+            show(true);
+    }
+}

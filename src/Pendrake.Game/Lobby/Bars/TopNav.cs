@@ -1,0 +1,74 @@
+namespace Pendrake.Game.Lobby.Bars;
+
+/// <summary>The bar above the lobby and the machines: the balance, the level, the way back, and the coins that fly into it.</summary>
+public sealed partial class TopNav : NavBar
+{
+    static readonly WorldLocal<TopNav?> Current = new();
+
+    Node _lobbyButton = null!;
+    Node _vipButton = null!;
+    ParticlePlosions _plosions = null!;
+
+    /// <summary>Lifts the balance out of a popup's shade when coins fly to it.</summary>
+    Canvas balanceCanvas = null!;
+
+    public static TopNav? Instance => Current.Value.Exists() ? Current.Value : null;
+
+    public LevelDisplay levelDisplay { get; private set; } = null!;
+
+    protected override float HiddenY => 300;
+
+    /// <summary>During a spin this only halts the auto-spin.</summary>
+    public void onLobbyButtonClicked()
+    {
+        MainGame.instance.switchState(GameState.MAIN_LOBBY);
+    }
+
+    public void ShowCoinPlosion(IElement positionTransform_, ulong inputAmount_, bool playSound_ = true)
+    {
+        balanceCanvas.SortOrder = Layer.FlyingCoins - 1;
+        _plosions.ShowCoinPlosion(positionTransform_, CoinsInBurst(inputAmount_).Large);
+        if (playSound_)
+            SoundManager.instance.playLobbySound(LobbySound.COLLECT_COINS);
+    }
+
+    public void ShowCoinPlosionSmall(IElement positionTransform_, ulong inputAmount_) =>
+        _plosions.ShowCoinPlosionSmall(positionTransform_, CoinsInBurst(inputAmount_).Small);
+
+    /// <summary>How many coins fly for an amount.</summary>
+    public static (ulong Large, ulong Small) CoinsInBurst(ulong amount) => amount switch
+    {
+        >= 10_000 => (40, 8),
+        >= 5_000 => (30, 7),
+        >= 2_500 => (20, 6),
+        >= 1_250 => (10, 5),
+        >= 1_000 => (10, 4),
+        >= 500 => (amount / 100 + 1, 4),
+        _ => (amount / 100 + 1, amount / 250 + 1),
+    };
+
+    protected override void OnCreated() => Current.Value = this;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        PopupManager.instance.PopupOpenedEvent.Subscribe(this, _ => balanceCanvas.SortOrder = Canvas.InPlace);
+    }
+
+    protected override void OnStateChanged(GameState oldState, GameState newState)
+    {
+        if (newState is not (GameState.IN_GAME or GameState.MAIN_LOBBY))
+            return;
+        var inMachine = newState == GameState.IN_GAME;
+        (_lobbyButton.Active, _vipButton.Active) = (inMachine, !inMachine);
+        if (inMachine)
+            show(true);
+    }
+
+    /// <summary>The popups that pay coins keep the balance in sight.</summary>
+    protected override bool StaysInFor(PopupId id) => id is PopupId.REWARDS or PopupId.DAILY_BONUS or PopupId.TIMED_CHALLENGE_REWARDS
+        or PopupId.TOURNAMENT_REWARD or PopupId.PROGRESSIVE_JACKPOT_REWARD or PopupId.DAILY_BONUS_OLD or PopupId.GOALS_DISPLAY
+        or PopupId.CHEST_AWARDED or PopupId.NEWUI_PROMO or PopupId.EVENT;
+
+    static void onVipButtonClicked() => PopupManager.instance.openPopupById(PopupId.VIP);
+}

@@ -1,0 +1,12 @@
+namespace Pendrake.Game.Lobby.Notifications;
+
+public sealed partial class NotificationManager
+{
+    internal static NotificationManager Build() => new NotificationManager().With(new Canvas(Layer.Toast));
+
+    static Func<NotificationDisplay>? TemplateOf(Notification.NotifType type) => type switch
+    {
+        Notification.NotifType.GENERIC => NotificationDisplay.BuildGeneric,
+        _ => null,
+    };
+}

@@ -1,0 +1,47 @@
+namespace Pendrake.Game.Lobby.Prompts;
+
+/// <summary>What the two rating popups share: the stars, then a page for a pleased player and one for a disappointed one.</summary>
+public abstract partial class RatingPrompt : Popup
+{
+    const int LowestGoodRating = 4;
+
+    Node[] _pages = [];
+
+    protected enum Page { Stars, Review, Regret }
+
+    protected RatingPanel _ratingPanel { get; private set; } = null!;
+
+    public override void close() => hideThenClose();
+
+    protected static Page PageAfter(int rating) => rating >= LowestGoodRating ? Page.Review : Page.Regret;
+
+    /// <summary>The submit button goes away with its page, so this is called once for an opening.</summary>
+    protected abstract void OnRated(int rating);
+
+    protected virtual void onCloseClicked() => close();
+
+    protected virtual void onReviewClicked()
+    {
+        close();
+        AppStoreManager.instance.RequestAppReview();
+    }
+
+    protected void Begin()
+    {
+        _ratingPanel.Init();
+        ShowPage(Page.Stars);
+        show(true);
+    }
+
+    protected void ShowPage(Page shown)
+    {
+        foreach (var (index, page) in _pages.Index())
+            page.Active = index == (int)shown;
+    }
+
+    void onSubmitClicked()
+    {
+        if (_ratingPanel.selectedRating > 0)
+            OnRated(_ratingPanel.selectedRating);
+    }
+}

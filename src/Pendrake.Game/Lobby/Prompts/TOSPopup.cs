@@ -1,0 +1,39 @@
+using Pendrake.Platform.Services;
+
+namespace Pendrake.Game.Lobby.Prompts;
+
+/// <summary>Asks the player to accept the terms and the privacy policy.</summary>
+public sealed partial class TOSPopup : Popup
+{
+    Action? _onClose;
+
+    public static string TERMS_OF_SERVICE_URL => PageAddress("tos.htm");
+    public static string PRIVACY_POLICY_URL => PageAddress("pp.htm");
+
+    public static void open(Action? onClose_ = null) => PopupManager.instance.openPopup<TOSPopup>(PopupId.TOS, popup =>
+    {
+        popup._onClose = onClose_;
+        popup.show(true);
+    });
+
+    public override void close() => hideThenClose(() => Utils.runOnce(ref _onClose));
+
+    static string PageAddress(string page) => $"{LaunchOptions.Current.Server?.AbsoluteUri.TrimEnd('/')}/{page}";
+
+    static void onTermsClicked() => Links.Open(TERMS_OF_SERVICE_URL);
+
+    static void onPrivacyClicked() => Links.Open(PRIVACY_POLICY_URL);
+
+    void onConfirmClicked()
+    {
+        var user = UserInfo.instance;
+        if (user.shouldShowTOS)
+        {
+            user.Collections.acceptedTOS = user.Collections.acceptedPrivacyPolicy = true;
+            user.Collections.LastAgreementAcceptedDate = Clock.Now;
+            user.save(force: true);
+            AnalyticsManager.instance.LogEvent("tos_accepted");
+        }
+        close();
+    }
+}

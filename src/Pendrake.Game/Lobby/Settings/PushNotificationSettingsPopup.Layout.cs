@@ -1,0 +1,26 @@
+namespace Pendrake.Game.Lobby.Settings;
+
+public sealed partial class PushNotificationSettingsPopup
+{
+    internal static PushNotificationSettingsPopup Build()
+    {
+        var popup = Kit.Popup<PushNotificationSettingsPopup>(width: 1300, height: 1040);
+        popup.mainPanel.Add(
+            Kit.Title("NOTIFICATIONS"),
+            Kit.Column(Anchor.Centre, y: 25, spacing: 12).Add(
+                Line("mail", "Mailbox", PushNotifFlags.MAILBOX),
+                Line("star-on", "Events", PushNotifFlags.EVENTS),
+                Line("clock", "Hourly Bonus", PushNotifFlags.HOURLY_BONUS),
+                Line("info", "Support Messages", PushNotifFlags.SUPPORT_MESSAGES),
+                Line("crown", "Timed Challenges", PushNotifFlags.TIMED_CHALLENGES)),
+            Kit.Caption("Your choices are kept with your account.\nThe desktop game itself sends no notifications.")
+                .Sized(960, 100).At(Anchor.Bottom, y: 125),
+            Kit.CloseButton(popup.close));
+        return popup;
+
+        Image Line(string icon, string name, PushNotifFlags flag) => Kit.Well(1080, 130).Add(
+            Kit.Icon(icon, 80).At(Anchor.Left, x: 80),
+            Kit.Body(name).Fill(left: 150, right: 280).Aligned(Anchor.Left),
+            popup.toggles[flag] = Kit.Toggle(isOn => OnToggled(flag, isOn), height: 100).At(Anchor.Right, x: -140).Named(name));
+    }
+}

@@ -1,0 +1,40 @@
+namespace Pendrake.Game.Lobby.Settings;
+
+/// <summary>A switch for each kind of notification. The choices are flags of the player's record.</summary>
+public sealed partial class PushNotificationSettingsPopup : Popup
+{
+    readonly Dictionary<PushNotifFlags, ToggleButton> toggles = [];
+
+    public static void open() =>
+        PopupManager.instance.openPopup<PushNotificationSettingsPopup>(PopupId.PUSH_NOTIFICATION_SETTINGS, popup =>
+        {
+            popup.show(true);
+            popup.init();
+        });
+
+    /// <summary>Timed challenges start switched off at every opening.</summary>
+    public void init()
+    {
+        UserInfo.instance.removePushNotifFlag(PushNotifFlags.TIMED_CHALLENGES);
+        foreach (var (flag, toggle) in toggles)
+            toggle.toggled = UserInfo.instance.hasPushNotifFlag(flag);
+    }
+
+    public override void close() => hideThenClose();
+
+    static void OnToggled(PushNotifFlags flag, bool isOn)
+    {
+        if (isOn)
+            UserInfo.instance.addPushNotifFlag(flag);
+        else
+            UserInfo.instance.removePushNotifFlag(flag);
+
+        // The server sends these, so it must know.
+        if (flag == PushNotifFlags.SUPPORT_MESSAGES)
+        {
+            MainGame.instance.pushNotificationsContext.opt_out = !isOn;
+            MainGame.instance.savePushNotificationSettings();
+            CorvalenWebServices.instance.updateAccount();
+        }
+    }
+}

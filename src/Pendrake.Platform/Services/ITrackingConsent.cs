@@ -1,0 +1,15 @@
+namespace Pendrake.Platform.Services;
+
+/// <summary>The system's own question whether adverts may track the player. Only iOS has one, so most hosts provide none.</summary>
+public interface ITrackingConsent
+{
+    static ITrackingConsent? Current => World.Current.FindService<ITrackingConsent>();
+
+    /// <summary>0 before the player has answered, then 1 for restricted, 2 for denied or 3 for authorised.</summary>
+    int Status { get; }
+
+    void Request();
+
+    /// <summary>Opens the game's page in the system's settings ("app-settings:"), where the answer can be changed.</summary>
+    void OpenSettings();
+}
