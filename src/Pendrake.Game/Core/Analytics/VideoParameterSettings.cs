@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Analytics;
 
-/// <summary>The tuning of rewarded videos, from the content configuration and the events that are live at its first use.</summary>
+/// <summary>The tuning of rewarded videos, from the content configuration and the events live at its first use.</summary>
 public sealed class VideoParameterSettings
 {
     public const int BASE_REWARDEDVIDEO_LEVELLOCK = 10;
@@ -17,18 +17,21 @@ public sealed class VideoParameterSettings
     public const string OOC_VIDEO_COOLDOWN_MINUTES_KEY = "OOC_VideoCooldownMinutes";
     public const string OOC_VIDEO_MAX_KEY = "OOC_VideoMax";
 
+    const string Reader = nameof(VideoParameterSettings);
+
     static readonly WorldLocal<VideoParameterSettings> Shared = new(() => new VideoParameterSettings(
         DownloadManager.instance.downloadContext,
-        EventManager.existing?.currentGenericContexts?.Select(liveEvent => liveEvent.Payload) ?? []));
+        EventManager.existing?.currentGenericContexts?.Select(liveEvent => liveEvent.ReadPayloadMap(Reader)) ?? []));
 
     /// <param name="eventPayloads">A later one overrides an earlier one.</param>
-    internal VideoParameterSettings(DownloadContext content, IEnumerable<string> eventPayloads)
+    VideoParameterSettings(DownloadContext content, IEnumerable<IReadOnlyDictionary<string, string?>> eventPayloads)
     {
-        var payloads = eventPayloads.Where(text => text.Length > 0).Select(ReadPayload).ToList();
+        var payloads = eventPayloads.ToList();
         int Tuned(int configured, int fallback, string key) =>
             payloads.Aggregate(SetupValue(configured, fallback), (value, payload) => CheckPayloadValue(payload, key, value));
 
-        RewardedVideoLevelLock = Tuned(content.rewardedVideoLevelLock, BASE_REWARDEDVIDEO_LEVELLOCK, REWARDED_VIDEO_LEVELLOCK_KEY);
+        RewardedVideoLevelLock =
+            Tuned(content.rewardedVideoLevelLock, BASE_REWARDEDVIDEO_LEVELLOCK, REWARDED_VIDEO_LEVELLOCK_KEY);
         RewardedVideoCooldownHours =
             Tuned(content.rewardedVideoCooldownHours, BASE_REWARDEDVIDEO_VIDEO_COOLDOWN_HOURS, REWARDED_VIDEO_RESET_KEY);
         RewardedVideoCreditsReward =
@@ -51,17 +54,9 @@ public sealed class VideoParameterSettings
     public int OutOfCreditsVideoCooldownMinutes { get; }
     public int OutOfCreditsVideoMax { get; }
 
-    public static int CheckPayloadValue(Dictionary<string, string> dict, string key, int defaultValue) =>
+    public static int CheckPayloadValue(IReadOnlyDictionary<string, string?> dict, string key, int defaultValue) =>
         int.TryParse(dict.GetValueOrDefault(key), out var value) ? value : defaultValue;
 
     public static int SetupValue(int downloadManagerValue, int defaultValue) =>
         downloadManagerValue != 0 ? downloadManagerValue : defaultValue;
-
-    static Dictionary<string, string> ReadPayload(string text)
-    {
-        Dictionary<string, string> payload = [];
-        if (!Json.TryOverwrite(text, payload, out var failure))
-            Log.Warning("VideoParameterSettings: Malformed Payload JSON: " + failure);
-        return payload;
-    }
 }

@@ -27,16 +27,18 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     public void loadBundleAsset<T>(string bundleName, string folder, string assetName, Action<T?> onComplete) where T : class =>
         WithBundle(bundleName, folder, bundle => onComplete(Find<T>(bundle, assetName)));
 
-    /// <summary>Like <see cref="loadBundleAsset"/>, but finds the asset by its bare name in any folder; the last one decides.</summary>
-    public void loadThemeBundleAsset<T>(string bundleName, string folder, string assetName, Action<T?> onComplete) where T : class =>
+    /// <summary>Like <see cref="loadBundleAsset"/>, but takes the last asset of that bare name in any folder.</summary>
+    public void loadThemeBundleAsset<T>(string bundleName, string folder, string assetName, Action<T?> onComplete)
+        where T : class =>
         WithBundle(bundleName, folder, bundle =>
         {
             var path = bundle?.List().LastOrDefault(path => Path.GetFileNameWithoutExtension(path) == assetName);
-            onComplete(Find<T>(bundle, path is null ? assetName : typeof(T) == typeof(string) ? path : Path.ChangeExtension(path, null)));
+            var found = typeof(T) == typeof(string) ? path : Path.ChangeExtension(path, null);
+            onComplete(Find<T>(bundle, found ?? assetName));
         });
 
-    /// <summary>Closes a bundle, or gives up opening it: those who wait are not called, and the next load starts afresh.</summary>
-    /// <param name="unloadAllLoadedObjects">Makes no difference: what was taken from a bundle lives as long as it is held.</param>
+    /// <summary>Closes a bundle, or gives up opening it: no waiting caller is called, and the next load starts afresh.</summary>
+    /// <param name="unloadAllLoadedObjects">Makes no difference: an asset lives for as long as it is held.</param>
     public void Unload(string bundleName, bool unloadAllLoadedObjects = true)
     {
         if (waitingCallers.Remove(bundleName, out var waiting))

@@ -38,7 +38,8 @@ public sealed partial class CacheManager
         });
 
     /// <summary>The download of an event's content, for the caller to send; null when the cache has that content already.</summary>
-    public HttpRequest? downloadEventDependencies(EventContext eventContext, Action? onComplete = null, Action? onError = null)
+    public HttpRequest? downloadEventDependencies(
+        EventContext eventContext, Action? onComplete = null, Action? onError = null)
     {
         var fileName = eventContext.dependenciesFileName;
         var payload = eventContext.getPayload<EventBasePayloadContext>();
@@ -55,17 +56,20 @@ public sealed partial class CacheManager
         $"<size=+30>Looks like there was an issue downloading <color=yellow>{what}</color>.. ):</size>\n"
         + "<color=yellow>Please make sure you're connected to the internet and try again!</color>");
 
-    HttpRequest DownloadBundle(string url, string fileName, string stamp, Action? onStored, Action<string> onFailed, string digest = "")
+    HttpRequest DownloadBundle(
+        string url, string fileName, string stamp, Action? onStored, Action<string> onFailed, string digest = "")
     {
         var request = Download(url, fileName, stamp, onStored, onFailed, digest);
         request.Timeout = BundleTimeout;
         return request;
     }
 
-    /// <summary>An unsent download into the cache. One that outlives this manager is dropped: the index is its successor's.</summary>
-    HttpRequest Download(string url, string fileName, string stamp, Action? onStored, Action<string>? onFailed, string digest = "")
+    /// <summary>An unsent download. One that outlives this manager is dropped, for the index is its successor's.</summary>
+    HttpRequest Download(
+        string url, string fileName, string stamp, Action? onStored, Action<string>? onFailed, string digest = "")
     {
-        return CorvalenWebServices.instance.getData(url, autoSendRequest: false, (data, _) => Store(data), (_, error, _) => Fail(error), digest);
+        return CorvalenWebServices.instance.getData(
+            url, autoSendRequest: false, (data, _) => Store(data), (_, error, _) => Fail(error), digest);
 
         void Store(byte[] data)
         {

@@ -11,7 +11,7 @@ public sealed partial class CacheManager
     /// <summary>The name under which an address is cached. A digest fits any file system, however long the address is.</summary>
     public static string FileNameOf(string url) => Md5.Of(Encoding.UTF8.GetBytes(url));
 
-    /// <summary>Null when it is not cached. A file that is missing or damaged leaves the cache, so that it is fetched again.</summary>
+    /// <summary>Null when it is not cached. A missing or damaged file leaves the index, to be fetched again.</summary>
     public Sprite? getTexture(string fileName)
     {
         if (!hasFile(fileName))

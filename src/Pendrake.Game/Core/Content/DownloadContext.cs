@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Content;
 
-/// <summary>The stored copy of the server's content configuration: the catalogue, the experiments and the tuning values.</summary>
+/// <summary>The stored copy of the server's content configuration: catalogue, experiments and tuning values.</summary>
 public sealed class DownloadContext
 {
     const string StorageKey = "DownloadContext";
@@ -76,7 +76,8 @@ public sealed class DownloadContext
     /// <summary>Removes the stored machines that the new list lacks.</summary>
     public void cleanMachines(IReadOnlyList<MachineContext> newMachines)
     {
-        foreach (var gone in machines.Values.ExceptBy(newMachines.Select(machine => machine.name), stored => stored.name).ToList())
+        var kept = newMachines.Select(machine => machine.name);
+        foreach (var gone in machines.Values.ExceptBy(kept, stored => stored.name).ToList())
             removeMachine(gone);
     }
 

@@ -4,8 +4,8 @@ public sealed partial class DownloadManager
 {
     const string BundleFolder = "2000/";
 
-    const string NoSpaceFormat =
-        "{0}\n<color=yellow> <size=+50>{1}</size></color>\n <color=#FFC733FF><size=+15>{2}..</size></color>\n<color=#04FFEAFF>{3}</color>";
+    const string NoSpaceFormat = "{0}\n<color=yellow> <size=+50>{1}</size></color>\n"
+        + " <color=#FFC733FF><size=+15>{2}..</size></color>\n<color=#04FFEAFF>{3}</color>";
 
     public void downloadMachine(MachineContext machine, Action? onComplete, Action? onNoDiskSpace = null)
     {

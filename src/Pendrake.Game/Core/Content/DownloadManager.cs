@@ -7,7 +7,7 @@ public sealed partial class DownloadManager : Singleton<DownloadManager>
     public MachineContextDictionary machines { get; } = [];
     public MachineContextDictionary hiddenMachines { get; } = [];
 
-    /// <summary>From this run's version check, like <see cref="favoritePackageResponse"/>; null until one has succeeded.</summary>
+    /// <summary>From this run's version check, like <see cref="favoritePackageResponse"/>; null until one succeeds.</summary>
     public StoreTemplateMessageResponse? storeResponse { get; set; }
     public FavoritePackageMessageResponse? favoritePackageResponse { get; set; }
 

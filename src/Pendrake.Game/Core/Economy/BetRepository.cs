@@ -20,7 +20,8 @@ public sealed class BetRepository : Singleton<BetRepository>
     /// <summary>Replaces each ladder that passes the cap by a copy that does not.</summary>
     public static void sanitizeBetLevelDictionary(Dictionary<string, List<ulong>> ladders)
     {
-        foreach (var (key, bets) in ladders.Where(ladder => ladder.Value.Exists(bet => bet > MAXIMUM_ALLOWABLE_BET_VALUE)).ToList())
+        var tooHigh = ladders.Where(ladder => ladder.Value.Exists(bet => bet > MAXIMUM_ALLOWABLE_BET_VALUE));
+        foreach (var (key, bets) in tooHigh.ToList())
             ladders[key] = bets.ConvertAll(bet => Math.Min(bet, MAXIMUM_ALLOWABLE_BET_VALUE));
     }
 

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Economy;
 
-/// <summary>What the bet rules share: looking a ladder up, and falling back to the standard offline one when there is none.</summary>
+/// <summary>What the bet rules share: looking a ladder up, with the standard offline one as the last resort.</summary>
 public abstract class BetRuleCheck(string initialKey) : IBetRuleCheck
 {
     public const string OFFLINE_KEY = "_offline";

@@ -11,5 +11,6 @@ public static class CorvalenSecurity
 
     public static string calculateMD5(string filePath) => Md5.OfFile(filePath);
 
-    public static bool isValidMD5([NotNullWhen(true)] string? text) => text?.Length == DigestLength && text.All(char.IsAsciiHexDigit);
+    public static bool isValidMD5([NotNullWhen(true)] string? text) =>
+        text?.Length == DigestLength && text.All(char.IsAsciiHexDigit);
 }

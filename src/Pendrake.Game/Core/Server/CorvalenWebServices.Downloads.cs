@@ -6,9 +6,10 @@ public sealed partial class CorvalenWebServices
 {
     public delegate void OnGetDataCompleted(byte[] data, HttpResponse response);
 
-    /// <summary>Downloads a file, and accepts it only when it has the given digest or, failing that, the one in its ETag.</summary>
+    /// <summary>Downloads a file, and accepts it only with the given digest or, failing that, the one in its ETag.</summary>
     public HttpRequest getData(
-        string url, bool autoSendRequest, OnGetDataCompleted? completed = null, OnRequestError? error = null, string? md5Hash = "")
+        string url, bool autoSendRequest, OnGetDataCompleted? completed = null, OnRequestError? error = null,
+        string? md5Hash = "")
     {
         var request = Build(HttpMethod.Get, url, response =>
         {

@@ -50,7 +50,8 @@ public sealed partial class CorvalenWebServices
 
     /// <summary>It waits its turn behind the uploads, so that the copy it brings holds them.</summary>
     public HttpRequest restorePlayer(OnPlayerRestoreCompleted? completed = null, OnRequestError? error = null) =>
-        SendStatusCoded<PlayerRestoreResponse>(InOrder(HttpMethod.Get, PlayerUrl + "/"), reply => completed?.Invoke(reply.player!), error);
+        SendStatusCoded<PlayerRestoreResponse>(
+            InOrder(HttpMethod.Get, PlayerUrl + "/"), reply => completed?.Invoke(reply.player!), error);
 
     public HttpRequest savePlayer(string playerJson, OnPlayerSaveCompleted? completed = null, OnRequestError? error = null) =>
         SendStatusCoded<PlayerMessageResponse>(
@@ -109,14 +110,16 @@ public sealed partial class CorvalenWebServices
             Get($"{Base}/events/{PlatformQuery}&version={ApplicationVersion}{NoDrafts}"),
             MalformedFeed, reply => completed?.Invoke(reply), error);
 
-    public HttpRequest savePurchase(PurchaseContext context, OnSavePurchaseCompleted? completed = null, OnRequestError? error = null) =>
+    public HttpRequest savePurchase(
+        PurchaseContext context, OnSavePurchaseCompleted? completed = null, OnRequestError? error = null) =>
         SendStatusCoded<MessageResponse>(
             InOrder(HttpMethod.Put, getSavePurchaseUrl(context), Json.Write(context)), _ => completed?.Invoke(), error);
 
     public string getSavePurchaseUrl(PurchaseContext context) =>
         $"{Base}/purchases/{Device}{PlatformQuery}{(context.ignoreFavPkg ? "&ignore_fav_pkg=true" : "")}";
 
-    public HttpRequest scrapeFacebookImage(string url, OnFacebookImageScapeSuccess? completed = null, OnRequestError? error = null) =>
+    public HttpRequest scrapeFacebookImage(
+        string url, OnFacebookImageScapeSuccess? completed = null, OnRequestError? error = null) =>
         SendGuarded<FacebookImageScrapeResponse>(Get(url), Malformed, reply => completed?.Invoke(reply), error);
 
     static Call Get(string url) => new(HttpMethod.Get, url);
@@ -125,5 +128,7 @@ public sealed partial class CorvalenWebServices
 
     /// <summary>A time without a zone is local; one that cannot be read is the earliest there is.</summary>
     static DateTime ReadServerTime(string text) => Clock.ToUtc(
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time) ? time : DateTime.MinValue);
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : DateTime.MinValue);
 }

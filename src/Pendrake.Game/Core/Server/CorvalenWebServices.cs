@@ -53,7 +53,10 @@ public sealed partial class CorvalenWebServices
 
     static void ReportUnreachable(OnRequestError? onError) => Report(onError, "SERVER ERROR", "Could not contact server");
 
-    static void Report(OnRequestError? onError, string code, string error) => onError?.Invoke(code, error, MessageResponse.ErrorID.NONE);
+    static void Report(OnRequestError? onError, string code, string error) =>
+        onError?.Invoke(code, error, MessageResponse.ErrorID.NONE);
+
+    static string ErrorIn(string body) => Json.TryRead<MessageResponse>(body, out var reply) ? reply.error : body;
 
     static HttpRequest Send(Call call, Action<HttpResponse> onSuccessStatus, OnRequestError? onError)
     {
@@ -62,7 +65,7 @@ public sealed partial class CorvalenWebServices
             if (response.IsSuccess)
                 onSuccessStatus(response);
             else
-                Report(onError, $"{response.Status}", Json.TryRead<MessageResponse>(response.Text, out var reply) ? reply.error : response.Text);
+                Report(onError, $"{response.Status}", ErrorIn(response.Text));
         }, onError);
         request.Body = string.IsNullOrEmpty(call.Body) ? null : Encoding.UTF8.GetBytes(call.Body);
         request.Lane = call.Lane;
@@ -80,7 +83,7 @@ public sealed partial class CorvalenWebServices
                 Report(onError, $"{response.Status}", reply?.error ?? "");
         }, onError);
 
-    /// <summary>Reports a refusal under the reply's own code, and an unreadable reply or a failing callback as malformed.</summary>
+    /// <summary>Reports a refusal under the reply's own code, and a bad reply or a failing callback as malformed.</summary>
     static HttpRequest SendGuarded<TReply>(Call call, string malformedCode, Action<TReply> onSuccess, OnRequestError? onError)
         where TReply : class, new() =>
         Send(call, response =>

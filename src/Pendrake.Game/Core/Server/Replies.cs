@@ -10,7 +10,7 @@ public class PlayerMessageResponse : MessageResponse
     public int userGroup;
 }
 
-/// <summary>The reply to a restore, where a blank record in place of a missing one would overwrite the player's details.</summary>
+/// <summary>The reply to a restore, where a blank record for a missing one would overwrite the player's details.</summary>
 sealed class PlayerRestoreResponse : PlayerMessageResponse
 {
     internal override bool IsComplete => player is not null;

@@ -23,5 +23,6 @@ public sealed class ExpiringContentContext
 
     public bool isComingSoon => isTemporaryContent && IsAnnounced;
 
-    bool IsAnnounced => showComingSoon && (startTimeDateTime - Clock.UtcNow).TotalHours is > 0 and var hours && hours < comingSoonHours;
+    bool IsAnnounced =>
+        showComingSoon && (startTimeDateTime - Clock.UtcNow).TotalHours is > 0 and var hours && hours < comingSoonHours;
 }
