@@ -37,7 +37,7 @@ public sealed partial class CacheManager
             Utils.LogError("hit request with error!");
         });
 
-    /// <summary>The download of an event's content, for the caller to send; null when the cache has that content already.</summary>
+    /// <summary>The download of an event's content, for the caller to send; null when it is cached already.</summary>
     public HttpRequest? downloadEventDependencies(
         EventContext eventContext, Action? onComplete = null, Action? onError = null)
     {

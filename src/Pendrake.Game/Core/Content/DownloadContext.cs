@@ -87,7 +87,12 @@ public sealed class DownloadContext
         var stored = machines.GetValueOrDefault(machine.name);
         machines[machine.name] = machine;
         if (stored is null)
+        {
+            // A bundle outlives a configuration that was lost, and then only its stamp tells its version.
+            if (CacheManager.instance.getFileMd5(machine.bundleFileName) != $"{machine.bundleVersion}")
+                CacheManager.instance.deleteMachine(machine);
             return true;
+        }
         if (stored.cardVersion != machine.cardVersion)
             CacheManager.instance.deleteMachineCard(stored);
         if (stored.bundleVersion == machine.bundleVersion)

@@ -107,7 +107,8 @@ public sealed class CacheTests : ContentFixture
     {
         var file = Path.Combine(game.DataFolder, "private.png");
         File.WriteAllBytes(file, Picture);
-        Client.getData(new Uri(file).AbsoluteUri, true, (_, _) => heard.Add("read"), (_, _, _) => heard.Add("refused"), Md5.Of(Picture));
+        Client.getData(
+            new Uri(file).AbsoluteUri, true, (_, _) => heard.Add("read"), (_, _, _) => heard.Add("refused"), Md5.Of(Picture));
         game.Step();
         Assert.Equal(["refused"], heard);
     }
@@ -172,8 +173,10 @@ public sealed class CacheTests : ContentFixture
     static EventContext ContentEvent(string fileName) => new()
     {
         Type = EventContext.EventType.RorurIvezud,
-        UnformattedPayload = Json.Write(
-            new EventBasePayloadContext { dependenciesFilename = fileName, dependenciesUrl = FileUrl, dependencyMd5 = Md5.Of(Picture) }),
+        UnformattedPayload = Json.Write(new EventBasePayloadContext
+        {
+            dependenciesFilename = fileName, dependenciesUrl = FileUrl, dependencyMd5 = Md5.Of(Picture),
+        }),
     };
 
     static byte[] Zip(string note)

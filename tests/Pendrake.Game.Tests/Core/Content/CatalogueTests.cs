@@ -9,7 +9,7 @@ public sealed class CatalogueTests : ContentFixture
     {
         MachineContext[] old = [new("Gone"), new("Bundle"), new("Card"), new("Same")];
         Configure(new() { machines = [.. old] });
-        foreach (var name in old.SelectMany(machine => new[] { machine.bundleFileName, machine.cardFileName, machine.cardNewUIFileName }))
+        foreach (var name in old.SelectMany(it => new[] { it.bundleFileName, it.cardFileName, it.cardNewUIFileName }))
             Store(name);
 
         Configure(new() { machines = [new("Bundle") { bundleVersion = 4 }, new("Card") { cardVersion = 2 }, new("Same")] });
@@ -23,23 +23,27 @@ public sealed class CatalogueTests : ContentFixture
     [Fact]
     public void A_load_drops_tall_machines_and_hidden_ones_are_found_by_name_only()
     {
-        var sized = new[] { 0, 1, 2, 3, 4, 5, 7 }.Select(size => new MachineContext($"{size}") { size = (MachineContext.LobbyCardSize)size });
+        var sized = new[] { 0, 1, 2, 3, 4, 5, 7 }
+            .Select(size => new MachineContext($"{size}") { size = (MachineContext.LobbyCardSize)size });
         Configure(new() { machines = [.. sized, new("Hidden") { isHiddenMachine = true }], baseDailyBonusValue = 9 });
         Reload();
         DownloadManager.instance.addDownloadedContent();
-        Assert.Equal(["0:3", "2:4", "4:5", "7:3"], DownloadManager.instance.machines.Values.Select(it => $"{it.name}:{it.cardReels}"));
+        Assert.Equal(["0:3", "2:4", "4:5", "7:3"],
+            DownloadManager.instance.machines.Values.Select(it => $"{it.name}:{it.cardReels}"));
         Assert.NotNull(DownloadManager.tryGetMachineContext("Hidden"));
         Assert.Equal((9UL, "digest"), (Configuration.baseDailyBonusValue, Configuration.contentMd5));
     }
 
     [Fact]
-    public void A_damaged_configuration_is_fetched_afresh_and_costs_no_cached_file()
+    public void A_damaged_configuration_is_fetched_afresh_and_costs_no_current_bundle()
     {
-        Store("kept");
+        Store("kept", stamp: "4");
+        Store("stale", stamp: "3");
         Prefs.SetString("DownloadContext", """{"_contentMd5": "digest", "_machines": 5}""");
         Reload();
         Assert.Equal("", Configuration.contentMd5);
-        Assert.True(Cache.hasFile("kept"));
+        Configure(new() { machines = [new("Kept") { bundleVersion = 4 }, new("Stale") { bundleVersion = 4 }] });
+        Assert.Equal((true, false), (Cache.hasFile("kept"), Cache.hasFile("stale")));
     }
 
     [Fact]
@@ -62,7 +66,7 @@ public sealed class CatalogueTests : ContentFixture
     [InlineData(100, true, false, false)]
     [InlineData(-1, true, true, false)]
     [InlineData(-25, true, false, false)]
-    public void A_window_of_a_day_is_listed_while_announced_or_open(int hoursToStart, bool announces, bool listed, bool comingSoon)
+    public void A_days_window_is_listed_while_announced_or_open(int hoursToStart, bool announces, bool listed, bool comingSoon)
     {
         var start = Clock.UtcNow.AddHours(hoursToStart);
         var window = new ExpiringContentContext

@@ -55,7 +55,8 @@ public abstract class ContentFixture : IDisposable
 
     protected static void AddEvent(EventContext.EventType type, string payload, string targets = "")
     {
-        var liveEvent = new EventContext { Name = $"{type}{payload}", Type = type, UnformattedPayload = payload, targets = targets };
+        var liveEvent =
+            new EventContext { Name = $"{type}{payload}", Type = type, UnformattedPayload = payload, targets = targets };
         Json.Overwrite("""{"conditions": [{"purchaserType": -1}]}""", liveEvent);
         EventManager.instance.addEvent(liveEvent);
     }

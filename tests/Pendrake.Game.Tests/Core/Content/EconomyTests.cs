@@ -48,7 +48,8 @@ public sealed class EconomyTests : ContentFixture
     {
         Player.Tags = ["a", "b"];
         AddEvent(EventContext.EventType.Location, "", "Opened");
-        ExperimentManager.instance.Initialize([new() { id = TaggedPlayerBetRuleCheck.EXPERIMENT_KEY, ug_min = -1, success = value }]);
+        ExperimentManager.instance.Initialize(
+            [new() { id = TaggedPlayerBetRuleCheck.EXPERIMENT_KEY, ug_min = -1, success = value }]);
         AssertLadder(expected, serverLadders, "high");
     }
 
@@ -58,7 +59,8 @@ public sealed class EconomyTests : ContentFixture
         var ladders = Install(new()
         {
             betLevels = [new() { betLevelDescription = "high", betAmounts = [999_999_998, 1_000_000_000] }],
-            xpByBetLevel = [new() { betLevelDescription = "high", xpAmounts = [1, 2_000_000_000] }, new() { betLevelDescription = "none" }],
+            xpByBetLevel =
+                [new() { betLevelDescription = "high", xpAmounts = [1, 2_000_000_000] }, new() { betLevelDescription = "none" }],
         });
         var offlineXp = ladders.OfflineXpByBetLevel[Offline];
         Assert.Equal([999_999_998, 999_999_999], ladders.ServerBetLevels["high"]);
@@ -90,7 +92,8 @@ public sealed class EconomyTests : ContentFixture
     static void AssertLadder(string expected, string serverKeys, string machineKey, IBetLevelFactory? factory = null)
     {
         var keys = serverKeys.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var ladders = Install(new() { betLevels = [.. keys.Select(key => new BetLevelContext { betLevelDescription = key, betAmounts = [1] })] });
+        var sent = keys.Select(key => new BetLevelContext { betLevelDescription = key, betAmounts = [1] });
+        var ladders = Install(new() { betLevels = [.. sent] });
         factory ??= new CascadingChecksBetLevelFactory();
         var bets = factory.GetBetLevel(new MachineContext("Opened") { betLevel = machineKey });
         Assert.Equal(expected, factory.GetBetKey());

@@ -33,7 +33,9 @@ public sealed class ExperimentTests : ContentFixture
         AddEvent(EventContext.EventType.Generic, "nonsense");
         AddEvent(EventContext.EventType.Generic, """{"OOC_VideoMax": "6", "OOC_VideoReward": "1.5"}""");
         var video = VideoParameterSettings.instance;
-        Assert.Equal((0, 4, 800), (video.RewardedVideoLevelLock, video.RewardedVideoCooldownHours, video.RewardedVideoCreditsReward));
-        Assert.Equal((900, 60, 6), (video.OutOfCreditsVideoReward, video.OutOfCreditsVideoCooldownMinutes, video.OutOfCreditsVideoMax));
+        Assert.Equal(
+            (0, 4, 800), (video.RewardedVideoLevelLock, video.RewardedVideoCooldownHours, video.RewardedVideoCreditsReward));
+        Assert.Equal(
+            (900, 60, 6), (video.OutOfCreditsVideoReward, video.OutOfCreditsVideoCooldownMinutes, video.OutOfCreditsVideoMax));
     }
 }

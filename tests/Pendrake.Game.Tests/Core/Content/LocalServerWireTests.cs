@@ -13,7 +13,8 @@ public sealed class LocalServerWireTests : ContentFixture
 
     public LocalServerWireTests()
     {
-        server = Task.Run(() => GameServer.StartAsync(new GameServerOptions { DataFolder = game.DataFolder, Clock = game.Clock })).Result;
+        var options = new GameServerOptions { DataFolder = game.DataFolder, Clock = game.Clock };
+        server = Task.Run(() => GameServer.StartAsync(options)).Result;
         game.World.Provide(new LaunchOptions { Server = server.Address });
     }
 
@@ -89,7 +90,8 @@ public sealed class LocalServerWireTests : ContentFixture
                 Cache.downloadMachine(machine).Send();
             game.Step();
             var folder = machine.isDownloadableMachine ? CacheManager.cacheDirectoryPath : AssetBundleManager.BuiltInFolder;
-            AssetBundleManager.instance.loadBundleAsset<Bundle>(machine.bundleFileName, folder, machine.name, opened => bundle = opened);
+            AssetBundleManager.instance.loadBundleAsset<Bundle>(
+                machine.bundleFileName, folder, machine.name, opened => bundle = opened);
             game.Step();
             Assert.True(machine.sprite?.Size.X > 1 && bundle?.Contains("machine.json") == true, machine.name);
         }

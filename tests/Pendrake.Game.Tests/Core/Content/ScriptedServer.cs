@@ -13,7 +13,8 @@ sealed class ScriptedServer : HttpMessageHandler
     /// <summary>Each as "METHOD address body".</summary>
     public List<string> Requests { get; } = [];
 
-    public void Answer(string body, int status = 200, string? eTag = null) => answer = (status, Encoding.UTF8.GetBytes(body), eTag);
+    public void Answer(string body, int status = 200, string? eTag = null) =>
+        answer = (status, Encoding.UTF8.GetBytes(body), eTag);
 
     public void Serve(byte[] file) => answer = (200, file, $"\"{Md5.Of(file)}\"");
 

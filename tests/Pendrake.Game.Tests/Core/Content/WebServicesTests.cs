@@ -42,8 +42,10 @@ public sealed class WebServicesTests : ContentFixture
             game.Step();
             Assert.Equal(wire, string.Concat(Server.Requests).Replace("https://server.test/games/Pendrake", ""));
         }
+        Assert.Contains(game.Log, entry => entry.Message.EndsWith("/users/{device}/?platform=android"));
         Assert.EndsWith(
-            "/purchases/D/?platform=android&ignore_fav_pkg=true", Client.getSavePurchaseUrl(new PurchaseContext { ignoreFavPkg = true }));
+            "/purchases/D/?platform=android&ignore_fav_pkg=true",
+            Client.getSavePurchaseUrl(new PurchaseContext { ignoreFavPkg = true }));
     }
 
     [Theory]
