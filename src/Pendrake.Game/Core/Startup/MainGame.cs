@@ -3,6 +3,8 @@ namespace Pendrake.Game.Core.Startup;
 /// <summary>The app root: it owns the game state and the settings, and answers the back key, pauses and the quit.</summary>
 public sealed partial class MainGame : Singleton<MainGame>
 {
+    SlotInsightManager? slotInsightManager;
+
     public enum GameState { NONE, MAIN_LOBBY, IN_GAME, LOADING_GAME }
 
     public delegate void OnGameStateChanged(GameState oldState, GameState newState);
@@ -12,15 +14,61 @@ public sealed partial class MainGame : Singleton<MainGame>
     public GameState state { get; private set; }
     public GameState lastState { get; private set; }
 
+    /// <summary>A scene that only tries out a machine leaves the lobby's start-up work out.</summary>
+    public bool IsTestMachine { get; init; }
+
+    public bool useAssetBundles { get; init; } = true;
+    public Material grayScaleMaterial { get; } = new GreyScaleMaterial();
+
+    /// <summary>The only way in which the state changes.</summary>
     public void switchState(GameState nextState)
     {
         if (nextState == state)
             return;
+        if (state == GameState.IN_GAME)
+            EndMachineVisit();
         (lastState, state) = (state, nextState);
+        if (state == GameState.MAIN_LOBBY && !IsTestMachine)
+            StartLobbyVisit();
+        else if (state == GameState.IN_GAME)
+            StartMachineVisit();
         StateChangedEvent.Listeners?.Invoke(lastState, state);
     }
 
     protected override void OnCreated() => loadSettings();
 
-    protected override void OnFirstFrame() => switchState(GameState.MAIN_LOBBY);
+    protected override void OnFirstFrame()
+    {
+        switchState(GameState.MAIN_LOBBY);
+        UserInfo.instance.finalizeLogin();
+        LoadGame.existing?.close();
+        LoginManager.existing?.hide();
+        PostLoginManager.instance.Execute();
+        checkInternetStatus();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(Key.Escape) && !restarting)
+            OnBackKey();
+    }
+
+    void OnBackKey()
+    {
+        if (state == GameState.MAIN_LOBBY && !PopupManager.instance.isAnyGamePopupOpenAndActive)
+            ErrorPopup.showMessage("CLOSE APP", "Abandon Game?", "CLOSE APP", "CANCEL", _ => App.Quit(), _ => { });
+    }
+
+    void StartLobbyVisit()
+    {
+        EventLogger.existing?.logLobbyLoad();
+    }
+
+    void StartMachineVisit() => (slotInsightManager ??= new SlotInsightManager().Named("Slot Insight Manager")).Node.Active = true;
+
+    void EndMachineVisit()
+    {
+        AnalyticsManager.existing?.SetUserProperty("numberOfCredits", $"{UserInfo.instance.Coins}");
+        slotInsightManager?.Node.Active = false;
+    }
 }
