@@ -3,6 +3,7 @@ using Pendrake.Desktop.Startup;
 using Pendrake.Desktop.Windowing;
 using Pendrake.Game.Core.Startup;
 using Pendrake.Platform;
+using Pendrake.Platform.Http;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Desktop;
@@ -18,9 +19,9 @@ static class DesktopGame
         using var claim = DataFolder.Claim(options.DataFolder);
         using var log = new LogFile(options.DataFolder, Console.Out, TimeProvider.System);
         using var telemetry = new TelemetryFile(options.DataFolder);
+        using var server = new ServerHost(options, log);
         using var world = new World(new WorldOptions { DataFolder = options.DataFolder });
         world.Logged += log.Write;
-        world.Provide(options.Launch);
         new LocalTelemetry(telemetry.Write).ProvideTo(world);
 
         var look = new WindowOptions(Title) { Size = options.Size, IconFile = Path.Combine(App.ContentFolder, Icon) };
@@ -28,8 +29,10 @@ static class DesktopGame
         using var speaker = Speaker.Open(world.Mixer);
         host.PauseChanged += paused => speaker?.SetPaused(paused);
 
+        world.Provide(options.Launch with { Server = server.WaitForAddress() });
         Log.Guard(GameStart.Begin);
         host.Run();
+        Web.WaitForUploads();
         Log.Info("Closed.");
     }
 }

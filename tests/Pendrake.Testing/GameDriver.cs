@@ -7,15 +7,20 @@ namespace Pendrake.Testing;
 /// <remarks>A logged error or exception ends the test at once, unless it was announced with <see cref="ExpectError"/>.</remarks>
 public sealed partial class GameDriver : IDisposable
 {
+    const float SettleSeconds = 0.4f;
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pendrake-");
     readonly GameSetup setup;
     int launches;
+    bool playerPrepared;
 
-    GameDriver(GameSetup? setup)
+    GameDriver(GameSetup? setup, bool withServer)
     {
         this.setup = setup ?? new GameSetup();
         Clock = new FakeTimeProvider(this.setup.StartTime);
         Clock.SetLocalTimeZone(this.setup.TimeZone);
+        if (withServer)
+            StartServer();
         MakeWorld();
     }
 
@@ -24,13 +29,13 @@ public sealed partial class GameDriver : IDisposable
     public FakeDesktop Desktop { get; } = new();
     public string DataFolder => folder.FullName;
 
-    /// <summary>A world with the game's content and services but none of its scenes, for what can be tried alone.</summary>
-    public static GameDriver Blank(GameSetup? setup = null) => new(setup);
+    /// <summary>A world with the game's content and services but none of its scenes and no server, for what can be tried alone.</summary>
+    public static GameDriver Blank(GameSetup? setup = null) => new(setup, withServer: false);
 
     /// <summary>The game on its first frame, showing the loading screen.</summary>
     public static GameDriver Launched(GameSetup? setup = null)
     {
-        var game = new GameDriver(setup);
+        var game = new GameDriver(setup, withServer: true);
         game.Launch();
         return game;
     }
@@ -49,10 +54,14 @@ public sealed partial class GameDriver : IDisposable
         Step();
     }
 
+    /// <summary>Runs until the loading screen has gone and the post-login chain has ended or waits for the player.</summary>
     public void RunToLobby()
     {
-        SceneManager.Load(GameScenes.Main);
-        RunUntil(() => MainGame.existing?.state == GameState.MAIN_LOBBY);
+        if (!playerPrepared)
+            PreparePlayer();
+        RunUntil(() => MainGame.existing is { state: GameState.MAIN_LOBBY, restarting: false } && LoginManager.existing is null, seconds: 150);
+        RunUntil(() => PostLoginManager.instance.Complete || PopupManager.instance.isAnyGamePopupOpenAndActive);
+        Run(SettleSeconds);
     }
 
     /// <summary>Closes the window and starts the game again on the same data.</summary>
@@ -63,10 +72,11 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Ends the run with no chance to save, and starts the game again on the same data.</summary>
-    public void KillAndRelaunch()
+    public void KillAndRelaunch(Action? meanwhile = null)
     {
         World.Background.WaitUntilIdle(BackgroundPatience);
         World.Dispose();
+        meanwhile?.Invoke();
         MakeWorld();
         Launch();
     }
@@ -74,15 +84,29 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        StopServer();
         folder.Delete(recursive: true);
         ThrowOnUnexpectedError();
+    }
+
+    void PreparePlayer()
+    {
+        playerPrepared = true;
+        RunUntil(() => LoginManager.instance.state == LoginManager.LoadingState.SCENE, seconds: 150);
+        var player = UserInfo.instance;
+        if (!setup.FirstVisit)
+        {
+            player.Collections.acceptedTOS = player.Collections.acceptedPrivacyPolicy = true;
+            player.Collections.LastAgreementAcceptedDate = player.Collections.LastBonusLoginDate = Platform.Clock.Now;
+        }
+        setup.Player?.Invoke(player);
     }
 
     void MakeWorld()
     {
         World = new World(new WorldOptions { DataFolder = DataFolder, Clock = Clock, Seed = setup.Seed + launches++ });
         World.Logged += Record;
-        World.Provide<IClipboard>(Desktop).Provide<ILinkOpener>(Desktop).Provide(setup.Options);
+        World.Provide<IClipboard>(Desktop).Provide<ILinkOpener>(Desktop).Provide(setup.Options with { Server = setup.Options.Server ?? ServerAddress });
         new LocalTelemetry(Telemetry.Add).ProvideTo(World);
         Kit.Install();
     }

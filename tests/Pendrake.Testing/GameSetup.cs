@@ -12,6 +12,12 @@ public sealed record GameSetup
     public int Seed { get; init; } = 1;
     public LaunchOptions Options { get; init; } = new();
 
+    /// <summary>Leaves the terms and the daily bonus to be met. Otherwise the player has dealt with both today.</summary>
+    public bool FirstVisit { get; init; }
+
+    /// <summary>Changes the record on the first launch, before the main scene sees it.</summary>
+    public Action<UserInfo>? Player { get; init; }
+
     public static TimeZoneInfo Zone(double hoursAheadOfUtc) =>
         TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(hoursAheadOfUtc), "Test", "Test");
 }

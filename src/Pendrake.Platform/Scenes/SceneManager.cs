@@ -24,5 +24,8 @@ public static class SceneManager
     /// <summary>Unloads the scene at the start of the next frame.</summary>
     public static void UnloadAsync(string name, Action? onDone = null) => World.Current.Loader.BeginUnload(name, onDone);
 
+    /// <summary>Destroys, at the end of the frame, everything that was kept across scene loads.</summary>
+    public static void DestroyKeptObjects() => World.Current.Tree.Scenes[0].Roots.ForEach(root => root.Destroy());
+
     public static bool IsLoaded(string name) => World.Current.Tree.Scenes.Any(scene => scene.Name == name);
 }

@@ -29,6 +29,7 @@ static class PopupCatalog
         PopupId.RATE_MACHINE => new() { template = RateMachinePopup.Build, destroyOnClose = true },
         PopupId.IOS_ATT_PROMPT => new() { template = ATTPromptPopup.Build, destroyOnClose = true },
         PopupId.WELCOME_POPUP => new() { template = WelcomePopup.Build, destroyOnClose = true },
+        PopupId.RESTART => new() { template = RestartPopup.Build },
         _ => new(),
     };
 }

@@ -19,8 +19,14 @@ public sealed class PopupService : Singleton<PopupService>
         MainLobbyPopupQueue = new PopupQueue(mainLobbyPopups);
     }
 
+    /// <summary>A pending deep link takes the place of the whole run of the queue.</summary>
     public void RequestMainLobbyPopups()
     {
+        if (AnalyticsManager.existing is { PendingDeepLink: true } analytics)
+        {
+            analytics.HandleDeepLinkAction();
+            return;
+        }
         foreach (var rule in mainLobbyPopups.Values)
             rule.RequestOnEachLobbyStart(MainLobbyPopupQueue);
         startMainLobbyQueue();
@@ -39,5 +45,6 @@ public sealed class PopupService : Singleton<PopupService>
         new TOSMainLobbyQueueLogic(),
         new UIOverrideMainLobbyLoadingQueueLogic(),
         new AppRaterMainLobbyQueueLogic(),
+        new NewcomerMainLobbyQueueLogic(),
     ];
 }

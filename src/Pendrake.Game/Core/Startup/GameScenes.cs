@@ -7,11 +7,13 @@ static class GameScenes
 {
     public const string Loading = "Loading";
     public const string Main = "Main";
+    public const string Reset = "Reset";
 
     public static void Register()
     {
         SceneManager.Register(Loading, BuildLoading);
         SceneManager.Register(Main, BuildMain);
+        SceneManager.Register(Reset, () => GameReset.Build());
     }
 
     static void BuildLoading()

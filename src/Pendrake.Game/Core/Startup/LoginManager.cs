@@ -90,7 +90,7 @@ public sealed partial class LoginManager : Singleton<LoginManager>
         reply =>
         {
             versionAction = reply.versionAction;
-            if (reply.jsonAction == JsonAction.UPDATE_NEEDED)
+            if (reply.jsonAction == JsonVersionCheckAction.UPDATE_NEEDED)
                 DownloadManager.instance.downloadContext.updateDownloadableContent(reply.json_config, reply.md5, () => TakeContent(reply));
             else
                 TakeContent(reply);

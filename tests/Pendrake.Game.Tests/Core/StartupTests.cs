@@ -1,0 +1,152 @@
+using System.Net;
+
+namespace Pendrake.Game.Tests.Core;
+
+public sealed class StartupTests
+{
+    static UserInfo Player => UserInfo.instance;
+
+    [Fact]
+    public void A_first_start_fills_the_bar_and_reaches_the_lobby_with_the_servers_machines()
+    {
+        using var game = GameDriver.Launched();
+        game.RunUntil(() => game.Shows("100%") || game.Shows("99%"));
+        game.RunToLobby();
+
+        Assert.Equal((2000UL, 1, 1), (Player.Coins, Player.Level, Player.Logins));
+        Assert.Contains("CherryParlor", DownloadManager.instance.machines.Keys);
+        Assert.Equal(MainGame.InternetStatus.CONNECTED, MainGame.instance.internetStatus);
+        Assert.True(PostLoginManager.instance.Complete);
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("kill")]
+    [InlineData("storage deleted")]
+    [InlineData("record damaged")]
+    public void The_player_comes_back_after(string mishap)
+    {
+        using var game = GameDriver.InLobby();
+        (Player.Coins, Player.Experience) = (54_321, 7);
+        if (mishap != "kill")
+            game.World.Quit();
+        if (mishap == "record damaged")
+            Prefs.SetString("UserInfo", "{\"coins\":");
+        game.KillAndRelaunch(meanwhile: () =>
+        {
+            if (mishap == "storage deleted")
+                Array.ForEach(Directory.GetFiles(game.DataFolder, "storage.db*"), File.Delete);
+        });
+        game.RunToLobby();
+
+        Assert.Equal((54_321UL, 7UL, 2), (Player.Coins, Player.Experience, Player.Logins));
+    }
+
+    [Theory]
+    [InlineData("unreachable")]
+    [InlineData("silent")]
+    [InlineData("<html>")]
+    [InlineData("{\"success\":true}")]
+    [InlineData("{\"success\":true,\"jsonAction\":1,\"player\":7,\"json_config\":[]}")]
+    public void A_second_start_loses_nothing_when_the_server_is(string server)
+    {
+        using var game = GameDriver.InLobby();
+        Player.Coins = 777;
+        game.StopServer();
+        game.KillAndRelaunch();
+        if (server != "unreachable")
+            game.World.Provide<HttpMessageHandler>(new BrokenServer(server));
+        game.WaitsForBackground = server != "silent";
+        game.RunToLobby();
+
+        Assert.Equal(777UL, Player.Coins);
+        Assert.Contains("CherryParlor", DownloadManager.instance.machines.Keys);
+    }
+
+    [Fact]
+    public void A_resume_after_a_day_restarts_softly_with_the_same_coins_twice_in_a_row()
+    {
+        using var game = GameDriver.InLobby(new GameSetup { Player = player => player.Coins = 9_999 });
+        game.GoAway(TimeSpan.FromHours(23.9));
+        Assert.False(MainGame.instance.restarting);
+
+        var nodeCounts = new List<int>();
+        for (var restart = 1; restart <= 2; restart++)
+        {
+            var oldRoot = MainGame.instance;
+            game.GoAway(TimeSpan.FromHours(24));
+            game.Run(2);
+            game.Screenshot("soft-restart");
+            game.GoAway(TimeSpan.FromSeconds(1));
+            game.RunToLobby();
+
+            Assert.False(oldRoot.Exists());
+            Assert.Equal((9_999UL, 1 + restart), (Player.Coins, Player.Logins));
+            Assert.Single(game.All<EventManager>());
+            nodeCounts.Add(game.All<Canvas>().Count());
+        }
+        Assert.Equal(nodeCounts[0], nodeCounts[1]);
+    }
+
+    [Fact]
+    public void The_restart_popup_runs_the_chain_again_once()
+    {
+        using var game = GameDriver.InLobby();
+        var oldRoot = MainGame.instance;
+        RestartPopup.open(3);
+        RestartPopup.open(1);
+        game.Run(2);
+        Assert.True(RestartPopup.restarting);
+
+        game.RunUntil(() => !oldRoot.Exists());
+        game.RunToLobby();
+        Assert.Single(game.All<MainGame>());
+    }
+
+    [Fact]
+    public void The_new_version_reward_pays_what_it_says_once()
+    {
+        using var game = GameDriver.InLobby(new GameSetup { Player = player => player.Collections.rewardUpdate = true });
+        Assert.True(game.Shows("Claim your 6000 Free Coins now!"));
+        game.Click("Claim!");
+        game.Click("Claim!");
+        game.RunUntil(() => PostLoginManager.instance.Complete);
+        Assert.Equal((8000UL, false), (Player.Coins, Player.Collections.rewardUpdate));
+    }
+
+    [Fact]
+    public void Back_in_the_lobby_asks_before_it_quits()
+    {
+        using var game = GameDriver.InLobby();
+        game.PressBack();
+        game.Run(0.5f);
+        game.Click("CANCEL");
+        game.Run(0.5f);
+        Assert.False(game.World.QuitRequested);
+
+        game.PressBack();
+        game.Run(0.5f);
+        game.Click("CLOSE APP");
+        Assert.True(game.World.QuitRequested);
+    }
+
+    [Fact]
+    public void An_unreadable_legacy_file_costs_the_player_nothing()
+    {
+        using var game = GameDriver.InLobby(new GameSetup { Player = player => player.Coins = 123_456 });
+        File.WriteAllText(Path.Combine(game.DataFolder, "User6.dat"), "scribble");
+        game.QuitAndRelaunch();
+        game.RunToLobby();
+        Assert.Equal(123_456UL, Player.Coins);
+    }
+
+    sealed class BrokenServer(string answer) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            if (answer == "silent")
+                await Task.Delay(Timeout.Infinite, cancellation);
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer) };
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Pendrake.LocalServer;
+
+namespace Pendrake.Testing;
+
+public sealed partial class GameDriver
+{
+    GameServer? server;
+
+    /// <summary>Where the real local server listens; it stays the same when the server is stopped and started.</summary>
+    public Uri? ServerAddress { get; private set; }
+
+    public void StartServer()
+    {
+        server ??= GameServer.StartAsync(new GameServerOptions { DataFolder = DataFolder, Clock = Clock, Port = ServerAddress?.Port }).Result;
+        ServerAddress = server.Address;
+    }
+
+    /// <summary>From now on every request finds nobody there.</summary>
+    public void StopServer()
+    {
+        server?.Dispose();
+        server = null;
+    }
+}
