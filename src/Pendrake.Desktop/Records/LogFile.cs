@@ -10,8 +10,12 @@ sealed class LogFile(string folder, TextWriter console, TimeProvider clock) : ID
     public void Write(LogEntry entry)
     {
         var line = $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] {entry.Message}";
-        file.WriteLine(line);
-        console.WriteLine(line);
+        // The local server writes from its own threads.
+        lock (file)
+        {
+            file.WriteLine(line);
+            console.WriteLine(line);
+        }
     }
 
     public void Dispose() => file.Dispose();

@@ -45,6 +45,7 @@ public sealed class PopupService : Singleton<PopupService>
         new TOSMainLobbyQueueLogic(),
         new UIOverrideMainLobbyLoadingQueueLogic(),
         new AppRaterMainLobbyQueueLogic(),
+        new NewLobbyPromoLobbyQueueLogic(),
         new NewcomerMainLobbyQueueLogic(),
     ];
 }
