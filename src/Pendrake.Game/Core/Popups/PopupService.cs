@@ -44,8 +44,8 @@ public sealed class PopupService : Singleton<PopupService>
     [
         new TOSMainLobbyQueueLogic(),
         new UIOverrideMainLobbyLoadingQueueLogic(),
-        new AppRaterMainLobbyQueueLogic(),
         new NewLobbyPromoLobbyQueueLogic(),
+        new AppRaterMainLobbyQueueLogic(),
         new NewcomerMainLobbyQueueLogic(),
     ];
 }

@@ -57,6 +57,8 @@ public sealed partial class MainGame : Singleton<MainGame>
     {
         if (state == GameState.MAIN_LOBBY && !PopupManager.instance.isAnyGamePopupOpenAndActive)
             ErrorPopup.showMessage("CLOSE APP", "Abandon Game?", "CLOSE APP", "CANCEL", _ => App.Quit(), _ => { });
+        else if (state == GameState.IN_GAME)
+            TopNav.Instance?.onLobbyButtonClicked();
     }
 
     void StartLobbyVisit()

@@ -1,3 +1,4 @@
+using Pendrake.Game.Lobby.Prompts;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Startup;
@@ -72,6 +73,12 @@ public sealed class PostLoginManager
             case State.VERSION_CHECK:
                 CheckVersion();
                 break;
+            case State.TOS_CHECK:
+                CheckTerms();
+                break;
+            case State.ATT_PROMPT_POPUP:
+                CheckTrackingConsent();
+                break;
             case State.COMPLETE:
                 ReportPlayer();
                 PopupService.instance.RequestMainLobbyPopups();
@@ -99,10 +106,20 @@ public sealed class PostLoginManager
 
     void CheckVersion()
     {
+        var snoozed = (Clock.UtcNow - Clock.ToUtc(Player.Collections.lastUpdatePromptDateTime)).TotalDays < UpdateSnoozeDays;
         switch (LoginManager.instance.versionAction)
         {
             case VersionCheckAction.UP_TO_DATE when Player.Collections.rewardUpdate:
                 OfferNewVersionReward();
+                break;
+            case VersionCheckAction.RECOMMEND_UPDATE when !snoozed:
+                UpdatePromptPopup.open(UpdatePromptPopup.UpdateType.PROMPT, processNext);
+                break;
+            case VersionCheckAction.OFFER_REWARDED_UPDATE when !snoozed:
+                UpdatePromptPopup.open(UpdatePromptPopup.UpdateType.REWARDED, processNext);
+                break;
+            case VersionCheckAction.FORCE_UPDATE:
+                UpdatePromptPopup.open(UpdatePromptPopup.UpdateType.FORCE);
                 break;
             default:
                 processNext();
@@ -119,4 +136,34 @@ public sealed class PostLoginManager
             Player.save(force: true);
             processNext();
         });
+
+    void CheckTerms()
+    {
+        if (!Player.shouldShowTOS && !TOSMainLobbyQueueLogic.TOSTimeHasPassed())
+        {
+            processNext();
+            return;
+        }
+        TOSMainLobbyQueueLogic.ResetTOSAgreement();
+        TOSPopup.open(processNext);
+    }
+
+    void CheckTrackingConsent()
+    {
+        if (ATTPromptPopup.shouldShowPopup)
+        {
+            ATTPromptPopup.open(processNext, fromSettingsPopup: false);
+            return;
+        }
+        if (AppTrackingTransparency.IsEligible())
+        {
+            var (current, saved) = (AppTrackingTransparency.GetAuthorizationTrackingStatus(), AppTrackingTransparency.lastSavedStatus);
+            if (saved != 0 && saved != current)
+            {
+                EventLogger.instance.logAttSettingChanged($"{saved}", $"{current}");
+                AppTrackingTransparency.saveStatus(current);
+            }
+        }
+        processNext();
+    }
 }
