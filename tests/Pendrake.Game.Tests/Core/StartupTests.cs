@@ -55,8 +55,7 @@ public sealed class StartupTests
         game.StopServer();
         game.KillAndRelaunch();
         if (server != "unreachable")
-            game.World.Provide<HttpMessageHandler>(new BrokenServer(server));
-        game.WaitsForBackground = server != "silent";
+            game.World.Provide<HttpMessageHandler>(new BrokenServer(server, game));
         game.RunToLobby();
 
         Assert.Equal(777UL, Player.Coins);
@@ -140,12 +139,15 @@ public sealed class StartupTests
         Assert.Equal(123_456UL, Player.Coins);
     }
 
-    sealed class BrokenServer(string answer) : HttpMessageHandler
+    sealed class BrokenServer(string answer, GameDriver game) : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
         {
             if (answer == "silent")
+            {
+                game.Clock.Advance(TimeSpan.FromSeconds(61));
                 await Task.Delay(Timeout.Infinite, cancellation);
+            }
             return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer) };
         }
     }
