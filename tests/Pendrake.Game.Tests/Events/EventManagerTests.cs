@@ -96,7 +96,8 @@ public sealed class EventManagerTests
     public void A_click_that_cannot_act_says_why(EventType type, string? when, string toast)
     {
         using var game = GameDriver.InLobby();
-        Assert.Contains(toast, EventManager.RefusalOf(Make(type, when: when)));
+        Events.handleEventClick(Make(type, when: when));
+        game.RunUntil(() => game.Texts.Any(text => text.Contains(toast)), seconds: 2);
     }
 
     [Theory]

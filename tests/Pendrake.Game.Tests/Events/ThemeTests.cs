@@ -10,6 +10,16 @@ public sealed class ThemeTests
     static byte[] Festive => Resources.Bytes("art/kit/coin.png");
 
     [Fact]
+    public void The_weekend_brings_its_pictures_from_the_server()
+    {
+        using var game = GameDriver.InLobby(new GameSetup { StartTime = new(2026, 3, 7, 12, 0, 0, TimeSpan.Zero) });
+        string[] keys = [ThemeManager.LOBBY_BG_ID, ThemeManager.SALE_STORE_BG_ID];
+        game.RunUntil(() => keys.All(Themes.HasThemeAssetForKey), seconds: 2);
+        Assert.All(keys, key => Assert.InRange(Assert.IsType<Sprite>(Themes.GetThemeAsset(key)).Size.X, 1000, 3000));
+        Assert.Equal(2, EventManager.instance.saleBonusMultiplier());
+    }
+
+    [Fact]
     public void The_first_theme_wins_a_key_and_a_sale_replaces_its_own()
     {
         using var game = GameDriver.InLobby();

@@ -9,8 +9,11 @@ public sealed partial class EventManager
 
     public void handleEventClick(EventContext eventContext)
     {
-        if (RefusalOf(eventContext) is not null)
+        if (RefusalOf(eventContext) is { } refusal)
+        {
+            NotificationManager.instance.queueNotification(new Notification(refusal));
             return;
+        }
         switch (eventContext.Type)
         {
             case EventType.UnlockedMachine:
@@ -18,6 +21,9 @@ public sealed partial class EventManager
                 break;
             case EventType.XPromo when eventContext.Payload.Length > 0:
                 Links.Open(eventContext.Payload);
+                break;
+            case EventType.RateApp:
+                RatePopup.Open();
                 break;
             case EventType.Location:
                 OpenMachine(DownloadManager.tryGetMachineContext(eventContext.Targets[0])!);
@@ -32,7 +38,7 @@ public sealed partial class EventManager
     }
 
     /// <summary>Why a click does not act, in words for the player; null when it does.</summary>
-    internal static string? RefusalOf(EventContext clicked) => clicked switch
+    static string? RefusalOf(EventContext clicked) => clicked switch
     {
         { Type: EventType.Location } => RefusalOfFeatured(clicked),
         { anyConditionsActiveAndMet: false, IsLocal: false } => ExpiredMessage,
