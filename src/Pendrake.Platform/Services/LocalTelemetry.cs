@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Pendrake.Platform.Services;
 
-/// <summary>Analytics, attribution and crash keys that stay on this machine: every report goes to <paramref name="keep"/>.</summary>
+/// <summary>Analytics, attribution and crash keys that stay on this machine: all go to <paramref name="keep"/>.</summary>
 /// <remarks>Every install is organic, and <see cref="LaunchOptions.DeepLink"/> is the link that opened the program.</remarks>
 public sealed class LocalTelemetry(Action<TelemetryEntry> keep) : IAnalyticsService, IAttributionService, ICrashKeys
 {

@@ -12,7 +12,8 @@ public sealed class AnalyticsGooglePlay : IAnalytics
     {
         var settings = context.Attribution;
         var service = App.Service<IAttributionService>();
-        service.Initialize(settings.DevKey, settings.GooglePlayAppID, settings.getConversionData ? AnalyticsManager.instance : null);
+        var receiver = settings.getConversionData ? AnalyticsManager.instance : null;
+        service.Initialize(settings.DevKey, settings.GooglePlayAppID, receiver);
         service.Start();
     }
 

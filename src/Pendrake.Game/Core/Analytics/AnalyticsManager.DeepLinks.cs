@@ -1,5 +1,3 @@
-using Pendrake.Game.Events.Model;
-
 namespace Pendrake.Game.Core.Analytics;
 
 public sealed partial class AnalyticsManager
@@ -27,15 +25,15 @@ public sealed partial class AnalyticsManager
     }
 
     /// <summary>The machine that a link such as "machine_Classic" names, provided that the lobby shows it.</summary>
-    internal static MachineContext? linkedMachine(string link) =>
-        link.Contains(MachineLinkMark) ? DownloadManager.instance.machines.GetValueOrDefault(link.Replace(MachineLinkMark, "")) : null;
+    internal static MachineContext? linkedMachine(string link) => link.Contains(MachineLinkMark)
+        ? DownloadManager.instance.machines.GetValueOrDefault(link.Replace(MachineLinkMark, ""))
+        : null;
 
     /// <summary>What the link "event" tells a player for whom no collecting event is open.</summary>
     internal static string eventLinkMessage()
     {
-        var events = EventManager.instance;
-        EventContext?[] collecting = [events.getEventOfType(EventType.RazaVivUzoraru), events.getEventOfType(EventType.RorurIvezud)];
-        return collecting.Min(entry => entry?.earliestUnlockLevel) is { } level
+        EventType[] collecting = [EventType.RazaVivUzoraru, EventType.RorurIvezud];
+        return collecting.Min(type => EventManager.instance.getEventOfType(type)?.earliestUnlockLevel) is { } level
             ? "Spin your favorite slots to collect items and win rewards! "
                 + $"Zuvu & Ruz will become available when you reach level {level}.  Keep playing to level up!"
             : "New event coming soon - spin your favorite slots to collect items and win rewards!";

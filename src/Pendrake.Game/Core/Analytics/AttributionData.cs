@@ -20,7 +20,8 @@ sealed class AttributionData(JsonElement values)
     {
         try
         {
-            return JsonSerializer.Deserialize<JsonElement>(text) is { ValueKind: JsonValueKind.Object } values ? new(values) : null;
+            var values = JsonSerializer.Deserialize<JsonElement>(text);
+            return values.ValueKind == JsonValueKind.Object ? new(values) : null;
         }
         catch (JsonException)
         {

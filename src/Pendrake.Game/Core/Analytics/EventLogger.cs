@@ -27,9 +27,10 @@ public sealed partial class EventLogger : Singleton<EventLogger>
 
     static UserInfo Player => UserInfo.instance;
 
-    public void log(string[] eventTags, object data, bool addPlayerStats) => log(eventTags, data, tryCatchLog: false, addPlayerStats);
+    public void log(string[] eventTags, object data, bool addPlayerStats) =>
+        log(eventTags, data, tryCatchLog: false, addPlayerStats);
 
-    /// <param name="tryCatchLog">A record that cannot be built is replaced by an "exception" record, and nothing is thrown.</param>
+    /// <param name="tryCatchLog">A record that cannot be built becomes an "exception" record, and nothing is thrown.</param>
     public void log(string[] eventTags, object data, bool tryCatchLog, bool addPlayerStats)
     {
         if (!Initialized)

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Core.Analytics;
 
-/// <summary>Cuts the time in machines into uninterrupted sessions and reports each; it is active only while a machine is open.</summary>
+/// <summary>Cuts the time in machines into uninterrupted sessions and reports each; active only in a machine.</summary>
 /// <remarks>Counting goes on between sessions, and what is counted then belongs to the next one.</remarks>
 public sealed partial class SlotInsightManager : Singleton<SlotInsightManager>
 {

@@ -117,8 +117,9 @@ public sealed class AnalyticsTests
         using var game = GameDriver.InLobby();
         Assert.StartsWith("New event coming soon", AnalyticsManager.eventLinkMessage());
 
-        EventManager.instance.addEvent(new() { Name = "a", Type = EventType.RazaVivUzoraru, Conditions = { new() { MinLevel = 30 } } });
-        EventManager.instance.addEvent(new() { Name = "b", Type = EventType.RorurIvezud, Conditions = { new() { MinLevel = 12 } } });
+        var events = EventManager.instance;
+        events.addEvent(new() { Name = "a", Type = EventType.RazaVivUzoraru, Conditions = { new() { MinLevel = 30 } } });
+        events.addEvent(new() { Name = "b", Type = EventType.RorurIvezud, Conditions = { new() { MinLevel = 12 } } });
 
         Assert.EndsWith("level 12.  Keep playing to level up!", AnalyticsManager.eventLinkMessage());
     }

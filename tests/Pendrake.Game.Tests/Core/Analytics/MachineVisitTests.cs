@@ -31,7 +31,8 @@ public sealed class MachineVisitTests : IDisposable
         Monitor.onSpinStart(10, spinsNeededForRating: 2);
         MainGame.instance.switchState(GameState.LOADING_GAME);
         MainGame.instance.switchState(GameState.MAIN_LOBBY);
-        Assert.Equal(["Classic 2 300 957", "Classic 1 10 0"], game.AnalyticsEvents("spin").Select(sent => string.Join(' ', sent.Values)));
+        var reports = game.AnalyticsEvents("spin").Select(sent => string.Join(' ', sent.Values));
+        Assert.Equal(["Classic 2 300 957", "Classic 1 10 0"], reports);
 
         Monitor.onMachineEntered("Classic");
         Assert.Equal((0, 0), Flags());
@@ -55,7 +56,12 @@ public sealed class MachineVisitTests : IDisposable
         insight.Node.Active = false;
 
         Assert.Equal(
-            ["Lobby Purchase 100 1", "Purchase App_Background 200 2", "App_Background Widget_Drawer_Item 300 0", "Lobby Lobby 0 0"],
+            [
+                "Lobby Purchase 100 1",
+                "Purchase App_Background 200 2",
+                "App_Background Widget_Drawer_Item 300 0",
+                "Lobby Lobby 0 0",
+            ],
             Sessions("sessionStartTrigger", "sessionEndTrigger", "coinsSpent", "offersViewed"));
     }
 
@@ -73,7 +79,8 @@ public sealed class MachineVisitTests : IDisposable
         game.RunUntil(() => AnalyticsTimer.instance.ActiveSlotSessionTime.TotalSeconds >= 2);
         insight.endInsight(SlotInsightTrigger.Game_Reset);
 
-        Assert.Equal(["42 1 500 60 0.03"], Sessions("coinsWon", "tounamentsWon", "tournamentCurrency", "pickBonusCurrency", "timeSpent"));
+        Assert.Equal(["42 1 500 60"], Sessions("coinsWon", "tounamentsWon", "tournamentCurrency", "pickBonusCurrency"));
+        Assert.Equal(["0.03"], Sessions("timeSpent"));
         Assert.Equal(["1 1 1 1"], Sessions("payTableViewed", "outOfCreditsCount", "machineFeaturesTriggered", "pickBonusViewed"));
         Assert.Equal([$"1 2 {UserInfo.instance.levelUpCredits}"], Sessions("levelAtStart", "levelAtEnd", "xpCurrencyEarned"));
     }
