@@ -22,6 +22,8 @@ public sealed partial class AnalyticsManager
     {
         PendingDeepLink = false;
         _campaignValue = null;
+        if (_deep_link_value == "event")
+            NotificationManager.instance.queueNotification(new Notification(eventLinkMessage()));
     }
 
     /// <summary>The machine that a link such as "machine_Classic" names, provided that the lobby shows it.</summary>

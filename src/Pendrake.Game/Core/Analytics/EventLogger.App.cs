@@ -12,6 +12,9 @@ public sealed partial class EventLogger
 
     public void logClick(string clickedOn) => log("click", new { description = $"User clicked on {clickedOn}" });
 
+    public void logUIElementOverridden(OverridableUIElement element) =>
+        log("uielement_overridden", new { description = "UIElement overridden", element = element.ToString() });
+
     public void logUiOverrideManagerInitalized(bool optingOut) =>
         log("ui_override_manager_initialized", new { description = "UiOverrideManager Initialized", optingout = optingOut });
 

@@ -6,7 +6,7 @@ public sealed partial class EventLogger
 
     public void trySendBatch()
     {
-        if (!Initialized || _sendingBatch)
+        if (!Initialized || _sendingBatch || MainGame.existing?.internetStatus == MainGame.InternetStatus.DISCONNECTED)
             return;
         if (_context.Logs.Count < BATCH_AMOUNT && Clock.UtcNow < _context.nextBatchDateTime)
             return;

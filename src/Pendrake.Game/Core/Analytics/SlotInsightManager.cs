@@ -51,7 +51,8 @@ public sealed partial class SlotInsightManager : Singleton<SlotInsightManager>
             return;
         }
         Prefs.DeleteKey(StorageKey);
-        endInsight(SlotInsightTrigger.App_Background);
+        if (!MainGame.instance.needsRestart)
+            endInsight(SlotInsightTrigger.App_Background);
     }
 
     // A window can be closed without a pause before it, and the logger is gone by the time this component is disabled.

@@ -125,6 +125,38 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void LaunchedByTheEventLinkTheLobbyShowsItsToast()
+    {
+        using var game = GameDriver.InLobby(new() { Options = new() { DeepLink = "event" } });
+
+        game.RunUntil(() => game.Shows("New event coming soon"), seconds: 5);
+        game.Run(1);
+        game.Screenshot("event-link");
+
+        Assert.False(Manager.PendingDeepLink);
+    }
+
+    [Fact]
+    public void TheRealServerTakesTheQueueAndNothingIsTriedWhileDisconnected()
+    {
+        using var game = GameDriver.InLobby();
+        var stored = () => StoredRecord.Load<EventLoggerContext>(EventLoggerContext.PLAYER_PREF_KEY).Logs;
+        Assert.Contains(stored(), record => record.tags is ["login"]);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(6));
+        EventLogger.instance.logOutOfCoins();
+        game.Step(2);
+        Assert.Empty(stored());
+
+        game.StopServer();
+        MainGame.instance.checkInternetStatus();
+        game.RunUntil(() => MainGame.instance.internetStatus == MainGame.InternetStatus.DISCONNECTED);
+        game.Clock.Advance(TimeSpan.FromMinutes(6));
+        EventLogger.instance.logOutOfCoins();
+        Assert.Single(stored());
+    }
+
+    [Fact]
     public void AReviewRequestOpensTheStoreAndASocialLoginIsCancelled()
     {
         using var game = GameDriver.InLobby();

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Tests.Core.Analytics;
 
@@ -15,8 +14,6 @@ sealed class HistoryTap : DelegatingHandler
         this.game = game;
         game.Step(2);
         game.World.Provide<HttpMessageHandler>(this);
-        UUIDManager.instance.init();
-        game.World.Provide(LaunchOptions.Current with { Server = LaunchOptions.Current.Server ?? new Uri("http://localhost:1") });
         Prefs.DeleteKey(EventLoggerContext.PLAYER_PREF_KEY);
         RestartLogger(loggerOn);
     }
