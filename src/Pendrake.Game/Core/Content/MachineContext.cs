@@ -57,10 +57,11 @@ public sealed partial class MachineContext : IMachineOrEventContext
 
     public bool isBundleDownloaded => CacheManager.instance.hasFile(bundleFileName);
 
-    public ProgressiveJackpotContext jackpotContext => localJackpotContext;
+    public ProgressiveJackpotContext jackpotContext =>
+        ProgressiveJackpotManager.existing?.jackpots.GetValueOrDefault(name) ?? localJackpotContext;
 
     public bool isLocalJackpot => !ProgressiveJackpotContext.isNullOrEmpty(localJackpotContext);
-    public bool hasProgressiveJackpot => isLocalJackpot;
+    public bool hasProgressiveJackpot => isLocalJackpot || ProgressiveJackpotManager.existing?.jackpots.ContainsKey(name) == true;
     public bool hasEventProgressiveJackpot => jackpotContext.type == ProgressiveJackpotContext.JackpotType.EVENT;
     public bool hasLobbyJackpotDisplay => jackpotContext.type == ProgressiveJackpotContext.JackpotType.REGULAR;
     public bool shouldShowBetSelect => hasLobbyJackpotDisplay;

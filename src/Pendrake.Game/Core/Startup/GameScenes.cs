@@ -1,3 +1,4 @@
+using Pendrake.Game.Features.Jackpots;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Startup;
@@ -42,6 +43,7 @@ static class GameScenes
         new SessionMonitor().Spawn();
         new ThemeManager().Spawn();
         new UIOverrideManager().Spawn();
+        new ProgressiveJackpotManager().Spawn();
         NotificationManager.Build();
         TopNav.Build();
         BottomNav.Build();

@@ -21,3 +21,6 @@ public sealed partial class ProgressiveJackpotContext
     public static bool isNullOrEmpty([NotNullWhen(false)] ProgressiveJackpotContext? context) =>
         context is null or { type: JackpotType.NONE };
 }
+
+/// <summary>Pools by machine name, in the order of their registration.</summary>
+public sealed class ProgressiveJackpotContextDictionary : StoredDictionary<string, ProgressiveJackpotContext>;

@@ -1,3 +1,5 @@
+using Pendrake.Game.Features.Jackpots;
+
 namespace Pendrake.Game.Lobby.Notifications;
 
 public sealed partial class NotificationManager
@@ -7,6 +9,7 @@ public sealed partial class NotificationManager
     static Func<NotificationDisplay>? TemplateOf(Notification.NotifType type) => type switch
     {
         Notification.NotifType.GENERIC => NotificationDisplay.BuildGeneric,
+        Notification.NotifType.PROGRESSIVE_JACKPOT => ProgressiveJackpotNotifDisplay.Build,
         _ => null,
     };
 }

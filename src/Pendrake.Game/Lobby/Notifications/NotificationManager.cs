@@ -1,3 +1,6 @@
+using Pendrake.Game.Events.Tournaments;
+using Pendrake.Game.Features.Jackpots;
+
 namespace Pendrake.Game.Lobby.Notifications;
 
 /// <summary>Shows toasts over whatever is on the screen, one at a time and in the order of their arrival.</summary>
@@ -26,6 +29,20 @@ public sealed partial class NotificationManager : Singleton<NotificationManager>
         currentDisplay = null;
         queue.RemoveAt(0);
         showNextNotification();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var jackpots = ProgressiveJackpotManager.instance;
+        jackpots.JackpotResetEvent.Subscribe(this, QueueWinner);
+        jackpots.LocalJackpotWonEvent.Subscribe(this, (machineName, amount) => QueueWinner(machineName, BotManager.LOCAL_USER, amount));
+    }
+
+    void QueueWinner(string machineName, int botIndex, ulong amount)
+    {
+        var machine = DownloadManager.tryGetMachineContext(machineName)?.displayName ?? machineName;
+        queueNotification(new JackpotNotification(
+            botIndex, $"Someone just won the <color=yellow>{machine}</color> jackpot!\n<color=green>Winnings: {amount:n0} credits"));
     }
 
     void showNextNotification()
