@@ -36,3 +36,5 @@ global using Pendrake.Game.Lobby.Bars;
 global using Pendrake.Game.Lobby.Notifications;
 global using Pendrake.Game.Lobby.Prompts;
 global using Pendrake.Game.Lobby.Settings;
+global using Pendrake.Game.Commerce.Purchases;
+global using CurrencyType = Pendrake.Game.Commerce.Purchases.CurrencyContext.CurrencyType;

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Pendrake.Game.Commerce.Sandbox;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Testing;
@@ -108,6 +109,7 @@ public sealed partial class GameDriver : IDisposable
         World.Logged += Record;
         World.Provide<IClipboard>(Desktop).Provide<ILinkOpener>(Desktop).Provide(setup.Options with { Server = setup.Options.Server ?? ServerAddress });
         new LocalTelemetry(Telemetry.Add).ProvideTo(World);
+        World.Provide<IAppStore>(new SandboxStore(Store));
         Kit.Install();
     }
 }

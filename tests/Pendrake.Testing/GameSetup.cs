@@ -1,3 +1,4 @@
+using Pendrake.Game.Commerce.Sandbox;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Testing;
@@ -11,6 +12,7 @@ public sealed record GameSetup
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
     public int Seed { get; init; } = 1;
     public LaunchOptions Options { get; init; } = new();
+    public SandboxConditions Store { get; init; } = new();
 
     /// <summary>Leaves the terms and the daily bonus to be met. Otherwise the player has dealt with both today.</summary>
     public bool FirstVisit { get; init; }

@@ -64,6 +64,20 @@ public sealed class KeyValueStore : IDisposable
         entries.Clear();
     }
 
+    /// <summary>Commits the action's writes as one, also when it throws, since they have been made in memory by then.</summary>
+    public void Together(Action changes)
+    {
+        Execute("SAVEPOINT together");
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            Execute("RELEASE together");
+        }
+    }
+
     public void Dispose()
     {
         upsert.Dispose();

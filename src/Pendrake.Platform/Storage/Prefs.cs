@@ -28,6 +28,9 @@ public static class Prefs
 
     public static void DeleteAll() => Store.Value.DeleteAll();
 
+    /// <summary>Saves the changes that an action makes as one: the death of the process leaves all of them or none.</summary>
+    public static void Together(Action changes) => Store.Value.Together(changes);
+
     static T Get<T>(string key, T fallback) where T : struct, IParsable<T> =>
         T.TryParse(Store.Value.Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }

@@ -1,7 +1,9 @@
+using Pendrake.Platform.Services;
+
 namespace Pendrake.Game.Commerce.Purchases;
 
 /// <summary>The record of a purchase that goes to the game server.</summary>
-public sealed partial class PurchaseContext
+public sealed class PurchaseContext
 {
     public string order_number = "";
 
@@ -15,4 +17,15 @@ public sealed partial class PurchaseContext
     public string source = "";
     public bool hacked;
     public bool ignoreFavPkg;
+
+    public static PurchaseContext From(Product product, float cost, ulong quantity, string source, bool ignoreFavPkg) => new()
+    {
+        order_number = StoreReceipt.OrderIdIn(product.Receipt) ?? product.TransactionId,
+        purchased = product.Id,
+        qty = (long)quantity,
+        cost = cost,
+        receipt = product.Receipt,
+        source = source,
+        ignoreFavPkg = ignoreFavPkg,
+    };
 }

@@ -17,3 +17,6 @@ public sealed class IAPFromServer
     public string sku = "";
     public float multiplier;
 }
+
+/// <summary>The package of the amazing deal, and the multiplier of its coins.</summary>
+public readonly record struct AmazingDealIAPStoreTemplate(string sku, float multiplier);

@@ -39,12 +39,21 @@ public sealed partial class SlotInsightManager
     {
         UserInfo.instance.UserLevelUpEvent.Subscribe(onLevelUp);
         PopupManager.instance.PopupOpenedEvent.Subscribe(onPopupOpened);
+        IAPManager.instance.OnPurchaseSuccessEvent.Subscribe(onPurchaseSuccess);
+        IAPManager.instance.DestroyEvent.Subscribe(unsubscribeFromPurchases);
     }
 
     void unsubscribeFromEvents()
     {
         UserInfo.existing?.UserLevelUpEvent.Unsubscribe(onLevelUp);
         PopupManager.existing?.PopupOpenedEvent.Unsubscribe(onPopupOpened);
+        unsubscribeFromPurchases();
+    }
+
+    void unsubscribeFromPurchases()
+    {
+        IAPManager.existing?.OnPurchaseSuccessEvent.Unsubscribe(onPurchaseSuccess);
+        IAPManager.existing?.DestroyEvent.Unsubscribe(unsubscribeFromPurchases);
     }
 
     void onLevelUp(int level)

@@ -45,6 +45,8 @@ public sealed partial class SlotInsightManager : Singleton<SlotInsightManager>
 
     protected override void OnPause(bool paused)
     {
+        if (IAPManager.existing is { purchaseInProgress: true })
+            return;
         if (paused)
         {
             StoredRecord.Save(StorageKey, _slotInsightData);

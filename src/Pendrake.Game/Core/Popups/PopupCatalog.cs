@@ -14,7 +14,7 @@ static class PopupCatalog
 
     static PopupContext Describe(PopupId id) => id switch
     {
-        PopupId.LOAD => new() { template = LoadPopup.Build, queueLoadOnStart = true },
+        PopupId.LOAD => new() { template = SpinnerPopup.Build<LoadPopup>, queueLoadOnStart = true },
         PopupId.ERROR => new() { template = ErrorPopup.Build },
         PopupId.DIMMER => new() { template = DimmerPopup.Build, ignoreCloseAll = true },
         PopupId.REWARDS => new() { template = RewardPopup.Build, queueLoadOnStart = true },
@@ -30,6 +30,7 @@ static class PopupCatalog
         PopupId.IOS_ATT_PROMPT => new() { template = ATTPromptPopup.Build, destroyOnClose = true },
         PopupId.WELCOME_POPUP => new() { template = WelcomePopup.Build, destroyOnClose = true },
         PopupId.RESTART => new() { template = RestartPopup.Build },
+        PopupId.LOAD_IAP => new() { template = SpinnerPopup.Build<LoadIAPPopup>, queueLoadOnStart = true },
         _ => new(),
     };
 }

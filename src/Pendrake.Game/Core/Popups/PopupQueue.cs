@@ -47,7 +47,7 @@ public sealed class PopupQueue : IDisposable
 
     void OnPopupClosed(PopupId id)
     {
-        if (MainGame.instance.state != GameState.MAIN_LOBBY)
+        if (MainGame.instance.state != GameState.MAIN_LOBBY || IAPManager.existing is { purchaseInProgress: true })
             return;
         if (popups.ContainsKey(RuleIdOf(id)))
             ActivateNextPopup();

@@ -42,6 +42,7 @@ public sealed class PopupService : Singleton<PopupService>
     /// <summary>In the order in which they are asked, and so in which their popups open.</summary>
     static IPopupQueueRegisterable[] CreateRules() =>
     [
+        new RestorePurchaseLobbyQueueLogic(),
         new TOSMainLobbyQueueLogic(),
         new UIOverrideMainLobbyLoadingQueueLogic(),
         new NewLobbyPromoLobbyQueueLogic(),

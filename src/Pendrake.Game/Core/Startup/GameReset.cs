@@ -41,6 +41,7 @@ public sealed partial class GameReset : Component
         yield return null;
 
         // Only now that nothing runs which could read it: a read would make a new player, whose first save would replace this one.
+        IAPManager.drop();
         UserInfo.instance = null;
         CorvalenWebServices.instance = null;
         PostLoginManager.instance = null;

@@ -39,6 +39,7 @@ public sealed partial class MainGame : Singleton<MainGame>
 
     protected override void OnFirstFrame()
     {
+        IAPManager.create();
         switchState(GameState.MAIN_LOBBY);
         UserInfo.instance.finalizeLogin();
         LoadGame.existing?.close();

@@ -45,7 +45,8 @@ public sealed partial class EventManager
     static bool ShowsNewcomer => PopupService.instance.ExperimentPopUpElgible(PopupId.FIRST_TIME_PURCHASE) && !Player.isPurchaser;
 
     bool ShowsAmazingDeal =>
-        ExperimentManager.instance.GetExperimentValue(AmazingDealExperiment, ref _experimentResults)
+        IAPManager.instance.amazingDealTemplateUsed
+        && ExperimentManager.instance.GetExperimentValue(AmazingDealExperiment, ref _experimentResults)
         && Player.PlayerIsNotANewcomer
         && getActiveEvent(EventType.AmazingDeal) is not null
         && Player.isPurchaser;

@@ -24,4 +24,7 @@ public sealed class MailboxMessage : ConditionalizedPushedContext
     /// <summary>In Unix milliseconds, like <see cref="expiresAt"/>.</summary>
     public double created_at;
     public double expiresAt;
+
+    /// <summary>Null when the payload is empty or cannot be read.</summary>
+    public MailboxIAPPromoContext? iapPromoContext => Json.TryRead<MailboxIAPPromoContext>(payload, out var promo) ? promo : null;
 }

@@ -1,10 +1,10 @@
 namespace Pendrake.Game.Core.Popups;
 
-public sealed partial class LoadPopup
+public abstract partial class SpinnerPopup
 {
-    internal static LoadPopup Build()
+    internal static T Build<T>() where T : SpinnerPopup, new()
     {
-        var popup = Kit.BarePopup<LoadPopup>(Layer.Spinner);
+        var popup = Kit.BarePopup<T>(Layer.Spinner);
         popup.mainPanel.Add(popup.loadingSpinner = Kit.Spinner().Node);
         popup.reset();
         return popup;

@@ -1,0 +1,51 @@
+using Pendrake.Platform.Services;
+
+namespace Pendrake.Game.Commerce.Purchases;
+
+/// <summary>A delivered product whose coins the player does not have yet. It is stored, since the store will deliver it again.</summary>
+sealed class UnfinishedPurchase
+{
+    public LastPurchase promise = new();
+
+    /// <summary>The player's purchase count already includes it.</summary>
+    public bool counted;
+
+    public Product product { get; private set; } = null!;
+    public string sku => IAPManager.skuOf(product.Id);
+
+    string StorageKey => $"UnfinishedPurchase_{product.TransactionId}";
+
+    public static UnfinishedPurchase For(Product product)
+    {
+        var purchase = new UnfinishedPurchase { product = product };
+        if (!StoredRecord.LoadInto(purchase.StorageKey, purchase))
+        {
+            Prefs.Together(() =>
+            {
+                purchase.promise = LastPurchase.Claim(purchase.sku);
+                purchase.Save();
+            });
+        }
+        return purchase;
+    }
+
+    public void CountOnce() => Prefs.Together(() =>
+    {
+        if (counted)
+            return;
+        counted = true;
+        Save();
+        var player = UserInfo.instance;
+        player.Purchases++;
+        player.ForcePush = true;
+        player.save(force: true);
+    });
+
+    public void Finish(IStoreController store)
+    {
+        store.ConfirmPendingPurchase(product);
+        Prefs.DeleteKey(StorageKey);
+    }
+
+    void Save() => StoredRecord.Save(StorageKey, this);
+}
