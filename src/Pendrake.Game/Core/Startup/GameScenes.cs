@@ -45,8 +45,8 @@ static class GameScenes
         new UIOverrideManager().Spawn();
         new ProgressiveJackpotManager().Spawn();
         NotificationManager.Build();
-        TopNav.Build();
-        BottomNav.Build();
+        Background.Build();
+        CenterUIThemeController.Build(TopNav.Build(), BottomNav.Build());
         new MainGame().Spawn();
         if (LaunchOptions.Current.Dev)
             new ScreenshotUtility().Spawn();

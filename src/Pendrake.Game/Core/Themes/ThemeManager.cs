@@ -9,6 +9,8 @@ public sealed class ThemeManager : Singleton<ThemeManager>
     public const string NORMAL_STORE_BG_ID = "Store_Bg_Texture";
     public const string SALE_STORE_BG_ID = "Sale_Store_Bg_Texture";
     public const string LOBBY_BG_ID = "Lobby_Bg_Texture";
+    public const string LOBBY_EFFECT_ID = "Lobby_Bg_Prefab";
+    public const string LOBBY_DECORATIONS_ID = "Lobby_Center_ScriptObj";
 
     static readonly WorldLocal<Signal> Updated = new(() => new Signal());
 
