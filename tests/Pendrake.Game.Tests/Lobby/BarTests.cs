@@ -76,7 +76,8 @@ public sealed class BarTests : IDisposable
         game.Screenshot("bars");
 
         var coins = user.Coins;
-        user.addExperience(user.requiredXp - user.Experience + user.requiredXpByLevel(3) / 4);
+        user.Experience = user.requiredXp + user.requiredXpByLevel(3) / 4;
+        user.checkLevelUp(null);
         game.Run(1.1f);
         game.Screenshot("bars-level-up");
         Assert.True(game.Shows("LEVEL UP!") && game.Shows($"+{user.Coins - coins:n0}"));
