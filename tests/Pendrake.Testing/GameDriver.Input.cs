@@ -9,6 +9,13 @@ public sealed partial class GameDriver
 
     public void Click(IElement element) => ClickAt(element.Node.WorldBounds.Centre);
 
+    /// <summary>Clicks, and leaves a second for popups and bars to come to rest.</summary>
+    public void ClickAndSettle(string control)
+    {
+        Click(control);
+        Run(1);
+    }
+
     public void ClickAt(Vector2 point)
     {
         MoveTo(point);

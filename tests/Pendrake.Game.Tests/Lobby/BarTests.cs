@@ -76,7 +76,7 @@ public sealed class BarTests : IDisposable
         game.Screenshot("bars");
 
         var coins = user.Coins;
-        user.Experience = user.requiredXp + user.requiredXpByLevel(3) / 4;
+        user.Experience = user.requiredXp + (user.requiredXpByLevel(3) - user.requiredXp) / 4;
         user.checkLevelUp(null);
         game.Run(1.1f);
         game.Screenshot("bars-level-up");

@@ -81,6 +81,7 @@ public sealed partial class UserInfo
 
     void PayLevelUp(ulong credits, int points)
     {
+        TopNav.Instance?.levelDisplay.PlayLevelUp(credits, points);
         Coins += credits;
         addVIPPoints(points);
         ReportBonus("level_up", credits);

@@ -49,6 +49,10 @@ public sealed class PopupQueue : IDisposable
     {
         if (MainGame.instance.state != GameState.MAIN_LOBBY || IAPManager.existing is { purchaseInProgress: true })
             return;
+        if (IsEmpty && PopupManager.instance.openPopups.Count == 0)
+        {
+            TopNav.Instance?.show(true);
+        }
         if (popups.ContainsKey(RuleIdOf(id)))
             ActivateNextPopup();
     }

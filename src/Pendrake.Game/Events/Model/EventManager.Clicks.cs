@@ -16,6 +16,9 @@ public sealed partial class EventManager
         }
         switch (eventContext.Type)
         {
+            case EventType.RateApp:
+                RatePopup.Open();
+                break;
             case EventType.UnlockedMachine:
                 UnlockTargets(eventContext);
                 break;

@@ -33,7 +33,7 @@ public sealed partial class CreditsDisplay : Component
     /// <summary>In a machine the count takes longer the more bets were gained, and the higher the bet is.</summary>
     public float getDisplayTime(float amount)
     {
-        if (MainGame.existing is null or { state: GameState.MAIN_LOBBY })
+        if (MainGame.existing is null or { state: GameState.NONE or GameState.MAIN_LOBBY })
             return LobbySeconds;
         float bet = 0;
         var gain = bet > 0 ? (amount - _lastAmount) / bet / LargestGainInBets : 1;

@@ -12,12 +12,12 @@ public sealed partial class LevelDisplay
             // The panel comes out from under the bar's lower edge.
             new Node("Level-up window").Sized(560, 290).Pivoted(Anchor.Top).At(y: -71).With(new Clip()).Add(
                 display._levelUpSlider = Kit.Tile(480, 310, highlighted: true).At(Anchor.Top).Pivoted(new Vector2(0.5f, 0.87f)).Add(
+                    Kit.Glow(420, Palette.Rose.WithAlpha(0.35f)).Sized(460, 280),
                     Kit.Heading("LEVEL BONUS", size: 44).At(y: 74),
                     display._coinPlosionPoint = Kit.Coin(70).At(x: -165, y: 0).Node,
                     display._sliderCreditsText = Amount(Palette.Gold, y: 0),
                     Kit.Picture("art/commerce/vip-points", 70, 70).At(x: -165, y: -80),
-                    display._sliderVipText = Amount(Palette.Sky, y: -80),
-                    Kit.Sparkles(10).Sized(420, 220)).Hidden().Node),
+                    display._sliderVipText = Amount(Palette.Sky, y: -80)).Hidden().Node),
             Kit.Pill(470, 80),
             Bar("fill-blue"),
             Bar("fill-gold").With(display._fillBrightCanvasGroup = new CanvasGroup { Alpha = 0 }),

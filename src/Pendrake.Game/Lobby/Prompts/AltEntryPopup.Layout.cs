@@ -4,7 +4,7 @@ public sealed partial class AltEntryPopup
 {
     const string Notice =
         "You never have to buy anything. Free coins come with the <color=yellow>hourly</color> and <color=yellow>daily</color> " +
-        "bonuses and with every new level.\nThe store is a sandbox and charges no money.";
+        "bonuses and with every new level.\nThe store charges no real money.";
 
     internal static AltEntryPopup Build()
     {

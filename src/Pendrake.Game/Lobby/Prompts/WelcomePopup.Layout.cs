@@ -8,7 +8,7 @@ public sealed partial class WelcomePopup
         popup.mainPanel.Add(Kit.PromptPage(
             "A GIFT FOR YOU",
             new Node().Add(
-                Kit.Body("Here are some coins to get your reels turning.", size: 46).Across(Anchor.Top, height: 150),
+                Kit.Body("Here are some coins\nto get your reels turning.", size: 46).Across(Anchor.Top, height: 150),
                 Kit.Well(840, 180, goldRim: true).At(Anchor.Bottom, y: 115).Add(
                     Kit.Coin(120).At(Anchor.Left, x: 100),
                     popup.coinText = Kit.Heading(size: 104).Fill(margin: 20, left: 180, right: 40))),

@@ -8,7 +8,7 @@ public sealed partial class SettingsPopup
         var popup = Kit.Popup<SettingsPopup>(width: 1560, height: 940);
         popup.mainPanel.Add(
             Kit.Title("SETTINGS"),
-            new LayoutGroup(columns: 2, spacing: new Vector2(16)).Add(popup.Buttons(Tone.Go, width: 650, height: 122)),
+            new LayoutGroup(columns: 2, spacing: new Vector2(16)).Add(popup.Buttons(Tone.Go, width: 650, height: 134)),
             Version().At(Anchor.Bottom, y: 84),
             Kit.CloseButton(popup.close));
         return popup;
