@@ -16,9 +16,6 @@ public sealed partial class EventManager
         }
         switch (eventContext.Type)
         {
-            case EventType.RateApp:
-                RatePopup.Open();
-                break;
             case EventType.UnlockedMachine:
                 UnlockTargets(eventContext);
                 break;

@@ -23,9 +23,9 @@ public sealed partial class SettingsPopup
         var buttons = popup.Buttons(Tone.Blue, Width - 80, Pitch - 4);
         var fixedButtons = buttons.Count - 2;
         popup._bgs = [.. Enumerable.Range(fixedButtons, 3).Select(count => Menu(count).Hidden().Node)];
-        popup.mainPanel.Add(new Node("Menu").Sized(Width, 0).Against(Anchor.BottomRight, -50, 150).Add(popup._bgs).Add(
+        popup.mainPanel.Sized(Width, 0).Against(Anchor.BottomRight, -50, 120).Add(popup._bgs).Add(
             new Column(4) { Alignment = Anchor.Bottom }.At(y: 70).Add(buttons),
-            Version().At(y: 46)));
+            Version().At(y: 46));
         return popup;
 
         Image Menu(int count) => Kit.Tile(Width, count * Pitch + 180, highlighted: true).Against(Anchor.Bottom).Add(
