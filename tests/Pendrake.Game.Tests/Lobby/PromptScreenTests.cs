@@ -31,6 +31,7 @@ public sealed class PromptScreenTests
         foreach (var (shape, width) in new[] { ("4x3", 960), ("16x9", 1280), ("21x9", 1680) })
         {
             game.Resize(width, 720);
+            game.Run(0.6f);
             game.Screenshot($"{name}-{shape}");
             var controls = popup.Node.GetAllBelow<Selectable>().Where(control => control.Node.ActiveInTree && control.Interactable);
             Assert.NotEmpty(controls);

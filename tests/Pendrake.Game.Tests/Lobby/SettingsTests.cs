@@ -16,6 +16,7 @@ public sealed class SettingsTests : IDisposable
         Assert.True(game.Shows("Lowering Game Performance for Longer Battery Life") && game.Shows("V1.0.0"));
 
         game.KillAndRelaunch();
+        game.RunToLobby();
         Assert.Equal(30, App.TargetFrameRate);
         Choose("Settings");
         Assert.True(game.Shows("Sound Off"));
