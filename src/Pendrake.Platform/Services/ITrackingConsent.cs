@@ -1,6 +1,6 @@
 namespace Pendrake.Platform.Services;
 
-/// <summary>The system's own question whether adverts may track the player. Only iOS has one, so most hosts provide none.</summary>
+/// <summary>The system's question whether adverts may track the player, which only an iOS host provides.</summary>
 public interface ITrackingConsent
 {
     static ITrackingConsent? Current => World.Current.FindService<ITrackingConsent>();

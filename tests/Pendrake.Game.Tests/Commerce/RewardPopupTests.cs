@@ -16,7 +16,8 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Empty(steps);
         game.Run(0.5f);
         Assert.Equal(["gift paid"], steps);
-        Assert.Equal(["+500 VIP"], game.The<RewardPanel>().Node.GetAllBelow<Label>().Where(text => text.IsRunning).Select(text => text.Text));
+        var amounts = game.The<RewardPanel>().Node.GetAllBelow<Label>().Where(text => text.IsRunning);
+        Assert.Equal("+500 VIP", Assert.Single(amounts).Text);
 
         game.Click("COLLECT");
         game.Run(1);

@@ -33,7 +33,7 @@ public sealed class PromptScreenTests
             game.Resize(width, 720);
             game.Run(0.6f);
             game.Screenshot($"{name}-{shape}");
-            var controls = popup.Node.GetAllBelow<Selectable>().Where(control => control.Node.ActiveInTree && control.Interactable);
+            var controls = popup.Node.GetAllBelow<Selectable>().Where(control => control.IsRunning && control.Interactable);
             Assert.NotEmpty(controls);
             Assert.All(controls, control => Assert.True(game.CanClick(control.Node.Name), $"{control.Node} at {shape}"));
         }

@@ -67,7 +67,8 @@ public sealed class PromptTests : IDisposable
         game.ClickAndSettle("Close");
         Assert.Equal((1, false), (User.Collections.rateCloses, User.GetShouldShowAppRate()));
 
-        int LitStars() => game.The<RatingPanel>().Node.SelfAndDescendants().Count(node => node is { Name: "Lit star", Active: true });
+        int LitStars() =>
+            game.The<RatingPanel>().Node.SelfAndDescendants().Count(node => node is { Name: "Lit star", Active: true });
     }
 
     [Fact]

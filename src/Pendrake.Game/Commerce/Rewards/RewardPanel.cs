@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Commerce.Rewards;
 
-/// <summary>The content of a reward popup: the coins and VIP points counting up, and the burst of coins towards the top bar.</summary>
+/// <summary>The content of a reward popup: coins and VIP points counting up, and the burst towards the top bar.</summary>
 public sealed partial class RewardPanel : Component
 {
     const float PlosionDelaySeconds = 0.25f;

@@ -4,7 +4,7 @@ public partial class RewardPopup
 {
     internal static RewardPopup Build() => Build<RewardPopup>("YOUR REWARD", Kit.Picture("art/commerce/coins-5", 480, 400));
 
-    /// <summary>The template for any kind of reward: a picture in the light, over the amounts and the button that closes it.</summary>
+    /// <summary>For any kind of reward: a picture in the light, over the amounts and the button that closes it.</summary>
     protected static T Build<T>(string title, IElement picture) where T : RewardPopup, new()
     {
         var popup = Kit.BarePopup<T>();

@@ -7,7 +7,8 @@ public sealed partial class Background
     internal static Background Build()
     {
         var hall = new Background();
-        return hall.With(new Canvas(Layer.Background), hall._backgroundCanvasGroup = new CanvasGroup(), hall.themedEffect, hall.themedPicture)
+        return hall.With(new Canvas(Layer.Background), hall._backgroundCanvasGroup = new CanvasGroup())
+            .With(hall.themedEffect, hall.themedPicture)
             .Add(
                 hall._backgroundImage = Kit.Backdrop(Hall),
                 Searchlight(across: 0.16f, from: 26, to: -8, seconds: 5.5f, Palette.Sky),
@@ -18,8 +19,8 @@ public sealed partial class Background
 
     static Image Searchlight(float across, float from, float to, float seconds, Color color)
     {
-        var beam = Kit.Picture("art/lobby/beam").Pivoted(Anchor.Top).At(new Vector2(across, 1)).Rotated(from).Tinted(color.WithAlpha(0.5f));
-        beam.Additive = true;
+        var beam = Kit.Picture("art/lobby/beam").Pivoted(Anchor.Top).At(new Vector2(across, 1)).Rotated(from);
+        (beam.Color, beam.Additive) = (color.WithAlpha(0.5f), true);
         Tween.Rotate(beam, to, seconds).Ease(Easing.InOutSine).PingPong();
         return beam;
     }

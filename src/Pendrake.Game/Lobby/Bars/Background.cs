@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Lobby.Bars;
 
-/// <summary>The hall behind the lobby, whose picture and drifting effect a theme may replace. It is off while a machine is open.</summary>
+/// <summary>The hall behind the lobby, whose picture and drifting effect a theme may replace.</summary>
 public sealed partial class Background : Component
 {
     const float FadeSeconds = 0.5f;

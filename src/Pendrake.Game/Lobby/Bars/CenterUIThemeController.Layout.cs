@@ -6,7 +6,7 @@ public sealed partial class CenterUIThemeController
 {
     const string EverydayArt = "art/lobby/decorations/";
 
-    /// <summary>The middle of the screen is decorated for as long as the bottom bar shows, and what hangs on a bar slides with it.</summary>
+    /// <summary>The middle is decorated while the bottom bar shows, and what hangs on a bar slides with it.</summary>
     internal static CenterUIThemeController Build(TopNav top, BottomNav bottom)
     {
         var controller = new CenterUIThemeController();

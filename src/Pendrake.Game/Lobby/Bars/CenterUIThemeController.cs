@@ -3,7 +3,8 @@ namespace Pendrake.Game.Lobby.Bars;
 /// <summary>Hangs the running theme's decorations on the bars and around the middle of the lobby.</summary>
 public sealed partial class CenterUIThemeController : Component
 {
-    readonly ThemeableAssetScriptableObject theme = new(ThemeManager.LOBBY_DECORATIONS_ID, new ThemeArt(Resources.Source, EverydayArt));
+    readonly ThemeableAssetScriptableObject theme =
+        new(ThemeManager.LOBBY_DECORATIONS_ID, new ThemeArt(Resources.Source, EverydayArt));
     readonly List<(Image Image, Func<UICenterThemeAssets, Sprite?> SpriteIn)> slots = [];
 
     Node _backgroundEffectAnchor = null!;

@@ -11,7 +11,7 @@ public sealed partial class LevelDisplay
         return display.Sized(470, 80).Add(
             // The panel comes out from under the bar's lower edge.
             new Node("Level-up window").Sized(560, 290).Pivoted(Anchor.Top).At(y: -71).With(new Clip()).Add(
-                display._levelUpSlider = Kit.Tile(480, 310, highlighted: true).At(Anchor.Top).Pivoted(new Vector2(0.5f, 0.87f)).Add(
+                display._levelUpSlider = Kit.Tile(480, 310, highlighted: true).Pivoted(new(0.5f, 0.87f)).At(Anchor.Top).Add(
                     Kit.Glow(420, Palette.Rose.WithAlpha(0.35f)).Sized(460, 280),
                     Kit.Heading("LEVEL BONUS", size: 44).At(y: 74),
                     display._coinPlosionPoint = Kit.Coin(70).At(x: -165, y: 0).Node,
@@ -31,6 +31,7 @@ public sealed partial class LevelDisplay
             return bar;
         }
 
-        static Label Amount(Color color, float y) => Kit.Number(size: 54).Tinted(color).Sized(310, 70).At(x: 45, y: y).Aligned(Anchor.Left);
+        static Label Amount(Color color, float y) =>
+            Kit.Number(size: 54).Tinted(color).Sized(310, 70).At(x: 45, y: y).Aligned(Anchor.Left);
     }
 }

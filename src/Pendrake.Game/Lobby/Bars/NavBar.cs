@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Lobby.Bars;
 
-/// <summary>What the top and bottom bars share: in the lobby they slide out of a popup's way and return when the last has closed.</summary>
+/// <summary>A bar that slides out of the way of the lobby's popups, and returns when the last has closed.</summary>
 public abstract class NavBar : Component
 {
     const float SlideInSeconds = 0.5f;

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Lobby.Bars;
 
-/// <summary>The bar above the lobby and the machines: the balance, the level, the way back, and the coins that fly into it.</summary>
+/// <summary>The bar above the lobby and the machines: the way back, the level, and the balance that coins fly to.</summary>
 public sealed partial class TopNav : NavBar
 {
     static readonly WorldLocal<TopNav?> Current = new();
@@ -66,8 +66,9 @@ public sealed partial class TopNav : NavBar
     }
 
     /// <summary>The popups that pay coins keep the balance in sight.</summary>
-    protected override bool StaysInFor(PopupId id) => id is PopupId.REWARDS or PopupId.DAILY_BONUS or PopupId.TIMED_CHALLENGE_REWARDS
-        or PopupId.TOURNAMENT_REWARD or PopupId.PROGRESSIVE_JACKPOT_REWARD or PopupId.DAILY_BONUS_OLD or PopupId.GOALS_DISPLAY
+    protected override bool StaysInFor(PopupId id) => id
+        is PopupId.REWARDS or PopupId.DAILY_BONUS or PopupId.TIMED_CHALLENGE_REWARDS or PopupId.TOURNAMENT_REWARD
+        or PopupId.PROGRESSIVE_JACKPOT_REWARD or PopupId.DAILY_BONUS_OLD or PopupId.GOALS_DISPLAY
         or PopupId.CHEST_AWARDED or PopupId.NEWUI_PROMO or PopupId.EVENT;
 
     static void onVipButtonClicked() => PopupManager.instance.openPopupById(PopupId.VIP);

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Pendrake.Game.Lobby.Bars;
 
-/// <summary>The decorations that a theme can bring to the lobby. Each is the file of its own name, and any may be missing.</summary>
+/// <summary>The decorations that a theme brings. Each is the file of its own name, and any may be missing.</summary>
 public sealed class UICenterThemeAssets(ThemeArt art)
 {
     public ThemeEffect? CenterBGEffect => art.FindEffect(nameof(CenterBGEffect));

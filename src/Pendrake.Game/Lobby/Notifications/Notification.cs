@@ -12,7 +12,8 @@ public class Notification(string? message = null)
 
     public static bool operator !=(Notification? left, Notification? right) => !Equals(left, right);
 
-    public sealed override bool Equals(object? obj) => obj is Notification other && type == other.type && message == other.message;
+    public sealed override bool Equals(object? obj) =>
+        obj is Notification other && type == other.type && message == other.message;
 
     public sealed override int GetHashCode() => HashCode.Combine(type, message);
 }

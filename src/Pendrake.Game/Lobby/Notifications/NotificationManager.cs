@@ -35,14 +35,15 @@ public sealed partial class NotificationManager : Singleton<NotificationManager>
     {
         var jackpots = ProgressiveJackpotManager.instance;
         jackpots.JackpotResetEvent.Subscribe(this, QueueWinner);
-        jackpots.LocalJackpotWonEvent.Subscribe(this, (machineName, amount) => QueueWinner(machineName, BotManager.LOCAL_USER, amount));
+        jackpots.LocalJackpotWonEvent.Subscribe(this, (name, amount) => QueueWinner(name, BotManager.LOCAL_USER, amount));
     }
 
     void QueueWinner(string machineName, int botIndex, ulong amount)
     {
         var machine = DownloadManager.tryGetMachineContext(machineName)?.displayName ?? machineName;
         queueNotification(new JackpotNotification(
-            botIndex, $"Someone just won the <color=yellow>{machine}</color> jackpot!\n<color=green>Winnings: {amount:n0} credits"));
+            botIndex,
+            $"Someone just won the <color=yellow>{machine}</color> jackpot!\n<color=green>Winnings: {amount:n0} credits"));
     }
 
     void showNextNotification()

@@ -35,7 +35,7 @@ public sealed class OverlayNotif(CanvasGroup canvasGroup, Label text, float _sho
         hideTimer?.Cancel();
         growth?.Cancel();
         return growth = Tween
-            .Value(this, canvasGroup.Alpha, to, GrowSeconds, value => (Node.Height, canvasGroup.Alpha) = (_showHeight * value, value))
+            .Value(this, canvasGroup.Alpha, to, GrowSeconds, t => (Node.Height, canvasGroup.Alpha) = (_showHeight * t, t))
             .Ease(Easing.OutQuad);
     }
 }

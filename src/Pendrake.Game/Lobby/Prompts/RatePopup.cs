@@ -9,8 +9,8 @@ public sealed class RatePopup : RatingPrompt
         popup.Begin();
     });
 
-    internal static RatePopup Build() =>
-        Build<RatePopup>("RATE THE GAME", Kit.Picture("art/lobby/rate"), "HAVING FUN?", "How many stars would you give Pendrake Slots?");
+    internal static RatePopup Build() => Build<RatePopup>(
+        "RATE THE GAME", Kit.Picture("art/lobby/rate"), "HAVING FUN?", "How many stars would you give Pendrake Slots?");
 
     protected override void OnRated(int rating)
     {

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Lobby.Prompts;
 
-/// <summary>What the two rating popups share: the stars, then a page for a pleased player and one for a disappointed one.</summary>
+/// <summary>What the two rating popups share: the stars, then a page for a good rating or one for a poor one.</summary>
 public abstract partial class RatingPrompt : Popup
 {
     const int LowestGoodRating = 4;

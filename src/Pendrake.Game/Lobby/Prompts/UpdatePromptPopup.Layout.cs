@@ -8,8 +8,9 @@ public sealed partial class UpdatePromptPopup
         popup.mainPanel.Add(
             popup._promptContainer = Page("UPDATE AVAILABLE", "A newer version of Pendrake Slots is ready for you."),
             popup._rewardedContainer = Page(
-                "UPDATE FOR A GIFT", "Install the new version, and <color=yellow>free coins</color> will be waiting when you return."),
-            popup._forceContainer = Page("UPDATE REQUIRED", "This version is too old for the server. Please update to keep playing."),
+                "UPDATE FOR A GIFT",
+                "Install the new version, and <color=yellow>free coins</color> will be waiting when you return."),
+            popup._forceContainer = Page("UPDATE REQUIRED", "This version is out of date. Please update to keep playing."),
             popup.closeButton = Kit.CloseButton(popup.close));
         return popup;
 

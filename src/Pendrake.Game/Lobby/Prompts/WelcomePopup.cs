@@ -11,13 +11,14 @@ public sealed partial class WelcomePopup : Popup
     Action? _onClose;
     ulong _startingCredits;
 
-    public static void open(Action? onClose_ = null) => PopupManager.instance.openPopup<WelcomePopup>(PopupId.WELCOME_POPUP, popup =>
-    {
-        var configured = DownloadManager.existing?.downloadContext.FTUX?.starting_credits ?? 0;
-        (popup._onClose, popup._startingCredits) = (onClose_, configured > 0 ? configured : DefaultCredits);
-        popup.coinText.Text = $"{popup._startingCredits:n0}";
-        popup.show(true);
-    });
+    public static void open(Action? onClose_ = null) =>
+        PopupManager.instance.openPopup<WelcomePopup>(PopupId.WELCOME_POPUP, popup =>
+        {
+            var configured = DownloadManager.instance.downloadContext.FTUX.starting_credits;
+            (popup._onClose, popup._startingCredits) = (onClose_, configured > 0 ? configured : DefaultCredits);
+            popup.coinText.Text = $"{popup._startingCredits:n0}";
+            popup.show(true);
+        });
 
     public override void close() => hideThenClose(_onClose);
 
