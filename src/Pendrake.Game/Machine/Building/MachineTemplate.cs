@@ -1,0 +1,93 @@
+using Pendrake.Engine.Sheets;
+using Pendrake.Engine.Spinning;
+using Pendrake.Game.Machine.Effects;
+using Pendrake.Game.Machine.Reels;
+using Pendrake.Game.Machine.Session;
+using Pendrake.Game.Machine.UI;
+
+namespace Pendrake.Game.Machine.Building;
+
+/// <summary>Builds a machine's scene from its bundle: the one place where a machine's data becomes objects.</summary>
+public sealed class MachineTemplate(AssetSource bundle, string name)
+{
+    /// <summary>The machine under that parent; null, with the reason in the log, when its bundle is broken.</summary>
+    public SlotMachine? TryInstantiate(IElement parent)
+    {
+        var root = new Node(name).Fill().Under(parent);
+        try
+        {
+            return Template.Build(() => Build(root, MachineDescription.Read(bundle)));
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The machine {name} cannot be built: {exception.Message}");
+            root.Hidden().Destroy();
+            return null;
+        }
+    }
+
+    SlotMachine Build(Node root, MachineDescription description)
+    {
+        var window = description.Reels;
+        var machine = new SlotMachine(SymbolArtReader.Read(bundle, description), ReadSheets());
+        var view = machine.MachineView = new MachineView();
+        var (logic, winLayer) = (new Node("Operations").Under(root), Clipped("Winning symbols", window, window.Overhang).Under(root));
+        var tuner = new ComponentTuner(description, new MachineEffects(bundle, description), logic, winLayer);
+        var paylines = tuner.Tuned(new AnimatedPaylineController());
+        var title = Picture("title").At(y: description.Title.Y);
+        var halo = bundle.Sprite("art/highlight");
+
+        root.Add(
+            view.BackdropLayer = new Node("Scenery").Add(Kit.Backdrop(bundle.Sprite("art/backdrop"))),
+            Motes(),
+            Picture("frame").At(y: description.Frame.Y));
+        var reels = Clipped("Reels", window, margin: 0).Under(root);
+        for (var i = 0; i < window.Count; i++)
+        {
+            var holder = new Node("Symbols").Under(reels).At(window.XOf(i));
+            var reel = tuner.Tuned(new SlotReel(machine, holder, () => SymbolView(halo)));
+            view.Reels.Add(reel.Named($"Reel {i} ").Sized(window.Width, window.Height).At(window.XOf(i)));
+        }
+        // A reel's own node lies outside the clip, so that the glow of a tease can reach beyond the window.
+        root.Add(paylines.At(y: window.Y), new Node("Reel windows").At(y: window.Y).Add(view.Reels));
+        winLayer.BringToFront();
+        root.Add(title);
+
+        var sheen = new SheenAnimator(title);
+        machine.PaytableTemplate = () => new PaytableLayout(machine, description).Build();
+        root.With(
+            machine, view, tuner.Queue(description.Operations), tuner.Tuned(new MachineAnimationController(paylines)),
+            new MachineAudioComponent(ReadSounds()), tuner.Tuned(new MachineMusicController()), sheen);
+        SlotGame.instance.SpinWinEvent.Subscribe(sheen, (_, _, _) => sheen.Sheen());
+        return machine;
+    }
+
+    static Node Clipped(string name, MachineDescription.ReelWindow window, float margin) =>
+        new Node(name).Sized(window.TotalWidth + 2 * window.Overhang, window.Height + 2 * margin).At(y: window.Y).With(new Clip());
+
+    static ReelSymbol SymbolView(Sprite haloArt)
+    {
+        var (image, halo) = (new Image(), Image.Of(haloArt).Hidden());
+        return new ReelSymbol(image, halo).Add(halo, image);
+    }
+
+    Image Picture(string picture) => Image.Of(bundle.Sprite("art/" + picture));
+
+    ParticleSystem Motes() => new ParticleSystem(bundle.Sprite("art/mote"))
+    {
+        Rate = 9, Prewarm = 5, Lifetime = (4, 7), Size = (16, 44), Direction = (60, 120), Speed = (20, 70), Spin = (-40, 40),
+        AlphaOverLife = Kit.Twinkle,
+    }.Fill();
+
+    /// <summary>The sheets lie in "sheets/Set/_name.csv".</summary>
+    ConfigAssetDictionary ReadSheets() => ConfigAssetDictionary.FromFiles(
+        bundle.List("sheets").Select(path => (path.Split('/')[1], Path.GetFileNameWithoutExtension(path), bundle.Text(path))));
+
+    SoundDictionary ReadSounds()
+    {
+        var sounds = new SoundDictionary();
+        foreach (var sound in bundle.List("sounds").Select(path => Path.GetFileNameWithoutExtension(path)))
+            sounds[sound] = bundle.Sound("sounds/" + sound);
+        return sounds;
+    }
+}

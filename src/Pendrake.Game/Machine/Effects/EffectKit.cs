@@ -1,0 +1,52 @@
+using Pendrake.Engine.Spinning;
+
+namespace Pendrake.Game.Machine.Effects;
+
+/// <summary>The pieces that a machine's celebrations are built from.</summary>
+static class EffectKit
+{
+    /// <summary>Over the machine, and under the bars so that the spin button stays in sight.</summary>
+    public const int BannerLayer = Layer.Machine + 5;
+
+    const string Body = "Body";
+    const float LargerThanAnyScreen = 6000;
+
+    public static Label Amount(float size)
+    {
+        var label = Kit.Heading(size: size).Sized(1500, size * 1.4f);
+        label.Wrap = false;
+        return label;
+    }
+
+    public static MachineAnimationObject Counting(Label amount, float seconds, bool withSound = false) => new()
+    {
+        UseAnimator = true, TransitionAnimator = PopIn(),
+        UseCountup = true, CountupText = amount, CountupTime = seconds, PlayCountupSound = withSound,
+    };
+
+    public static ClipPlayer PopIn() => new(
+        new AnimationClip("transition_intro", new Track(Body, TrackProperty.Scale, new Curve((0, 0.2f), (0.3f, 1.12f), (0.5f, 1)))),
+        new AnimationClip("transition_outro", new Track(Body, TrackProperty.Scale, new Curve((0, 1), (0.25f, 0.6f)))));
+
+    /// <summary>Lays the body out in the middle of the screen, in front of a shade and the scenery.</summary>
+    public static MachineAnimationObject AsBanner(
+        this MachineAnimationObject effect, string[] givesWayTo, IElement scenery, params IEnumerable<IElement> body)
+    {
+        var content = new Node("Content").Add(Veil(Palette.Night.WithAlpha(0.62f)), scenery, new Node(Body).Add(body));
+        return effect.Sized(1, 1).With(new Canvas(BannerLayer), new Banner(content, givesWayTo), effect.TransitionAnimator!).Add(content);
+    }
+
+    public static Image Veil(Color color) => new Image { Color = color }.Sized(LargerThanAnyScreen);
+
+    public static ParticleSystem CoinFountain(float perSecond) => new ParticleSystem(Resources.Sprite("art/kit/coin"))
+    {
+        Rate = perSecond, Bursts = [new Burst(0, (int)perSecond / 2)], Lifetime = 2.1f, Size = (64, 116), Tumble = 1.1f,
+        Direction = (58, 122), Speed = (1350, 2050), Gravity = new Vector2(0, -1900), Rotation = (0, 360), Spin = (-160, 160),
+    }.Sized(500, 0).At(y: -620);
+
+    public static ParticleSystem Confetti() => new ParticleSystem(Resources.Sprite("art/kit/confetti"))
+    {
+        Rate = 30, Prewarm = 1.5f, Lifetime = 3.2f, Size = (20, 36), Tumble = 1.6f, Direction = (255, 285), Speed = (380, 560),
+        Rotation = (0, 360), Spin = (-200, 200), Colors = [Palette.Gold, Palette.Rose, Palette.Sky, Palette.Lime, Palette.Cream],
+    }.Sized(2600, 0).At(y: 800);
+}

@@ -1,0 +1,31 @@
+using Pendrake.Game.Machine.UI;
+
+namespace Pendrake.Game.Machine.Session;
+
+public sealed partial class SlotGame
+{
+    const float WideScreenInset = 112;
+
+    static SlotGame Build()
+    {
+        var game = new SlotGame();
+        var bar = BottomNavMachine.Build();
+        game.bottomNavRect = bar.Node;
+        game.canvases.AddRange(new Canvas(Layer.Machine), new Canvas(Layer.BottomBar), new Canvas(Layer.Celebration));
+        return game.Fill().With(new UpdateComponent { onUpdate = game.onOrientationUpdateCheck }).Add(
+            game.canvases[0].Add(
+                (game._backgroundCanvas = new CanvasGroup()).Fill().With(new HitArea()).Add(
+                    game.background = Kit.Backdrop("art/lobby/backdrop")),
+                game._mainPanelRect = new Node("Machine").Fill().Add(
+                    game._leftContainerCanvasGroup = SidePanel(Anchor.Left),
+                    game._rightContainerCanvasGroup = SidePanel(Anchor.Right))),
+            game.canvases[1].Add(bar.Add(game._agnosticFeatureHandler = AgnosticFeatureHandler.Build())),
+            game.canvases[2].Add(
+                (game._darkenerCanvasGroup = new CanvasGroup()).Fill().With(new Image { Color = Palette.Night }).Add(
+                    Kit.Glow(900, Palette.Lilac.WithAlpha(0.3f)),
+                    Kit.Spinner().At(y: 50),
+                    Kit.Heading("GOOD LUCK!").At(y: -140))));
+    }
+
+    static CanvasGroup SidePanel(Vector2 side) => new CanvasGroup().Named("Side panel").Against(side).Sized(200, 900);
+}

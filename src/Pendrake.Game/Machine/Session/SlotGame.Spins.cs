@@ -1,0 +1,71 @@
+namespace Pendrake.Game.Machine.Session;
+
+public sealed partial class SlotGame
+{
+    const int HighestLevelEarningXp = 99_999;
+
+    /// <summary>A paid spin is being shown, with whatever features it brought.</summary>
+    public bool spinning { get; private set; }
+
+    public bool autoSpinActive { get; set; }
+
+    /// <summary>The feature wins credited during the current spin.</summary>
+    public ulong bonusWinCount { get; private set; }
+
+    /// <summary>Pays for a spin and starts it or, during one, slams it.</summary>
+    public void OnSpinClicked()
+    {
+        if (!machineReady)
+            return;
+        if (spinning)
+        {
+            CurrentMachine?.Skip();
+            return;
+        }
+        _agnosticFeatureHandler.hideBetGauges(force: false);
+        var user = UserInfo.instance;
+        if (user.Coins < CurrentBet)
+        {
+            RefuseSpin();
+            return;
+        }
+
+        spinning = true;
+        user.Coins -= CurrentBet;
+        if (user.Level <= HighestLevelEarningXp)
+            user.Experience += BetRepository.getBetLevelXpAmount(CurrentBetKey, currentBetIndex);
+        bonusWinCount = 0;
+        SpinStartEvent.Listeners?.Invoke();
+        AnalyticsTimer.instance.ResetLastActionTimer();
+        if (spinning)
+            switchState(SlotGameState.BUSY);
+    }
+
+    /// <summary>Ends the spin, once.</summary>
+    public void OnGameFinished()
+    {
+        if (!spinning)
+            return;
+        UserInfo.instance.checkLevelUp(null, true);
+        switchState(SlotGameState.IDLE);
+        spinning = false;
+        UserInfo.instance.collections.totalSpins++;
+        SpinCompleteEvent.Listeners?.Invoke(CurrentMachine!.Spin!);
+    }
+
+    /// <summary>Gives back the bet of a spin for which the engine found no outcome.</summary>
+    internal void refundSpin()
+    {
+        spinning = false;
+        UserInfo.instance.Coins += CurrentBet;
+        CallAutoSpinHaltEvent();
+    }
+
+    void RefuseSpin()
+    {
+        CallAutoSpinHaltEvent();
+        setStartingBet();
+        AnalyticsManager.instance.LogEvent(
+            "ooc", ("machine", CurrentMachineContext!.name), ("first_session", UserInfo.instance.firstSession.ToString()));
+    }
+}

@@ -1,0 +1,13 @@
+using Pendrake.Game.Machine.Session;
+
+namespace Pendrake.Game.Machine.UI;
+
+/// <summary>Opens the paytable between spins.</summary>
+public sealed class InfoPaylinesButton : Component
+{
+    public void onClick()
+    {
+        if (SlotGame.instance is { state: SlotGame.SlotGameState.IDLE, CurrentMachine.Config: not null })
+            InfoAndPaylinesPopup.open();
+    }
+}
