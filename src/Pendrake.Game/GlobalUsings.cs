@@ -38,3 +38,4 @@ global using Pendrake.Game.Lobby.Prompts;
 global using Pendrake.Game.Lobby.Settings;
 global using Pendrake.Game.Commerce.Purchases;
 global using CurrencyType = Pendrake.Game.Commerce.Purchases.CurrencyContext.CurrencyType;
+global using Pendrake.Game.Machine.Session;

@@ -1,3 +1,5 @@
+using Pendrake.Game.Machine.UI.Paytable;
+
 namespace Pendrake.Game.Core.Popups;
 
 /// <summary>The template and the marks of every popup id.</summary>
@@ -16,6 +18,7 @@ static class PopupCatalog
     {
         PopupId.LOAD => new() { template = SpinnerPopup.Build<LoadPopup>, queueLoadOnStart = true },
         PopupId.ERROR => new() { template = ErrorPopup.Build },
+        PopupId.INFO_PAYLINES => new() { template = InfoAndPaylinesPopup.Build, destroyOnClose = true },
         PopupId.DIMMER => new() { template = DimmerPopup.Build, ignoreCloseAll = true },
         PopupId.REWARDS => new() { template = RewardPopup.Build, queueLoadOnStart = true },
         PopupId.UPDATE_PROMPT => new() { template = UpdatePromptPopup.Build },

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Core.Startup;
 /// <summary>The app root: it owns the game state and the settings, and answers the back key, pauses and the quit.</summary>
 public sealed partial class MainGame : Singleton<MainGame>
 {
+    const float MachineEntrySeconds = 1.5f;
+
     SlotInsightManager? slotInsightManager;
 
     public enum GameState { NONE, MAIN_LOBBY, IN_GAME, LOADING_GAME }
@@ -35,11 +37,24 @@ public sealed partial class MainGame : Singleton<MainGame>
         StateChangedEvent.Listeners?.Invoke(lastState, state);
     }
 
+    /// <summary>Opens a machine once the screen has faded; refused while one is open or opening.</summary>
+    public void startSlotGame(MachineContext machine)
+    {
+        if (state is GameState.IN_GAME or GameState.LOADING_GAME)
+        {
+            Utils.log($"{machine.name} is not opened, as a machine is open already.");
+            return;
+        }
+        switchState(GameState.LOADING_GAME);
+        Utils.setTimeout(this, MachineEntrySeconds, () => SlotGame.existing?.init(machine));
+    }
+
     protected override void OnCreated() => loadSettings();
 
     protected override void OnFirstFrame()
     {
         IAPManager.create();
+        SlotGame.create();
         switchState(GameState.MAIN_LOBBY);
         UserInfo.instance.finalizeLogin();
         LoadGame.existing?.close();

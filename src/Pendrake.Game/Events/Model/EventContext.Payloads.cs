@@ -41,8 +41,10 @@ public sealed partial class EventContext
     {
         if (!isContentEvent)
             return null;
-        contentPayload ??= Parse<EventBasePayloadContext>(
-            $"There was an error trying to parse the payload for event: {Name} - ");
+        var failure = $"There was an error trying to parse the payload for event: {Name} - ";
+        contentPayload ??= Type == EventType.RazaVivUzoraru
+            ? Parse<RazaVivUzoraruPayloadContext>(failure)
+            : Parse<EventBasePayloadContext>(failure);
         return contentPayload as T;
     }
 

@@ -75,6 +75,8 @@ public sealed partial class EventManager
     {
         if (machine.isDownloadableMachine && !machine.isBundleDownloaded)
             DownloadManager.instance.downloadMachine(machine, () => OpenMachine(machine));
+        else
+            MainGame.instance.startSlotGame(machine);
     }
 
     static void OpenPopupOf(string payload)

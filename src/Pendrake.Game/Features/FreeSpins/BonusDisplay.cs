@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Session;
-
 namespace Pendrake.Game.Features.FreeSpins;
 
 /// <summary>The number of feature spins left.</summary>

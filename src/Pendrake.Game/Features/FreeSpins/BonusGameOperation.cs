@@ -1,6 +1,5 @@
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Operations;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Features.FreeSpins;
 
@@ -48,6 +47,6 @@ public class BonusGameOperation : MachineOperation
         return coins;
     }
 
-    protected static void LogWin(ulong credits, string label) => EventLogger.logBonusGameWin(
+    protected static void LogWin(ulong credits, string label) => EventLogger.instance.logBonusGameWin(
         SlotGame.existing?.CurrentMachineContext?.displayName ?? "Unknown - Slot game is null", credits, label);
 }

@@ -2,7 +2,6 @@ using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Features.FreeSpins;
 

@@ -1,7 +1,6 @@
 using Pendrake.Engine.Features.FreeSpins;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Building;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Features.FreeSpins;
 

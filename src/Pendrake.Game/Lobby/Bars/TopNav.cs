@@ -19,10 +19,7 @@ public sealed partial class TopNav : NavBar
     protected override float HiddenY => 300;
 
     /// <summary>During a spin this only halts the auto-spin.</summary>
-    public void onLobbyButtonClicked()
-    {
-        MainGame.instance.switchState(GameState.MAIN_LOBBY);
-    }
+    public void onLobbyButtonClicked() => SlotGame.instance.onCloseButtonClick();
 
     public void ShowCoinPlosion(IElement positionTransform_, ulong inputAmount_, bool playSound_ = true)
     {

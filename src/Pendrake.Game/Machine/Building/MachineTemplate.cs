@@ -2,8 +2,8 @@ using Pendrake.Engine.Sheets;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Reels;
-using Pendrake.Game.Machine.Session;
 using Pendrake.Game.Machine.UI;
+using Pendrake.Game.Machine.UI.Paytable;
 
 namespace Pendrake.Game.Machine.Building;
 

@@ -1,6 +1,5 @@
 using Pendrake.Engine.Evaluation;
 using Pendrake.Game.Machine.Reels;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.Effects;
 

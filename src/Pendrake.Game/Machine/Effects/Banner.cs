@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Session;
-
 namespace Pendrake.Game.Machine.Effects;
 
 /// <summary>Keeps a celebration in the middle of the screen, wherever it hangs, and out of sight while a greater one shows.</summary>

@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Session;
-
 namespace Pendrake.Game.Machine.Effects;
 
 /// <summary>The big-win banner: it counts the spin's coins up and leaves by itself, so that the winning symbols can be seen.</summary>

@@ -1,5 +1,4 @@
 using Pendrake.Game.Machine.Building;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.Effects;
 

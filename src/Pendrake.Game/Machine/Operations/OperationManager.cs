@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Session;
-
 namespace Pendrake.Game.Machine.Operations;
 
 /// <summary>The queue that presents a spin one operation at a time, and hurries through it on a slam.</summary>

@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Session;
-
 namespace Pendrake.Game.Machine.Operations;
 
 /// <summary>Credits the coins of the paid spin, whether it is reached or skipped, and records the spin.</summary>
@@ -14,6 +12,6 @@ public sealed class PayoutOperation : MachineOperation
             UserInfo.instance.Coins += credits;
             game.CallSpinWinEvent(credits, Machine.IsBigWin(credits), Machine.IsUltraWin(credits));
         }
-        EventLogger.logSpin(game.CurrentMachineContext!.displayName, game.CurrentBet, credits);
+        EventLogger.instance.logSpin(game.CurrentMachineContext!.displayName, game.CurrentBet, credits);
     }
 }

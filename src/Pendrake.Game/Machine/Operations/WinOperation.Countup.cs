@@ -1,6 +1,5 @@
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.Operations;
 

@@ -1,7 +1,6 @@
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Effects.Winlines;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.Operations;
 

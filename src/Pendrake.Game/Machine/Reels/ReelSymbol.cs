@@ -1,5 +1,4 @@
 using Pendrake.Engine.Reels;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.Reels;
 

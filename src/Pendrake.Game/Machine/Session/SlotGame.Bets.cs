@@ -28,9 +28,8 @@ public sealed partial class SlotGame
         {
             if (_betFactory is null || CurrentMachineContext is null)
                 return [];
-            var ladder = _betFactory.GetBetLevel(CurrentMachineContext);
-            CurrentBetKey = _betFactory.GetBetKey();
-            var (level, ftux) = (UserInfo.instance.Level, FTUX);
+            var ladder = ReadLadder(_betFactory, CurrentMachineContext);
+            var (level, ftux) = (UserInfo.instance.Level, DownloadManager.instance.downloadContext.FTUX);
             return level < ftux.ftux_level && ftux.GetBetIndiceCountByLevel(level) is > 0 and var steps ? [.. ladder.Take(steps)] : ladder;
         }
     }
@@ -47,7 +46,10 @@ public sealed partial class SlotGame
             BetChangedEvent.Listeners?.Invoke(CurrentBet);
     }
 
-    public ulong getFeatureBetAmount(ulong currentBet) => ANTE;
+    public ulong getFeatureBetAmount(ulong currentBet) =>
+        CurrentMachineContext?.isPickBonusEligible == true && EventManager.instance.currentPickBonusContext?.pickBonusContext is { } pick
+            ? (ulong)MathF.Floor(pick.antePercentage * currentBet)
+            : 0;
 
     /// <summary>Takes the step nearest to a small share of the player's coins, the lower one of two equally near.</summary>
     public void setStartingBet()
@@ -77,8 +79,16 @@ public sealed partial class SlotGame
         handleRazaVivGauage(index);
     }
 
+    IReadOnlyList<ulong> ReadLadder(IBetLevelFactory factory, MachineContext machine)
+    {
+        var ladder = factory.GetBetLevel(machine);
+        CurrentBetKey = factory.GetBetKey();
+        return ladder;
+    }
+
     void handleRazaVivGauage(int index)
     {
-        GAUGE
+        if (EventManager.existing?.getActiveEvent(EventType.RazaVivUzoraru)?.getPayload<RazaVivUzoraruPayloadContext>() is { } payload)
+            _agnosticFeatureHandler.updateBetGauge(payload, index, CurrentBets.Count, CurrentBet);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class SlotGame
         var bar = BottomNavMachine.Build();
         game.bottomNavRect = bar.Node;
         game.canvases.AddRange(new Canvas(Layer.Machine), new Canvas(Layer.BottomBar), new Canvas(Layer.Celebration));
-        return game.Fill().With(new UpdateComponent { onUpdate = game.onOrientationUpdateCheck }).Add(
+        return game.Fill().With(game.BetRepository, new UpdateComponent { onUpdate = game.onOrientationUpdateCheck }).Add(
             game.canvases[0].Add(
                 (game._backgroundCanvas = new CanvasGroup()).Fill().With(new HitArea()).Add(
                     game.background = Kit.Backdrop("art/lobby/backdrop")),

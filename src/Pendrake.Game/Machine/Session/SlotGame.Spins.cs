@@ -36,7 +36,7 @@ public sealed partial class SlotGame
             user.Experience += BetRepository.getBetLevelXpAmount(CurrentBetKey, currentBetIndex);
         bonusWinCount = 0;
         SpinStartEvent.Listeners?.Invoke();
-        AnalyticsTimer.instance.ResetLastActionTimer();
+        AnalyticsTimer.existing?.ResetLastActionTimer();
         if (spinning)
             switchState(SlotGameState.BUSY);
     }
@@ -49,7 +49,7 @@ public sealed partial class SlotGame
         UserInfo.instance.checkLevelUp(null, true);
         switchState(SlotGameState.IDLE);
         spinning = false;
-        UserInfo.instance.collections.totalSpins++;
+        UserInfo.instance.Collections.totalSpins++;
         SpinCompleteEvent.Listeners?.Invoke(CurrentMachine!.Spin!);
     }
 
@@ -65,7 +65,10 @@ public sealed partial class SlotGame
     {
         CallAutoSpinHaltEvent();
         setStartingBet();
-        AnalyticsManager.instance.LogEvent(
-            "ooc", ("machine", CurrentMachineContext!.name), ("first_session", UserInfo.instance.firstSession.ToString()));
+        AnalyticsManager.instance.LogEvent("ooc", new()
+        {
+            ["machine"] = CurrentMachineContext!.name,
+            ["first_session"] = UserInfo.instance.firstSession.ToString(),
+        });
     }
 }

@@ -10,9 +10,6 @@ public sealed partial class SlotGame : Singleton<SlotGame>
     /// <summary>The machine has finished its start and has not been left.</summary>
     bool machineReady;
 
-    /// <summary>Counts entries and exits, so that a template that arrives after its visit is dropped.</summary>
-    int visit;
-
     public enum SlotGameState { NONE, IDLE, BUSY }
 
     public SlotGameState state { get; private set; }
@@ -41,18 +38,13 @@ public sealed partial class SlotGame : Singleton<SlotGame>
             switchState(SlotGameState.IDLE);
             CurrentMachineContext = machineContext;
             _betFactory = new CascadingChecksBetLevelFactory();
-            var thisVisit = ++visit;
-            loadMachine(machineContext, template =>
-            {
-                if (thisVisit == visit && this.Exists())
-                    OnMachineLoaded(template);
-            });
+            loadMachine(machineContext, OnMachineLoaded);
             MainGame.instance.switchState(GameState.IN_GAME);
             RevealMachine();
-            _ = CurrentBets;
+            ReadLadder(_betFactory, machineContext);
             InitEvent.Listeners?.Invoke();
-            AnalyticsManager.instance.LogEvent("enter_machine", ("machine_name", machineContext.name));
-            EventLogger.logMachineOpen(machineContext.displayName);
+            AnalyticsManager.instance.LogEvent("enter_machine", new() { ["machine_name"] = machineContext.name });
+            EventLogger.instance.logMachineOpen(machineContext.displayName);
         }
         catch (Exception exception)
         {
@@ -63,15 +55,16 @@ public sealed partial class SlotGame : Singleton<SlotGame>
 
     public void loadMachine(MachineContext machine, Action<MachineTemplate?> callback)
     {
-        LOAD
+        var folder = machine.isDownloadableMachine ? CacheManager.cacheDirectoryPath : AssetBundleManager.BuiltInFolder;
+        AssetBundleManager.instance.loadBundleAsset<Bundle>(
+            machine.bundleFileName, folder, machine.name, bundle => callback(bundle is null ? null : new(bundle, machine.name)));
     }
 
     public void reset()
     {
-        visit++;
         spinning = machineReady = false;
         if (CurrentMachineContext is { } machine)
-            AssetBundleManager.Unload(machine.bundleFileName, true);
+            AssetBundleManager.instance.Unload(machine.bundleFileName);
         SoundManager.instance.unloadMachineAudio();
         CurrentMachine?.Hidden().Destroy();
         CurrentMachine = null;

@@ -91,9 +91,8 @@ public sealed class SlotMachine(SymbolAssetDictionary _machineSymbols, ConfigAss
     /// <summary>A new player's first spins are steered towards wins, for as long as the purse is small.</summary>
     List<int>? ScriptedStops()
     {
-        var (user, ftux) = (UserInfo.instance, FTUX);
-        return user.Level < ftux.ftux_level && ftux.TryGetSpinContext(user.collections.totalSpins, out var entry) && user.Coins <= entry.min_balance
-            ? Config.FTUXConfig?.HandleResult(entry.result)
-            : null;
+        var (user, ftux) = (UserInfo.instance, DownloadManager.instance.downloadContext.FTUX);
+        var entry = user.Level < ftux.ftux_level ? ftux.TryGetSpinContext(user.Collections.totalSpins) : null;
+        return user.Coins <= entry?.min_balance ? Config.FTUXConfig?.HandleResult(entry.result) : null;
     }
 }

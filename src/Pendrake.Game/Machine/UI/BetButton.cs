@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Session;
-
 namespace Pendrake.Game.Machine.UI;
 
 /// <summary>Takes the bet one step up or down between spins.</summary>

@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Session;
-
 namespace Pendrake.Game.Machine.UI;
 
 /// <summary>Shows the bet, and whether it includes an ante.</summary>

@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Session;
-
 namespace Pendrake.Game.Machine.UI;
 
 /// <summary>The bar under a machine: it slides in and out, wears the VIP look, and swaps the bet for a feature's counter.</summary>

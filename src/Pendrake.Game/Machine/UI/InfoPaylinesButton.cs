@@ -1,4 +1,4 @@
-using Pendrake.Game.Machine.Session;
+using Pendrake.Game.Machine.UI.Paytable;
 
 namespace Pendrake.Game.Machine.UI;
 

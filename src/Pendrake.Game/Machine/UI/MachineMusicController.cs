@@ -1,7 +1,6 @@
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Building;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.UI;
 

@@ -1,14 +1,9 @@
 namespace Pendrake.Game.Machine.UI;
 
-/// <summary>The four faces of the spin button.</summary>
-sealed record SpinButtonSpriteContainer(string Up, string Down, string AutoUp, string AutoDown);
-
 public sealed partial class SpinButton
 {
-    const string Art = "art/wins/spin-";
-
-    static readonly SpinButtonSpriteContainer DefaultSprites = new("go", "go-down", "auto", "auto-down");
-    static readonly SpinButtonSpriteContainer VipSprites = new("vip", "vip-down", "auto", "auto-down");
+    readonly SpinButtonSpriteContainer _defaultSpinButtonSprites = Faces("Spin", "go");
+    readonly SpinButtonSpriteContainer _vipSpinButtonSprites = Faces("VipSpin", "vip");
 
     Image spinButtonImage = null!;
     Button spinButton = null!;
@@ -23,6 +18,8 @@ public sealed partial class SpinButton
         spin.spinButton = Kit.Pressable(spin.Named("Spin").Sized(420, 160), null);
         spin.Node.Get<ButtonEffects>()!.ButtonSound = false;
         return spin.Add(
+            spin._defaultSpinButtonSprites,
+            spin._vipSpinButtonSprites,
             spin._spinGlowObject = Halo(Palette.Gold),
             spin._autoSpinGlowObject = Halo(Palette.Sky),
             spin.spinButton.Face = spin.spinButtonImage = new Image().Fill(),
@@ -30,16 +27,21 @@ public sealed partial class SpinButton
             spin.hintText = new Label().At(y: -38));
     }
 
+    static SpinButtonSpriteContainer Faces(string themeId, string face) =>
+        new(themeId, Face(face), Face(face + "-down"), Face("auto"), Face("auto-down"));
+
+    static Sprite Face(string name) => Resources.Sprite("art/wins/spin-" + name);
+
     static Image Halo(Color color) => Kit.Glow(0, color.WithAlpha(0.55f)).Sized(600, 270).Pulsing(1.08f, 0.9f);
 
     void bindUI()
     {
-        var auto = autoSpinActive;
-        spinButtonImage.Sprite = Resources.Sprite(Art + (auto ? sprites.AutoUp : sprites.Up));
-        spinButton.PressedSprite = Resources.Sprite(Art + (auto ? sprites.AutoDown : sprites.Down));
+        var (auto, sprites) = (autoSpinActive, vipLook ? _vipSpinButtonSprites : _defaultSpinButtonSprites);
+        spinButtonImage.Sprite = auto ? sprites.UpAutoSprite : sprites.UpSprite;
+        spinButton.PressedSprite = auto ? sprites.DownAutoSprite : sprites.DownSprite;
         (_spinGlowObject.Node.Active, _autoSpinGlowObject.Node.Active) = (!auto, auto);
 
-        var lettering = TextStyles.OnButton(auto ? Tone.Blue : sprites == VipSprites ? Tone.Gold : Tone.Go);
+        var lettering = TextStyles.OnButton(auto ? Tone.Blue : vipLook ? Tone.Stop : Tone.Go);
         (titleText.Style, hintText.Style) = (lettering with { Size = 78 }, lettering with { Size = 26 });
         (titleText.Text, hintText.Text) = _lockAutoSpin ? ("FREE", "TAP TO HURRY") : auto ? ("AUTO", "TAP TO STOP") : ("SPIN", "HOLD FOR AUTO");
     }

@@ -1,12 +1,11 @@
 using Pendrake.Engine.Spinning;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.UI;
 
 /// <summary>The spin button: a tap spins or slams, a hold starts auto-spin, and a tap just before a spin ends is remembered.</summary>
 public sealed partial class SpinButton : Component, IPressHandler, IHoverHandler
 {
-    SpinButtonSpriteContainer sprites = DefaultSprites;
+    bool vipLook;
     bool _spinInputBuffered;
     bool _autoSpinButtonHeld;
     bool _isPointerOver;
@@ -35,7 +34,7 @@ public sealed partial class SpinButton : Component, IPressHandler, IHoverHandler
 
     public void swapVipSpinButtonSprites(bool activateVipSprites)
     {
-        sprites = activateVipSprites ? VipSprites : DefaultSprites;
+        vipLook = activateVipSprites;
         bindUI();
     }
 

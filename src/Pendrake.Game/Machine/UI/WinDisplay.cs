@@ -1,5 +1,4 @@
 using Pendrake.Game.Machine.Operations;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.UI;
 

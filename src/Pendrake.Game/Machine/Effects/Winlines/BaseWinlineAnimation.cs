@@ -1,7 +1,6 @@
 using Pendrake.Engine.Reels;
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Reels;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Game.Machine.Effects.Winlines;
 

@@ -1,0 +1,66 @@
+using Pendrake.Engine.Paytable;
+
+namespace Pendrake.Game.Machine.UI.Paytable;
+
+sealed partial class PaytableLayout
+{
+    const int CardColumns = 3;
+    const float CardWidth = (Width - Gap * (CardColumns - 1)) / CardColumns;
+    const float RewardWidth = 215;
+
+    /// <summary>One card for each symbol or set, with a row for each count that pays.</summary>
+    Grid Rewards()
+    {
+        var groups = Config.RewardsConfig.Payouts.GroupBy(payout => (payout.RawSymbols, payout.RewardType)).ToList();
+        var rows = groups.Max(group => group.Count());
+        var height = groups.Count(group => group.Count() == rows) * 2 > groups.Count ? 100 + rows * 66 : 176;
+        return Cards(CardColumns, groups.Select(group => Card([.. group], Math.Max(height, 200))));
+    }
+
+    Image Card(List<Payout> payouts, float height)
+    {
+        var rowHeight = Math.Min(120, (height - 70) / payouts.Count);
+        return Kit.Well(CardWidth, height).Add(
+            Kit.Caption(TitleOf(payouts[0]), size: 30).Sized(CardWidth - 60, 40).At(Anchor.Top, y: -36),
+            Kit.Column(Anchor.Centre, y: -20, spacing: 0).Add(payouts.Select(payout => RewardRow(payout, rowHeight))));
+    }
+
+    string TitleOf(Payout payout)
+    {
+        var names = payout.SymbolIDs is [var only] ? machine.GetSymbol(only)?.Title ?? only : "Mixed";
+        return payout switch
+        {
+            ScatterPayout => $"{names}, anywhere",
+            OrderedLinePayout or TrueOrderedLinePayout => "In this order only",
+            _ => names,
+        };
+    }
+
+    Node RewardRow(Payout payout, float height)
+    {
+        const float room = CardWidth - RewardWidth - 50;
+        var unordered = payout.Type.Equals(PaylineItemUnorderedLineReward.PayoutType, StringComparison.OrdinalIgnoreCase);
+        var mixed = payout.SymbolIDs.Count > 1;
+        List<string> symbols = mixed || unordered ? payout.SymbolIDs : [.. Enumerable.Repeat(payout.SymbolIDs[0], payout.Count)];
+        var size = Math.Min(height + 6, room / symbols.Count);
+        var images = symbols.Select((_, i) => Picture(size).At(Anchor.Left, x: 24 + size * (i + 0.5f))).ToList();
+        var reward = Kit.Heading(size: 38).Sized(RewardWidth, 50).Aligned(Anchor.Right).Against(Anchor.Right, x: -26);
+        var note = Kit.Body(size: 28).Against(Anchor.Right, x: -26, y: 42).Sized(RewardWidth, 36).Aligned(Anchor.Right);
+        var count = Kit.Body(size: 36).At(Anchor.Left, x: 100 + size);
+        reward.Wrap = false;
+
+        PaylineItemBasicReward item = unordered ? new PaylineItemUnorderedLineReward(reward, images, note, count)
+            : payout is LinePayout ? new PaylineItemLineReward(reward, images, note)
+            : new PaylineItemBasicReward(reward, images);
+        item.Init(payout, Config.SymbolsConfig);
+        item.UpdateSprites(symbols);
+        if (payout is ScatterPayout && mixed)
+            note.Text = $"Any {payout.Count}";
+        if (!payout.IsCredits)
+            (reward.Text, reward.Style) = (FeatureWon(payout), TextStyles.Number with { Size = 32, Color = Palette.Lime });
+        return item.Node.Sized(CardWidth, height).Add([.. images, reward, note, count]);
+    }
+
+    static string FeatureWon(Payout payout) =>
+        payout.IsFreeSpin ? $"{payout.Amount} FREE SPINS" : payout.IsSuperFreeSpin ? $"{payout.Amount} SUPER SPINS" : "BONUS";
+}
