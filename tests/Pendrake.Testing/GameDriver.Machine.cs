@@ -58,7 +58,7 @@ public sealed partial class GameDriver
     public Spin ForceSpin(Func<Spin, bool> wanted)
     {
         var engine = Machine.machineEngine;
-        var spin = Enumerable.Range(0, 2_000_000).Select(_ => engine.Spin(SlotGame.instance.CurrentBet)).First(wanted);
+        var spin = Enumerable.Range(0, 2_000_000).Select(_ => engine.Spin(SlotGame.instance.CurrentBet, null)).First(wanted);
         Machine.machineEngine = new RiggedEngine(engine, () =>
         {
             Machine.machineEngine = engine;
