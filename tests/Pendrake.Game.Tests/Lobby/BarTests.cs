@@ -33,6 +33,35 @@ public sealed class BarTests : IDisposable
     }
 
     [Fact]
+    public void A_machine_keeps_the_top_bar_and_hides_the_rest_also_after_a_soft_restart_inside_one()
+    {
+        game.EnterMachine("CherryParlor");
+        MainGame.instance.resetGame();
+        game.RunToLobby();
+        Assert.True(game.The<Background>().IsRunning);
+
+        game.EnterMachine("CherryParlor");
+        AltEntryPopup.open();
+        game.Run(1);
+        Assert.Equal(((true, false), false), (BarsIn, game.The<Background>().IsRunning));
+        game.ClickAndSettle("Close");
+        game.Screenshot("bars-machine");
+        game.ClickAndSettle("LOBBY");
+        Assert.Equal(((true, true), true), (BarsIn, game.The<Background>().IsRunning));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 4.5)]
+    [InlineData(600_000, 30_000_000, 2.6)]
+    [InlineData(12_000_000, 9e9, 5.5)]
+    public void In_a_machine_the_count_lasts_by_the_gain_and_the_bet(ulong bet, float gain, double seconds)
+    {
+        game.EnterMachine("CherryParlor");
+        SlotGame.instance.CurrentBet = bet;
+        Assert.Equal(seconds, game.The<CreditsDisplay>().getDisplayTime(game.Coins + gain), 0.01);
+    }
+
+    [Fact]
     public void Disabled_buttons_do_not_act()
     {
         BottomNav.Instance!.disableButtons(true);

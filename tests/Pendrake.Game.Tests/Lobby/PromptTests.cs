@@ -115,6 +115,33 @@ public sealed class PromptTests : IDisposable
         Assert.True(page is null ? PopupManager.instance.openPopups.Count == 0 : game.Shows(page));
     }
 
+    [Fact]
+    public void A_long_visit_asks_for_a_machine_rating_at_most_every_four_hours_and_never_beside_the_app_rating()
+    {
+        game.EnterMachine("CherryParlor");
+        game.ClickAndSettle("LOBBY");
+        Prefs.SetInt("session_rate_machine", 1);
+        PopupService.instance.AppRatePopupIsQueued = true;
+        Assert.False(IsAsked());
+        PopupService.instance.AppRatePopupIsQueued = false;
+        Assert.True(IsAsked());
+
+        foreach (var (hoursLater, asked) in new[] { (3.9, false), (0.2, true) })
+        {
+            game.Clock.Advance(TimeSpan.FromHours(hoursLater));
+            Prefs.SetInt("session_rate_machine", 1);
+            Assert.Equal(asked, IsAsked());
+        }
+
+        bool IsAsked()
+        {
+            PopupManager.instance.closePopup<Popup>(PopupId.RATE_MACHINE);
+            PopupService.instance.RequestPopup(PopupId.RATE_MACHINE);
+            Open(PopupService.instance.startMainLobbyQueue);
+            return game.Shows("RATE THIS MACHINE");
+        }
+    }
+
     [Theory]
     [InlineData(0, 1_000_000)]
     [InlineData(5_000, 5_000)]

@@ -47,6 +47,7 @@ public sealed class PopupService : Singleton<PopupService>
         new UIOverrideMainLobbyLoadingQueueLogic(),
         new NewLobbyPromoLobbyQueueLogic(),
         new AppRaterMainLobbyQueueLogic(),
+        new MachineRaterMainLobbyQueueLogic(),
         new NewcomerMainLobbyQueueLogic(),
     ];
 }

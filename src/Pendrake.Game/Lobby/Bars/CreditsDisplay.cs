@@ -35,7 +35,7 @@ public sealed partial class CreditsDisplay : Component
     {
         if (MainGame.existing is null or { state: GameState.NONE or GameState.MAIN_LOBBY })
             return LobbySeconds;
-        float bet = 0;
+        float bet = SlotGame.existing?.CurrentBet ?? 0;
         var gain = bet > 0 ? (amount - _lastAmount) / bet / LargestGainInBets : 1;
         return ShortestSeconds + Maths.Lerp(0, SecondsForGain, gain) + Maths.Lerp(0, SecondsForBet, bet / LargestBet);
     }

@@ -5,16 +5,14 @@ public sealed class AppRaterMainLobbyQueueLogic : IPopupQueueRegisterable
 {
     public const int MIN_LEVEL_TO_RATE = 12;
 
-    const string LargeWinKey = "session_large_win";
-
     public PopupId PopupName => PopupId.RATE;
 
     public void RequestRegistration(PopupQueue queue)
     {
         if (UserInfo.instance.Level < MIN_LEVEL_TO_RATE)
             return;
-        var wonLarge = Prefs.GetInt(LargeWinKey) > 0;
-        Prefs.SetInt(LargeWinKey, 0);
+        var wonLarge = Prefs.GetInt(SessionMonitor.LargeWinKey) > 0;
+        Prefs.SetInt(SessionMonitor.LargeWinKey, 0);
         if (!wonLarge || !UserInfo.instance.GetShouldShowAppRate())
             return;
         queue.RegisterPopup(PopupName);

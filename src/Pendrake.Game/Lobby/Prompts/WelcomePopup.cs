@@ -30,6 +30,7 @@ public sealed partial class WelcomePopup : Popup
         user.Coins += _startingCredits;
         user.save(force: true);
         TopNav.Instance?.ShowCoinPlosion(this, _startingCredits, playSound_: true);
+        SlotGame.instance.setBetIndex(StartingBetIndex, callEvent: true);
         close();
     }
 }
