@@ -39,3 +39,4 @@ global using Pendrake.Game.Lobby.Settings;
 global using Pendrake.Game.Commerce.Purchases;
 global using CurrencyType = Pendrake.Game.Commerce.Purchases.CurrencyContext.CurrencyType;
 global using Pendrake.Game.Machine.Session;
+global using Pendrake.Game.Lobby.Grid;

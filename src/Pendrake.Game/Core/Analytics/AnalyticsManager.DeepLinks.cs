@@ -3,6 +3,7 @@ namespace Pendrake.Game.Core.Analytics;
 public sealed partial class AnalyticsManager
 {
     const string MachineLinkMark = "machine_";
+    const float LinkScrollSeconds = 2;
 
     string _deep_link_value = "";
 
@@ -24,6 +25,8 @@ public sealed partial class AnalyticsManager
         _campaignValue = null;
         if (_deep_link_value == "event")
             NotificationManager.instance.queueNotification(new Notification(eventLinkMessage()));
+        else if (linkedMachine(_deep_link_value) is { } machine)
+            MainLobby.existing?.scrollToMachine(machine, LinkScrollSeconds, loader => TapCard(loader, machine));
     }
 
     /// <summary>The machine that a link such as "machine_Classic" names, provided that the lobby shows it.</summary>
@@ -39,5 +42,12 @@ public sealed partial class AnalyticsManager
             ? "Spin your favorite slots to collect items and win rewards! "
                 + $"Zuvu & Ruz will become available when you reach level {level}.  Keep playing to level up!"
             : "New event coming soon - spin your favorite slots to collect items and win rewards!";
+    }
+
+    /// <summary>The scroll to a machine that is outside its window, and so has no card, ends at some other card.</summary>
+    static void TapCard(LobbyCardLoader loader, MachineContext machine)
+    {
+        if (loader.machineContext == machine)
+            (loader.lobbyCard as MachineLobbyCard)?.onOutsideMainLobbyClick();
     }
 }

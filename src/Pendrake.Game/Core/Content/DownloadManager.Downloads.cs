@@ -16,7 +16,13 @@ public sealed partial class DownloadManager
             onNoDiskSpace?.Invoke();
             return;
         }
-        cache.downloadMachine(machine, onComplete).Send();
+        DownloadProgressPopup.open(
+            cache.downloadMachine(machine),
+            string.Format("<color=white>{0}</color> <color=yellow>{1}</color>", "Downloading", machine.displayName),
+            "You'll be able to play this level offline when it's done!" + " (:",
+            "Let's play!",
+            isStored: () => machine.isBundleDownloaded,
+            onComplete);
     }
 
     /// <summary>Points every visible machine at the content store's fixed folder of bundles.</summary>

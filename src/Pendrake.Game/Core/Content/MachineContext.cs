@@ -1,5 +1,4 @@
 using Pendrake.Game.Features.Jackpots;
-using Pendrake.Game.Lobby.Grid;
 
 namespace Pendrake.Game.Core.Content;
 
@@ -56,6 +55,7 @@ public sealed partial class MachineContext : IMachineOrEventContext
     public string cardNewUIFileName => NewUICardPrefix + name;
 
     public bool isBundleDownloaded => CacheManager.instance.hasFile(bundleFileName);
+    public bool isOnDevice => !isDownloadableMachine || isBundleDownloaded;
 
     public ProgressiveJackpotContext jackpotContext =>
         ProgressiveJackpotManager.existing?.jackpots.GetValueOrDefault(name) ?? localJackpotContext;

@@ -51,6 +51,8 @@ public sealed partial class UserInfo
                 Unlocks.Add(new(name, time, prioritySort, shouldAnimate, unlockMethod));
             save();
         }
+        if (scrollIfUnlocked)
+            MainLobby.existing?.scrollToMachine(machine, MainLobby.PromoScrollSeconds, MainLobby.PromoScrollDelay);
     }
 
     /// <summary>While an unlock of all machines is in force, another extends only its reserved entry.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Pendrake.Game.Lobby.Grid;
 using Pendrake.Game.Lobby.Settings;
 
 namespace Pendrake.Game.Core.Player;

@@ -19,6 +19,8 @@ static class PopupCatalog
         PopupId.LOAD => new() { template = SpinnerPopup.Build<LoadPopup>, queueLoadOnStart = true },
         PopupId.ERROR => new() { template = ErrorPopup.Build },
         PopupId.INFO_PAYLINES => new() { template = InfoAndPaylinesPopup.Build, destroyOnClose = true },
+        PopupId.DOWNLOAD_PROGRESS => new() { template = DownloadProgressPopup.Build, destroyOnClose = true },
+        PopupId.MACHINE_DOWNLOAD_REQUIRED => new() { template = MachineDownloadRequiredPopup.Build },
         PopupId.DIMMER => new() { template = DimmerPopup.Build, ignoreCloseAll = true },
         PopupId.REWARDS => new() { template = RewardPopup.Build, queueLoadOnStart = true },
         PopupId.UPDATE_PROMPT => new() { template = UpdatePromptPopup.Build },

@@ -51,6 +51,7 @@ public sealed class PopupQueue : IDisposable
             return;
         if (IsEmpty && PopupManager.instance.openPopups.Count == 0)
         {
+            MainLobby.existing?.show(true, MainLobby.PopupFadeSeconds);
             TopNav.Instance?.show(true);
         }
         if (popups.ContainsKey(RuleIdOf(id)))

@@ -48,6 +48,7 @@ static class GameScenes
         Background.Build();
         CenterUIThemeController.Build(TopNav.Build(), BottomNav.Build());
         new MainGame().Spawn();
+        new UIOverridePrefabAnchor(OverridableUIElement.MainLobby, MainLobby.BuildWithCarousel).Fill();
         if (LaunchOptions.Current.Dev)
             new ScreenshotUtility().Spawn();
     }

@@ -79,7 +79,15 @@ public sealed partial class MainGame : Singleton<MainGame>
 
     void StartLobbyVisit()
     {
+        StartRoutine(FillCarousel());
         EventLogger.existing?.logLobbyLoad();
+    }
+
+    static IEnumerator FillCarousel()
+    {
+        while (LobbyCarousel.existing is null)
+            yield return null;
+        LobbyCarousel.instance.init(EventManager.instance.activeCarouselEvents);
     }
 
     void StartMachineVisit() => (slotInsightManager ??= new SlotInsightManager().Named("Slot Insight Manager")).Node.Active = true;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Pendrake.Game.Features.Jackpots;
-using Pendrake.Game.Lobby.Grid;
 
 namespace Pendrake.Game.Events.Model;
 

@@ -1,4 +1,3 @@
-using Pendrake.Game.Lobby.Grid;
 using Pendrake.Game.Lobby.Notifications;
 
 namespace Pendrake.Game.Events.Model;

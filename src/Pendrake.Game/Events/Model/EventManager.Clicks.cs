@@ -69,14 +69,16 @@ public sealed partial class EventManager
         Player.addTemporaryUnlockedMachine(
             machine, window.endDateTime, prioritySort: false, shouldAnimate: true, scrollIfUnlocked: true,
             TemporaryUnlockedMachineContext.UnlockMethod.UnlockMachineEvent);
+        MainLobby.existing?.init();
     }
 
     static void OpenMachine(MachineContext machine)
     {
-        if (machine.isDownloadableMachine && !machine.isBundleDownloaded)
-            DownloadManager.instance.downloadMachine(machine, () => OpenMachine(machine));
-        else
+        MainLobby.existing?.blockLobbyInput(machine.isOnDevice);
+        if (machine.isOnDevice)
             MainGame.instance.startSlotGame(machine);
+        else
+            DownloadManager.instance.downloadMachine(machine, () => OpenMachine(machine));
     }
 
     static void OpenPopupOf(string payload)

@@ -45,17 +45,15 @@ public abstract class NavBar : Component
 
     static bool InLobby => MainGame.instance.state == GameState.MAIN_LOBBY;
 
-    static bool IsOverlay(PopupId id) => id is PopupId.LOAD or PopupId.DEBUG_PANEL or PopupId.DIMMER or PopupId.LOAD_IAP;
-
     void OnPopupOpened(PopupId id)
     {
-        if (InLobby && !IsOverlay(id) && id is not (PopupId.DOWNLOAD_PROGRESS or PopupId.SETTINGS or PopupId.SETTINGS_NEWUI))
+        if (InLobby && !LobbyPopups.LeavesLobbyInSight(id))
             show(StaysInFor(id));
     }
 
     void OnPopupClosed(PopupId id)
     {
-        if (InLobby && !IsOverlay(id) && PopupManager.instance.openPopups.Count == 0)
+        if (InLobby && !LobbyPopups.IsOverlay(id) && LobbyPopups.NoneIsOpen)
             show(true);
     }
 }

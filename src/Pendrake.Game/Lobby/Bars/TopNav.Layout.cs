@@ -17,6 +17,7 @@ public sealed partial class TopNav
                     bar._vipButton = AtLeftEnd(Kit.Button(Tone.Gold, "VIP", onVipButtonClicked, 260, 106)),
                     balance.At(x: -490, y: 4).With(bar.balanceCanvas = new Canvas()),
                     bar.levelDisplay = LevelDisplay.Build().At(x: 515, y: 4))),
+            bar._machineLoadingEffect = MachineLoadingLobbyEffect.Build(),
             bar._plosions = ParticlePlosions.Build(coin));
 
         static Node AtLeftEnd(Button button) => button.At(Anchor.Left, x: 156, y: 2).Node;

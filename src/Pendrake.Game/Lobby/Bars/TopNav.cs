@@ -8,6 +8,7 @@ public sealed partial class TopNav : NavBar
     Node _lobbyButton = null!;
     Node _vipButton = null!;
     ParticlePlosions _plosions = null!;
+    MachineLoadingLobbyEffect _machineLoadingEffect = null!;
 
     /// <summary>Lifts the balance out of a popup's shade when coins fly to it.</summary>
     Canvas balanceCanvas = null!;
@@ -31,6 +32,11 @@ public sealed partial class TopNav : NavBar
 
     public void ShowCoinPlosionSmall(IElement positionTransform_, ulong inputAmount_) =>
         _plosions.ShowCoinPlosionSmall(positionTransform_, CoinsInBurst(inputAmount_).Small);
+
+    public void ShowMachineLoading(Sprite? machineSprite_, Node targetPos_, bool smallCard_) =>
+        _machineLoadingEffect.StartAnimation(machineSprite_, targetPos_, smallCard_);
+
+    public void HideMachineLoading() => _machineLoadingEffect.FinishAnimation();
 
     /// <summary>How many coins fly for an amount.</summary>
     public static (ulong Large, ulong Small) CoinsInBurst(ulong amount) => amount switch
@@ -58,8 +64,13 @@ public sealed partial class TopNav : NavBar
             return;
         var inMachine = newState == GameState.IN_GAME;
         (_lobbyButton.Active, _vipButton.Active) = (inMachine, !inMachine);
-        if (inMachine)
-            show(true);
+        if (!inMachine)
+        {
+            _machineLoadingEffect.Show(false);
+            return;
+        }
+        show(true);
+        HideMachineLoading();
     }
 
     /// <summary>The popups that pay coins keep the balance in sight.</summary>

@@ -32,6 +32,7 @@ public sealed class TOSMainLobbyQueueLogic : IPopupQueueRegisterable
 
     public void OpenPopup()
     {
+        MainLobby.existing?.show(false, MainLobby.SceneFadeSeconds);
         TOSPopup.open();
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class TOSPopup : Popup
 
     public static void open(Action? onClose_ = null) => PopupManager.instance.openPopup<TOSPopup>(PopupId.TOS, popup =>
     {
+        LobbyCarousel.existing?.Node.Active = false;
         popup._onClose = onClose_;
         popup.show(true);
     });

@@ -1,0 +1,16 @@
+namespace Pendrake.Game.Lobby.Grid;
+
+/// <summary>Tells the popups that the parts of the lobby make way for from those that merely lie over it.</summary>
+static class LobbyPopups
+{
+    public static bool NoneIsOpen => PopupManager.instance.openPopups.Count == 0;
+
+    /// <summary>The lobby takes no notice of its opening or of its closing.</summary>
+    public static bool IsOverlay(PopupId id) => id is PopupId.LOAD or PopupId.DEBUG_PANEL or PopupId.DIMMER or PopupId.LOAD_IAP;
+
+    public static bool LeavesLobbyInSight(PopupId id) =>
+        IsOverlay(id) || id is PopupId.DOWNLOAD_PROGRESS or PopupId.SETTINGS or PopupId.SETTINGS_NEWUI;
+
+    /// <summary>The player's record asks for the look of the newer lobby.</summary>
+    public static bool UseNewUI => UserInfo.instance.GetUIElementIsOverridden(nameof(OverridableUIElement.MainLobby));
+}

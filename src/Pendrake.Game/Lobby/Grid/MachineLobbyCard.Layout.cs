@@ -1,0 +1,86 @@
+namespace Pendrake.Game.Lobby.Grid;
+
+public sealed partial class MachineLobbyCard
+{
+    const string Art = "art/lobby/";
+
+    internal static MachineLobbyCard Build()
+    {
+        var card = new MachineLobbyCard();
+        var sheen = new SheenMaterial();
+        card.face = new Node("Face").Fill(margin: Margin).Add(
+            card._lobbyCardImage = new Image { PreserveAspect = true, Material = sheen }.Fill(),
+            card.Ghost(),
+            card.lockShade = Shade(0.6f).Node,
+            card._smallCardEffects = LobbyCardParticleEffects.Build(rows: 1, sheen),
+            card._tallCardEffects = LobbyCardParticleEffects.Build(LobbyCardLayoutGroup.ROWS, sheen),
+            card.JackpotPlate(),
+            card._eventJackpotContainer = Kit.Tag("gold", "JACKPOT EVENT", out _, width: 340).At(Anchor.Top, y: -24).Node,
+            card._newBadge = Kit.Tag("red", "NEW!", out _, width: 170).At(Anchor.BottomLeft, 76, 40).Rotated(10).Node,
+            Kit.Column(Anchor.Centre, y: 30, spacing: 14).Add(
+                card.LevelBadge(),
+                card.TierBadge(),
+                card._comingSoonContainer = Kit.Tag("blue", "COMING SOON", out _, width: 420, height: 88).Node),
+            card.TimerBadge(),
+            card._downloadIcon = Kit.Piece("round-blue", 104, 104).At(Anchor.TopRight, -46, -46)
+                .Add(Kit.Icon("download", 62).At(y: 3).Pulsing(1.12f)).Node,
+            card._favoriteImage = Kit.Icon("star-off", 100).Named("Favorite").At(Anchor.TopRight, -48, -48)
+                .With(new Button(card.onFavoritePointerUp)),
+            card.LockFace(),
+            card.ExpiredOverlay());
+        return card.Hidden()
+            .With(
+                card._canvasGroup = new CanvasGroup { Alpha = 0 },
+                card._tempUnlockUpdateComponent = new UpdateComponent { onUpdate = card.updateTimer, Enabled = false },
+                new Button(card.OnTap))
+            .Add(card.face);
+    }
+
+    static Image Shade(float alpha) => new Image(Resources.Sprite(Art + "card-shade")) { Alpha = alpha }.Fill();
+
+    static Image CardBack() => new Image(Resources.Sprite(Art + "card-back")).Fill();
+
+    Image Ghost() => CardBack().With(_ghostImage = new CanvasGroup())
+        .Add(ghostName = Kit.Heading(size: 52).Across(Anchor.Bottom, height: 70, y: 30, margin: 40));
+
+    Image JackpotPlate()
+    {
+        var plate = Kit.Picture(Art + "jackpot-plate").Sized(380, 86).At(Anchor.Top, y: -32).Hidden().Add(
+            Kit.Coin(54).At(Anchor.Left, x: 54),
+            _jackpotText = Kit.Heading(size: 48).Fill(margin: 14, left: 86, right: 40));
+        _jackpotText.Wrap = false;
+        jackpotPlate = plate.Node;
+        return plate;
+    }
+
+    Image LevelBadge()
+    {
+        var level = Kit.Heading(size: 64).Sized(110, 76).At(Anchor.Right, x: -80);
+        return Kit.Well(400, 104, goldRim: true)
+            .With(_levelRequirementContainer = new RequirementContainer(level))
+            .Add(Padlock.Build(out _).Scaled(0.46f).At(Anchor.Left, 36, 16), Kit.Number("LEVEL", size: 48).At(x: -14), level);
+    }
+
+    Image TierBadge()
+    {
+        var tier = Kit.Number(size: 46).Fill(margin: 10, left: 100, right: 70);
+        var gem = Kit.Picture(sprite: null, 120, 120).At(Anchor.Right, x: -22);
+        return Kit.Well(400, 116, goldRim: true)
+            .With(_tierRequirementContainer = new RequirementContainer(tier, gem))
+            .Add(Padlock.Build(out _).Scaled(0.46f).At(Anchor.Left, 36, 16), tier, gem);
+    }
+
+    Node TimerBadge() => _temporaryUnlockContainer = Kit.Pill(250, 64).Against(Anchor.TopLeft, 14, -78).Add(
+        Kit.Icon("clock", 52).At(Anchor.Left, x: 34),
+        _temporaryUnlockTimerText = Kit.Number(size: 36).Fill(margin: 8, left: 66, right: 20)).Node;
+
+    Node LockFace() => _fullLockContainer = CardBack().Hidden().Add(
+        Kit.Well(0, 0).Fill(margin: 26),
+        Kit.Well(0, 0).Fill(margin: 26),
+        Padlock.Build(out _).Scaled(0.56f).At(Anchor.Left, x: 116),
+        _fullLockLevelText = Kit.Body(size: 50).Fill(margin: 44, left: 200)).Node;
+
+    Image ExpiredOverlay() => Shade(1).Named("Expired").Hidden()
+        .With(_expiredCanvasGroup = new CanvasGroup { Alpha = 0 }, new Button(onExpiredClicked))
+        .Add(Kit.Heading("TIME'S UP!", size: 72).At(y: 70), Kit.Number("Tap to refresh", size: 44).At(y: -10));
+}
