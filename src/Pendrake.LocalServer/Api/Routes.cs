@@ -37,6 +37,7 @@ sealed class Routes(IEndpointRouteBuilder app, GameServerOptions options)
         Map(HttpMethods.Get, Game + "/challenges/{version}", _ => Reply.Success(files.ReadJson("challenges.json")));
         // The game asks for "events//", and carries its own schedule.
         Map(HttpMethods.Get, Game + "/events/{**rest}", _ => Reply.Success(new() { ["events"] = new JsonArray() }));
+        Map(HttpMethods.Get, "/avatars/small_50px/{index:int}.png", new Avatars(files).Serve);
         Map(HttpMethods.Get, "/{**path}", call => files.Serve(call.Segment("path")));
     }
 

@@ -69,6 +69,7 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
                 [Join([Output, "server/cards", name, .. rest]), Join([Output, "art/cards", name, .. rest])],
             ["machines", var name, "cards", .. var rest] => [Join([Output, "server/cards", name, .. rest])],
             ["machines", var name, .. var rest] => [Join([Staging, name, .. rest])],
+            ["art", "avatars"] => [Join([Output, .. folder]), Join([Output, "server/avatars"])],
             ["art", "served", .. var rest] => [Join([Output, "server", .. rest])],
             _ => [Join([Output, .. folder])],
         };

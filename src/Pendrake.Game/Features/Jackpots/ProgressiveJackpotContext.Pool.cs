@@ -26,6 +26,9 @@ public sealed partial class ProgressiveJackpotContext
 
     public List<ulong> ProgressiveEventBetLevels => field ??= ProgressiveJackpotManager.instance.getProgressiveBetLevels();
 
+    /// <summary>The open machine's lowest bet that qualifies, even if the player cannot place it yet.</summary>
+    public ulong qualifyingBet => QualifyingBetIn(SlotGame.instance.UncutBets);
+
     /// <summary>The span over which an event's pool rises; null unless a jackpot event with both its times is running.</summary>
     Condition? EventWindow =>
         type is JackpotType.EVENT or JackpotType.GRAND
@@ -46,8 +49,11 @@ public sealed partial class ProgressiveJackpotContext
     /// <summary>The pool times the whole number of qualifying bets that the bet holds, hence 0 below the qualifying bet.</summary>
     public ulong scaledJackpotByNormalizedProgress(float progress) => Pool(progress, BetRatio(() => qualifyingBet));
 
-    public ulong qualifyingBet => QualifyingBetIn(ProgressiveEventBetLevels);
-    static ulong BetRatio(Func<ulong> unit) => 1;
+    /// <summary>With no machine open there is no bet, and the pool shows unscaled.</summary>
+    static ulong BetRatio(Func<ulong> qualifyingBet) =>
+        MainGame.existing?.state != GameState.IN_GAME ? 1
+        : qualifyingBet() is > 0 and var unit ? SlotGame.instance.CurrentBet / unit
+        : 0;
 
     ulong QualifyingBetIn(IReadOnlyList<ulong> ladder) => ladder.ElementAtOrDefault(Math.Min(minBetIndex, ladder.Count - 1));
 

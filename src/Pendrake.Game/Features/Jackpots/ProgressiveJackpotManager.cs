@@ -50,5 +50,9 @@ public sealed partial class ProgressiveJackpotManager : Singleton<ProgressiveJac
                 [.. DownloadManager.instance.machines.Values.Where(machine => machine.isLocalJackpot)],
                 EventManager.instance.getActiveEvent(EventType.ProgressiveJackpot));
         }
+        else if (newState == GameState.IN_GAME)
+        {
+            EnterMachine();
+        }
     }
 }

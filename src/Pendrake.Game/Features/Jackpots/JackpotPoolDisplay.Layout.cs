@@ -1,0 +1,17 @@
+namespace Pendrake.Game.Features.Jackpots;
+
+public sealed partial class JackpotPoolDisplay
+{
+    internal static JackpotPoolDisplay Build()
+    {
+        var display = new JackpotPoolDisplay();
+        display._jackpotUpdateComponent.onUpdate = display.onJackpotTextUpdate;
+        display._jackpotText = Kit.Number(size: 54).Sized(310, 70).At(y: -3).Named("Pool");
+        display.meter = new Node("Meter").Hidden().With(display._jackpotUpdateComponent).Add(
+            Kit.Picture("art/lobby/jackpot-plate").Sized(440, 100),
+            display._jackpotText,
+            Kit.Heading("JACKPOT", size: 36).At(y: 50),
+            Kit.Sparkles(2).Sized(420, 100));
+        return display.With(display.counter = new JackpotCounter(display._jackpotText)).Add(display.meter);
+    }
+}
