@@ -40,3 +40,4 @@ global using Pendrake.Game.Commerce.Purchases;
 global using CurrencyType = Pendrake.Game.Commerce.Purchases.CurrencyContext.CurrencyType;
 global using Pendrake.Game.Machine.Session;
 global using Pendrake.Game.Lobby.Grid;
+global using Pendrake.Game.Features.Jackpots;

@@ -30,7 +30,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Opens a machine from the lobby, whatever its locks, fetching it first if need be.</summary>
-    public void EnterMachine(string name)
+    public void EnterMachine(string name, bool dismissBetSelect = true)
     {
         var machine = DownloadManager.tryGetMachineContext(name) ?? throw new ArgumentException($"There is no machine {name}.");
         if (machine is { isDownloadableMachine: true, isBundleDownloaded: false })
@@ -40,6 +40,8 @@ public sealed partial class GameDriver
         }
         MainGame.instance.startSlotGame(machine);
         RunUntil(() => SlotGame.instance.CurrentMachine?.MachineView.opManager is not null);
+        if (dismissBetSelect)
+            PopupManager.instance.closePopup<Popup>(PopupId.JACKPOT_BET_SELECT);
         Run(MachineRevealSeconds);
     }
 

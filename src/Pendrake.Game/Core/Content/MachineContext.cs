@@ -1,5 +1,3 @@
-using Pendrake.Game.Features.Jackpots;
-
 namespace Pendrake.Game.Core.Content;
 
 /// <summary>One machine of the catalogue, as the server sends it and as it is stored.</summary>

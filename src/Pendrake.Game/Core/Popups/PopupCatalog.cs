@@ -34,6 +34,8 @@ static class PopupCatalog
         PopupId.RATE_MACHINE => new() { template = RateMachinePopup.Build, destroyOnClose = true },
         PopupId.IOS_ATT_PROMPT => new() { template = ATTPromptPopup.Build, destroyOnClose = true },
         PopupId.WELCOME_POPUP => new() { template = WelcomePopup.Build, destroyOnClose = true },
+        PopupId.JACKPOT_BET_SELECT => new() { template = JackpotBetSelectPopup.Build, destroyOnClose = true },
+        PopupId.PROGRESSIVE_JACKPOT_REWARD => new() { template = ProgressiveJackpotRewardPopup.Build, destroyOnClose = true },
         PopupId.RESTART => new() { template = RestartPopup.Build },
         PopupId.LOAD_IAP => new() { template = SpinnerPopup.Build<LoadIAPPopup>, queueLoadOnStart = true },
         _ => new(),

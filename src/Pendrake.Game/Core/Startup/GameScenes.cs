@@ -1,4 +1,3 @@
-using Pendrake.Game.Features.Jackpots;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Startup;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pendrake.Game.Features.Jackpots;
 
 namespace Pendrake.Game.Events.Model;
 

@@ -10,7 +10,7 @@ public sealed partial class ProgressiveJackpotManager
     {
         if (_currentMachineContext is not { hasProgressiveJackpot: true } machine
             || SlotGame.instance.currentBetIndex < machine.jackpotContext.minBetIndex
-            || !UserInfo.instance.collections.queueJackpot)
+            || !UserInfo.instance.Collections.queueJackpot)
         {
             onComplete();
             return;
@@ -24,7 +24,7 @@ public sealed partial class ProgressiveJackpotManager
     {
         var player = UserInfo.instance;
         // First, so that no save can hold the coins and the claim to them together.
-        player.collections.queueJackpot = false;
+        player.Collections.queueJackpot = false;
         player.Coins += winAmount;
         player.save();
     }

@@ -1,5 +1,3 @@
-using Pendrake.Game.Features.Jackpots;
-
 namespace Pendrake.Game.Lobby.Notifications;
 
 public sealed partial class NotificationManager

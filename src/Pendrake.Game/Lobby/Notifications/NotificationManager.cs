@@ -1,5 +1,4 @@
 using Pendrake.Game.Events.Tournaments;
-using Pendrake.Game.Features.Jackpots;
 
 namespace Pendrake.Game.Lobby.Notifications;
 

@@ -46,6 +46,9 @@ public sealed partial class AgnosticFeatureHandler : Component
         _state = state;
         switch (state)
         {
+            case State.PROGRESSIVE_JACKPOT_EVENT:
+                ProgressiveJackpotManager.instance.checkForForceWinJackpot(processNext);
+                break;
             case State.FINISHED:
                 Finish();
                 break;

@@ -34,6 +34,9 @@ public sealed partial class SlotGame
         }
     }
 
+    /// <summary>The machine's whole ladder, whatever the player's level.</summary>
+    public IReadOnlyList<ulong> UncutBets => _betFactory?.GetBetLevel(CurrentMachineContext) ?? [];
+
     public void setBetIndex(int index, bool callEvent)
     {
         if (CurrentBets is not { Count: > 0 } ladder)

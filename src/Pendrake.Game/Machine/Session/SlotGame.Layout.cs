@@ -17,9 +17,12 @@ public sealed partial class SlotGame
                 (game._backgroundCanvas = new CanvasGroup()).Fill().With(new HitArea()).Add(
                     game.background = Kit.Backdrop("art/lobby/backdrop")),
                 game._mainPanelRect = new Node("Machine").Fill().Add(
+                    JackpotPoolDisplay.Build().At(690, 420),
                     game._leftContainerCanvasGroup = SidePanel(Anchor.Left),
                     game._rightContainerCanvasGroup = SidePanel(Anchor.Right))),
-            game.canvases[1].Add(bar.Add(game._agnosticFeatureHandler = AgnosticFeatureHandler.Build())),
+            game.canvases[1].Add(bar.Add(
+                game._agnosticFeatureHandler = AgnosticFeatureHandler.Build(),
+                JackpotBetNotif.Build().At(BottomNavMachine.BetX, 190))),
             game.canvases[2].Add(
                 (game._darkenerCanvasGroup = new CanvasGroup()).Fill().With(new Image { Color = Palette.Night }).Add(
                     Kit.Glow(900, Palette.Lilac.WithAlpha(0.3f)),

@@ -1,0 +1,33 @@
+using Pendrake.Game.Tests.Events;
+
+namespace Pendrake.Game.Tests.Features.Jackpots;
+
+/// <summary>What the jackpot tests share: Ember Peak's pool, events that replace it, and screenshots in every shape.</summary>
+public abstract class JackpotTest
+{
+    protected const string Ember = "EmberPeak";
+
+    protected static ProgressiveJackpotManager Manager => ProgressiveJackpotManager.instance;
+    protected static ProgressiveJackpotContext Pool => DownloadManager.tryGetMachineContext(Ember)!.jackpotContext;
+
+    /// <summary>Registers an event that is a quarter of the way through its 4,000 seconds.</summary>
+    protected static EventContext AddEvent(string targets, string pool)
+    {
+        var now = Utils.ConvertToUnixTimestamp(Clock.UtcNow);
+        var added = TestEvents.Add(
+            EventType.ProgressiveJackpot, payload: $"{{{pool},'_minJackpotCap':100000,'_maxJackpotCap':500000}}",
+            when: $"'utcStartAt':{now - 1_000_000},'utcEndAt':{now + 3_000_000}", more: $"'targets':'{targets}'");
+        Manager.init([DownloadManager.instance.machines[Ember]], added);
+        return added;
+    }
+
+    protected static void Photograph(GameDriver game, string name)
+    {
+        foreach (var (width, height, shape) in new[] { (1200, 900, "4x3"), (1680, 720, "21x9"), (1280, 720, "16x9") })
+        {
+            game.Resize(width, height);
+            game.Run(0.55f);
+            game.Screenshot($"jackpot-{name}-{shape}");
+        }
+    }
+}
