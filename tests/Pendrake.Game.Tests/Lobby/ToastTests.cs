@@ -1,3 +1,5 @@
+using Pendrake.Game.Features.Jackpots;
+
 namespace Pendrake.Game.Tests.Lobby;
 
 public sealed class ToastTests
@@ -33,6 +35,15 @@ public sealed class ToastTests
         Queue("Next toast");
         game.Run(1);
         Assert.Equal(["Next toast"], Toasts(game));
+    }
+
+    [Fact]
+    public void A_jackpot_on_a_machine_outside_the_catalogue_is_announced_under_its_name()
+    {
+        using var game = GameDriver.InLobby();
+        ProgressiveJackpotManager.instance.LocalJackpotWonEvent.Listeners!("Retired", 1_234_567);
+        game.Run(1);
+        Assert.True(game.Shows("Someone just won the Retired jackpot!\nWinnings: 1,234,567 credits"));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public abstract partial class RatingPrompt : Popup
     protected virtual void onReviewClicked()
     {
         close();
+        MainLobby.existing?.refreshLobby();
         AppStoreManager.instance.RequestAppReview();
     }
 

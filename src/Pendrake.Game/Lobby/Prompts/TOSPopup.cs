@@ -35,6 +35,7 @@ public sealed partial class TOSPopup : Popup
             user.save(force: true);
             AnalyticsManager.instance.LogEvent("tos_accepted");
         }
+        LobbyCarousel.existing?.Node.Active = true;
         close();
     }
 }
