@@ -12,7 +12,9 @@ public sealed class BackgroundWork
     /// <summary>Queues an action for the next frame. Any thread may call this.</summary>
     public void Post(Action action) => answers.Enqueue(action);
 
-    /// <summary>Runs <paramref name="work"/> on the thread pool, where it has no world. An exception out of it is logged.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> on the thread pool, where it has no world. An exception out of it is logged.
+    /// </summary>
     public void Run<T>(Func<Task<T>> work, Action<T> onDone)
     {
         lock (gate)

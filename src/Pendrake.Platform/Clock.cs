@@ -1,6 +1,8 @@
 namespace Pendrake.Platform;
 
-/// <summary>The date and time of day with its zone. Use it in place of <c>DateTime.Now</c> and <c>ToLocalTime</c>, which tests cannot set.</summary>
+/// <summary>
+/// The date and time of day with its zone. Use it in place of <c>DateTime.Now</c> and <c>ToLocalTime</c>, which tests cannot set.
+/// </summary>
 public static class Clock
 {
     public static DateTime UtcNow => World.Current.Options.Clock.GetUtcNow().UtcDateTime;

@@ -5,7 +5,9 @@ public static class Maths
 {
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
-    /// <summary>From <paramref name="from"/> to <paramref name="to"/> as <paramref name="t"/> goes from 0 to 1, and no further.</summary>
+    /// <summary>
+    /// From <paramref name="from"/> to <paramref name="to"/> as <paramref name="t"/> goes from 0 to 1, and no further.
+    /// </summary>
     public static float Lerp(float from, float to, float t) => float.Lerp(from, to, Clamp01(t));
 
     /// <summary>Where the value lies between the two, from 0 to 1; 0 when they are equal.</summary>

@@ -7,7 +7,9 @@ using Pendrake.Platform.Tweening;
 
 namespace Pendrake.Platform;
 
-/// <summary>One run of a program: its scenes, clock, input and services, stepped frame by frame on the thread that made it.</summary>
+/// <summary>
+/// One run of a program: its scenes, clock, input and services, stepped frame by frame on the thread that made it.
+/// </summary>
 /// <remarks>
 /// The static fronts (<see cref="Time"/>, <see cref="Log"/>, <see cref="Tween"/> and the rest) all speak to the world of the
 /// calling thread, so several worlds can run side by side in one process and a new world starts with nothing left over.

@@ -13,7 +13,9 @@ public sealed class Mixer
     readonly Limiter limiter = new();
     readonly Lock gate = new();
 
-    /// <summary>Set by whoever is going to <see cref="Read"/>. Sounds that start before then are neither loaded nor mixed.</summary>
+    /// <summary>
+    /// Set by whoever is going to <see cref="Read"/>. Sounds that start before then are neither loaded nor mixed.
+    /// </summary>
     public bool IsHeard { get; set; }
 
     /// <summary>The names of the latest clips that were started, heard or not, the oldest first.</summary>

@@ -10,13 +10,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>Reads "#rgb", "#rrggbb" or "#rrggbbaa".</summary>
-    public static Color Hex(string text) => TryParseHex(text, out var color) ? color : throw new FormatException($"{text} is no colour.");
+    public static Color Hex(string text) =>
+        TryParseHex(text, out var color) ? color : throw new FormatException($"{text} is no colour.");
 
     public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
         var digits = text.TrimStart('#');
-        if (digits.Length is not (3 or 6 or 8) || !uint.TryParse(digits, System.Globalization.NumberStyles.AllowHexSpecifier, null, out var bits))
+        if (digits.Length is not (3 or 6 or 8)
+            || !uint.TryParse(digits, System.Globalization.NumberStyles.AllowHexSpecifier, null, out var bits))
             return false;
         var rgba = digits.Length == 6 ? bits << 8 | 0xff : bits;
         color = digits.Length == 3

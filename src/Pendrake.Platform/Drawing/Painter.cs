@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Pendrake.Platform.Drawing;
 
-/// <summary>What a <see cref="Graphic"/> draws with: a canvas set to its node's local space, with y turned to point down.</summary>
+/// <summary>
+/// What a <see cref="Graphic"/> draws with: a canvas set to its node's local space, with y turned to point down.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     const int MostCachedTints = 512;

@@ -21,7 +21,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public Rect Transformed(Matrix3x2 matrix)
     {
         var centre = Vector2.Transform(Centre, matrix);
-        var reach = (Vector2.Abs(Width * new Vector2(matrix.M11, matrix.M12)) + Vector2.Abs(Height * new Vector2(matrix.M21, matrix.M22))) / 2;
+        var reach = (Vector2.Abs(Width * new Vector2(matrix.M11, matrix.M12))
+            + Vector2.Abs(Height * new Vector2(matrix.M21, matrix.M22))) / 2;
         return new Rect(centre - reach, centre + reach);
     }
 

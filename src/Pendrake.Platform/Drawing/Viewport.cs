@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Pendrake.Platform.Drawing;
 
-/// <summary>The window's pixels and how the canvas lies in them: all of the reference size shows, and one side may show more.</summary>
+/// <summary>
+/// The window's pixels and how the canvas lies in them: all of the reference size shows, and one side may show more.
+/// </summary>
 public sealed class Viewport
 {
     public static readonly Vector2 ReferenceSize = new(2208, 1242);

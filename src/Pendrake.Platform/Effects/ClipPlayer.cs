@@ -51,13 +51,15 @@ public sealed class ClipPlayer(params IReadOnlyList<AnimationClip> clips) : Comp
     }
 
     AnimationClip Named(string name) =>
-        clips.FirstOrDefault(clip => clip.Name == name) ?? throw new ArgumentException($"{Node} has no clip named {name}.", nameof(name));
+        clips.FirstOrDefault(clip => clip.Name == name)
+        ?? throw new ArgumentException($"{Node} has no clip named {name}.", nameof(name));
 
     void Begin((AnimationClip Clip, bool Loop) next)
     {
         (current, looping, time) = (next.Clip, next.Loop, 0);
         foreach (var name in current.Tracks.Select(track => track.Part).Where(name => !parts.ContainsKey(name)))
-            parts[name] = RestingPose.Of(Node.Find(name) ?? throw new InvalidOperationException($"{Node} has no part named {name}."));
+            parts[name] = RestingPose.Of(
+                Node.Find(name) ?? throw new InvalidOperationException($"{Node} has no part named {name}."));
         Pose(current);
     }
 

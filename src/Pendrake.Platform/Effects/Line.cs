@@ -4,10 +4,14 @@ using SkiaSharp;
 
 namespace Pendrake.Platform.Effects;
 
-/// <summary>A neon stroke through points of its node's local space, which a <see cref="SweepMaterial"/> draws progressively.</summary>
+/// <summary>
+/// A neon stroke through points of its node's local space, which a <see cref="SweepMaterial"/> draws progressively.
+/// </summary>
 public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
 {
-    /// <summary>From the outside in: width and opacity against the line's own, and how far the colour is taken towards white.</summary>
+    /// <summary>
+    /// From the outside in: width and opacity against the line's own, and how far the colour is taken towards white.
+    /// </summary>
     static readonly (float Width, float Alpha, float Whiteness)[] Strokes = [(2.4f, 0.3f, 0), (1, 1, 0), (0.35f, 1, 0.75f)];
 
     SKPath? path;

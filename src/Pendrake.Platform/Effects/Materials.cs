@@ -65,7 +65,8 @@ public sealed class GreyScaleMaterial : Material
         0, 0, 0, 1, 0,
     ]);
 
-    internal override void Draw(Image image, Painter painter, SKRect area) => image.DrawPicture(painter, area, painter.Color, Luminance);
+    internal override void Draw(Image image, Painter painter, SKRect area) =>
+        image.DrawPicture(painter, area, painter.Color, Luminance);
 }
 
 /// <summary>Multiplies the picture by a colour that changes from its top to its bottom.</summary>

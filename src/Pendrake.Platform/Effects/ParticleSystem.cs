@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Pendrake.Platform.Effects;
 
-/// <summary>Sprites that are born within the node's rectangle and fly in its local space, where others may read and steer them.</summary>
+/// <summary>
+/// Sprites that are born within the node's rectangle and fly in its local space, where others may read and steer them.
+/// </summary>
 public sealed class ParticleSystem(Sprite sprite) : Graphic
 {
     const float PrewarmStep = 0.1f;
@@ -125,7 +127,8 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
             var color = particle.Color * painter.Color;
             painter.Canvas.SetMatrix(toPixels.PreConcat(placement));
             painter.Canvas.DrawImage(
-                Sprite.Pixels, unitArea, Painter.Sampling, painter.Tint(color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1))));
+                Sprite.Pixels, unitArea, Painter.Sampling,
+                painter.Tint(color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1))));
         }
     }
 

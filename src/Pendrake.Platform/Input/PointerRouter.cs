@@ -63,7 +63,9 @@ sealed class PointerRouter
 
     public void Lift(bool click)
     {
-        var clicked = click && clickTarget is not null && Nearest<IClickHandler>(HitTest(Position)) == clickTarget ? clickTarget : null;
+        var clicked = click && clickTarget is not null && Nearest<IClickHandler>(HitTest(Position)) == clickTarget
+            ? clickTarget
+            : null;
         var dragged = dragging ? dragTarget : null;
         (clickTarget, dragTarget, dragging) = (null, null, false);
         EndPress();
@@ -71,7 +73,8 @@ sealed class PointerRouter
         Send<IDragHandler>(dragged, handler => handler.OnEndDrag(state));
     }
 
-    public void Wheel(Vector2 notches) => Send<IWheelHandler>(Nearest<IWheelHandler>(HitTest(Position)), handler => handler.OnWheel(notches));
+    public void Wheel(Vector2 notches) =>
+        Send<IWheelHandler>(Nearest<IWheelHandler>(HitTest(Position)), handler => handler.OnWheel(notches));
 
     float PixelsFromPress() => Vector2.Distance(Position, state.PressPosition) * World.Current.Viewport.PixelsPerUnit;
 

@@ -6,7 +6,9 @@ public interface IWait
     bool IsDone { get; }
 }
 
-/// <summary>What a routine can wait for, besides <c>null</c> (the next frame), nested steps and a started <see cref="Routine"/>.</summary>
+/// <summary>
+/// What a routine can wait for, besides <c>null</c> (the next frame), nested steps and a started <see cref="Routine"/>.
+/// </summary>
 public static class Wait
 {
     /// <summary>The end of this frame, before its destructions.</summary>

@@ -3,7 +3,9 @@ using Pendrake.Platform.Routines;
 
 namespace Pendrake.Platform.Scenes;
 
-/// <summary>Behaviour attached to a node, told in order: created, enabled, first frame, each frame, disabled, destroyed.</summary>
+/// <summary>
+/// Behaviour attached to a node, told in order: created, enabled, first frame, each frame, disabled, destroyed.
+/// </summary>
 public abstract class Component : IElement
 {
     Node? node;

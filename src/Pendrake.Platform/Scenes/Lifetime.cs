@@ -20,7 +20,9 @@ public static class Lifetime
         return element;
     }
 
-    /// <summary>Destroys the element's node, with all below it, at the end of the frame. Twice, or on null, is harmless.</summary>
+    /// <summary>
+    /// Destroys the element's node, with all below it, at the end of the frame. Twice, or on null, is harmless.
+    /// </summary>
     public static void Destroy(this IElement? element)
     {
         if (element.Exists())

@@ -3,7 +3,8 @@ using Pendrake.Platform.Drawing;
 
 namespace Pendrake.Platform.Scenes;
 
-// World space is the canvas: its origin is the middle of the window and y points up. A node's local space has its origin at its pivot.
+// World space is the canvas: its origin is the middle of the window and y points up.
+// A node's local space has its origin at its pivot.
 public sealed partial class Node
 {
     static readonly Vector2 Middle = new(0.5f);
@@ -13,7 +14,9 @@ public sealed partial class Node
 
     public Vector2 AnchorMax { get; set; } = Middle;
 
-    /// <summary>The point of the node's own rectangle, as a fraction, that is placed and about which it scales and turns.</summary>
+    /// <summary>
+    /// The point of the node's own rectangle, as a fraction, that is placed and about which it scales and turns.
+    /// </summary>
     public Vector2 Pivot { get; set; } = Middle;
 
     /// <summary>The pivot's offset from the anchors.</summary>

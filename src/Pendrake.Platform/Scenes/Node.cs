@@ -70,7 +70,9 @@ public sealed partial class Node : IElement
 
     public void SendToBack() => SiblingIndex = 0;
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, keeping its local layout unless told to stay where it is.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, keeping its local layout unless told to stay where it is.
+    /// </summary>
     public void SetParent(IElement? parent, bool keepWorldPosition = false)
     {
         var newParent = parent?.Node;

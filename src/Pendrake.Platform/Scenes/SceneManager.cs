@@ -7,7 +7,9 @@ public enum LoadMode
     Additive,
 }
 
-/// <summary>Loads and unloads scenes by name. A scene is the code that builds it; new roots join the oldest loaded scene.</summary>
+/// <summary>
+/// Loads and unloads scenes by name. A scene is the code that builds it; new roots join the oldest loaded scene.
+/// </summary>
 public static class SceneManager
 {
     /// <summary>Every node there is, active or not, in tree order.</summary>
@@ -16,7 +18,8 @@ public static class SceneManager
     public static void Register(string name, Action build) => World.Current.Loader.Register(name, build);
 
     /// <summary>Loads the scene at the start of the next frame.</summary>
-    public static void Load(string name, LoadMode mode = LoadMode.Single) => LoadAsync(name, mode).Progress = SceneLoad.HeldProgress;
+    public static void Load(string name, LoadMode mode = LoadMode.Single) =>
+        LoadAsync(name, mode).Progress = SceneLoad.HeldProgress;
 
     public static SceneLoad LoadAsync(string name, LoadMode mode = LoadMode.Single, bool allowActivation = true) =>
         World.Current.Loader.Begin(name, mode, allowActivation);

@@ -25,7 +25,8 @@ public static class DeviceInfo
         if (File.Exists(path))
         {
             var stored = File.ReadAllText(path).Trim();
-            if (stored.Length is > 0 and <= LongestId && stored.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_'))
+            if (stored.Length is > 0 and <= LongestId
+                && stored.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_'))
                 return stored;
             Log.Warning($"{path} holds no usable id, so a new one is made.");
         }

@@ -3,7 +3,9 @@ namespace Pendrake.Platform.Services;
 /// <summary>Sells a program's products. Every answer comes on the main thread, on a later frame.</summary>
 public interface IAppStore
 {
-    /// <summary>Connects, in place of any earlier listener, and then delivers every transaction that is still unfinished.</summary>
+    /// <summary>
+    /// Connects, in place of any earlier listener, and then delivers every transaction that is still unfinished.
+    /// </summary>
     void Initialize(IStoreListener listener, IReadOnlyList<ProductDefinition> products);
 }
 

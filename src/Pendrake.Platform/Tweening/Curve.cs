@@ -1,6 +1,8 @@
 namespace Pendrake.Platform.Tweening;
 
-/// <summary>A value over time through key frames: smooth, never overshooting a key, and level beyond the first and the last.</summary>
+/// <summary>
+/// A value over time through key frames: smooth, never overshooting a key, and level beyond the first and the last.
+/// </summary>
 public sealed class Curve
 {
     readonly (float Time, float Value)[] keys;

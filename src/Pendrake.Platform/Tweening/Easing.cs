@@ -22,7 +22,9 @@ public static class EasingCurves
     const float BackOvershoot = 1.70158f;
     const float ElasticPeriod = 0.3f;
 
-    /// <summary>The eased-in form of each family, in the order of <see cref="Easing"/>; the other two are mirrored from it.</summary>
+    /// <summary>
+    /// The eased-in form of each family, in the order of <see cref="Easing"/>; the other two are mirrored from it.
+    /// </summary>
     static readonly Func<float, float>[] Families =
     [
         t => t * t,
@@ -55,7 +57,8 @@ public static class EasingCurves
     static float Bounce(float t)
     {
         var x = t * 2.75f;
-        var (apex, depth) = x switch { < 1 => (0f, 1f), < 2 => (1.5f, 0.25f), < 2.5f => (2.25f, 0.0625f), _ => (2.625f, 0.015625f) };
+        var (apex, depth) =
+            x switch { < 1 => (0f, 1f), < 2 => (1.5f, 0.25f), < 2.5f => (2.25f, 0.0625f), _ => (2.625f, 0.015625f) };
         return 1 - depth + (x - apex) * (x - apex);
     }
 }

@@ -8,7 +8,8 @@ namespace Pendrake.Platform.Tweening;
 public sealed partial class Tween
 {
     /// <summary>A one-shot timer.</summary>
-    public static Tween After(IElement owner, float seconds, Action? action) => new Tween(owner, seconds, () => null).OnComplete(action);
+    public static Tween After(IElement owner, float seconds, Action? action) =>
+        new Tween(owner, seconds, () => null).OnComplete(action);
 
     public static Tween Value(IElement owner, float from, float to, float seconds, Action<float> set) =>
         Number(owner, () => from, to, seconds, set);

@@ -2,7 +2,9 @@ using Pendrake.Platform.Scenes;
 
 namespace Pendrake.Platform.Tweening;
 
-/// <summary>A change over time, or a timer, that belongs to a node: it runs while the node is inactive and dies with it.</summary>
+/// <summary>
+/// A change over time, or a timer, that belongs to a node: it runs while the node is inactive and dies with it.
+/// </summary>
 public sealed partial class Tween
 {
     public const int Forever = -1;

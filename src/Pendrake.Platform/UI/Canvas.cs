@@ -4,7 +4,9 @@ using Pendrake.Platform.Scenes;
 
 namespace Pendrake.Platform.UI;
 
-/// <summary>A layer of the screen. While it is disabled nothing below it draws or takes input, though its components run on.</summary>
+/// <summary>
+/// A layer of the screen. While it is disabled nothing below it draws or takes input, though its components run on.
+/// </summary>
 /// <param name="sortOrder">Higher layers lie on top; equal ones lie in tree order.</param>
 public sealed class Canvas(int sortOrder = Canvas.InPlace) : Component
 {
@@ -13,7 +15,9 @@ public sealed class Canvas(int sortOrder = Canvas.InPlace) : Component
 
     public int SortOrder { get; set; } = sortOrder;
 
-    /// <summary>Keeps the reference height on every window, so that a narrow one has fewer units across instead of more upward.</summary>
+    /// <summary>
+    /// Keeps the reference height on every window, so that a narrow one has fewer units across instead of more upward.
+    /// </summary>
     public bool MatchHeight { get; init; }
 
     protected internal override void OnCreated()

@@ -31,7 +31,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     {
         if (FillAmount <= 0 || painter.Bounds is not { Width: > 0, Height: > 0 })
             return;
-        var area = PreserveAspect && Sprite is not null ? painter.Bounds.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : painter.Bounds;
+        var area = PreserveAspect && Sprite is not null
+            ? painter.Bounds.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y))
+            : painter.Bounds;
         if (FillAmount >= 1 && Material is null)
         {
             DrawPicture(painter, area, painter.Color);
@@ -70,11 +72,13 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var unitsPerPixel = Math.Min(1, Math.Min(room.X, room.Y)) / sprite.PixelsPerUnit;
         int Pixels(float units) => (int)(units * sprite.PixelsPerUnit);
         var centre = new SKRectI(
-            Pixels(slice.Left), Pixels(slice.Top), sprite.Pixels.Width - Pixels(slice.Right), sprite.Pixels.Height - Pixels(slice.Bottom));
+            Pixels(slice.Left), Pixels(slice.Top),
+            sprite.Pixels.Width - Pixels(slice.Right), sprite.Pixels.Height - Pixels(slice.Bottom));
 
         canvas.Save();
         canvas.Scale(unitsPerPixel);
-        var scaled = SKRect.Create(area.Left / unitsPerPixel, area.Top / unitsPerPixel, area.Width / unitsPerPixel, area.Height / unitsPerPixel);
+        var scaled = SKRect.Create(
+            area.Left / unitsPerPixel, area.Top / unitsPerPixel, area.Width / unitsPerPixel, area.Height / unitsPerPixel);
         canvas.DrawImageNinePatch(sprite.Pixels, centre, scaled, SKFilterMode.Linear, paint);
         canvas.Restore();
     }

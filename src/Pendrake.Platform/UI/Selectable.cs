@@ -4,7 +4,9 @@ using Pendrake.Platform.Scenes;
 
 namespace Pendrake.Platform.UI;
 
-/// <summary>The base of every control: it makes its node's rectangle catch the pointer, and knows whether it is pressed.</summary>
+/// <summary>
+/// The base of every control: it makes its node's rectangle catch the pointer, and knows whether it is pressed.
+/// </summary>
 public abstract class Selectable : Component, IPressHandler, IHoverHandler
 {
     bool held;

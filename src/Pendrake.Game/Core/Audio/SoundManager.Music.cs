@@ -62,7 +62,8 @@ public sealed partial class SoundManager
 
     public void stopEventMusic(bool hard) => StopMusic(eventMusicSource, hard);
 
-    public Tween fadeMachineMusic(bool fadeIn, float fadeTime) => Fade(machineMusicSource, fadeIn ? 1 : LoweredMachineVolume, fadeTime);
+    public Tween fadeMachineMusic(bool fadeIn, float fadeTime) =>
+        Fade(machineMusicSource, fadeIn ? 1 : LoweredMachineVolume, fadeTime);
 
     void StartMusic(AudioSource source, float volume)
     {

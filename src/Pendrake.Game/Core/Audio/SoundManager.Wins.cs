@@ -24,7 +24,9 @@ public sealed partial class SoundManager
         winSounds ??= DefaultStings;
         if (winSounds.Count == 0)
             return;
-        var index = multiplier == RandomSting ? Rng.Range(0, winSounds.Count - 1) : Math.Clamp(multiplier, 1, winSounds.Count) - 1;
+        var index = multiplier == RandomSting
+            ? Rng.Range(0, winSounds.Count - 1)
+            : Math.Clamp(multiplier, 1, winSounds.Count) - 1;
         playMachineSound(winSounds[index]);
     }
 
@@ -33,7 +35,8 @@ public sealed partial class SoundManager
     {
         var loop = string.IsNullOrEmpty(rollupSound) ? DefaultRollupSound : rollupSound;
         var chime = string.IsNullOrEmpty(rollupEndSound) ? DefaultRollupEndSound : rollupEndSound;
-        var timer = Tween.After(this, time, () => stopCreditRollupSound(true, loop, chime)).OnStart(() => playMachineSoundLooped(loop));
+        var timer = Tween.After(this, time, () => stopCreditRollupSound(true, loop, chime))
+            .OnStart(() => playMachineSoundLooped(loop));
         creditRollupTweenID = timer.Id;
         return timer;
     }

@@ -3,7 +3,9 @@ using Pendrake.Platform.Audio;
 
 namespace Pendrake.Game.Core.Audio;
 
-/// <summary>The one sound service: it finds clips by name, plays them on five sources and frees those it loaded on demand.</summary>
+/// <summary>
+/// The one sound service: it finds clips by name, plays them on five sources and frees those it loaded on demand.
+/// </summary>
 public sealed partial class SoundManager : Singleton<SoundManager>
 {
     const float UnloadGraceSeconds = 0.1f;
@@ -77,7 +79,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     public void stopAlternateSound() => stopCurrentSound(alternateAudio: true);
 
-    public void loadMachineAudio(IElement machine) => remoteMachineSounds = machine.Node.Get<MachineAudioComponent>()?.machineSounds;
+    public void loadMachineAudio(IElement machine) =>
+        remoteMachineSounds = machine.Node.Get<MachineAudioComponent>()?.machineSounds;
 
     public void unloadMachineAudio() => remoteMachineSounds = null;
 

@@ -1,6 +1,8 @@
 namespace Pendrake.Game.Core.Popups;
 
-/// <summary>The shared message box: a title, a message, a confirm button and, when there is something to cancel, two more.</summary>
+/// <summary>
+/// The shared message box: a title, a message, a confirm button and, when there is something to cancel, two more.
+/// </summary>
 public sealed partial class ErrorPopup : Popup
 {
     Node titleRect = null!;

@@ -20,12 +20,14 @@ public sealed class NewcomerMainLobbyQueueLogic : IExperiementPopupQueueRegister
 
     public bool PopupElgible =>
         ExperimentManager.instance.GetExperimentValue("first_time_popup", ref experimentResults)
-        || (UserInfo.instance is { Level: >= MIN_LEVEL_FOR_NEWCOMER_POPUP and <= MAX_LEVEL_FOR_NEWCOMER_POPUP, isPurchaser: false }
+        || (UserInfo.instance
+            is { Level: >= MIN_LEVEL_FOR_NEWCOMER_POPUP and <= MAX_LEVEL_FOR_NEWCOMER_POPUP, isPurchaser: false }
             && playerOffline);
 
     public bool NewComerReachedMaxViewCount => newcomerCounter >= ViewsInARound;
     public bool NewComerPopupSavedTimeEmpty => DateSaver.SavedTimeIsEmpty(RoundEndKey);
-    public bool PopupSessionCooldownPassed => DateSaver.TimeFromSavedEventToNow(RoundEndKey).TotalHours > MIN_HOURS_FOR_NEWCOMER_POPUP;
+    public bool PopupSessionCooldownPassed =>
+        DateSaver.TimeFromSavedEventToNow(RoundEndKey).TotalHours > MIN_HOURS_FOR_NEWCOMER_POPUP;
     public bool MinimumTimeBetweenPopupsElapsed => (Clock.UtcNow - lastViewedPopup).TotalMinutes > MIN_BETWEEN_REMAINING_POPUPS;
     public bool playerOffline => experimentResults == ExperimentManager.NO_SUCCESS;
 

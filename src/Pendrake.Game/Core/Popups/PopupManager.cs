@@ -39,7 +39,9 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     public T? getLoadedPopup<T>(PopupId id) where T : Popup => loaded.Find(popup => popup.id == id) as T;
 
-    /// <summary>Closes the popups without the stay mark and opens this one: at once if it is kept, else once it has loaded.</summary>
+    /// <summary>
+    /// Closes the popups without the stay mark and opens this one: at once if it is kept, else once it has loaded.
+    /// </summary>
     public void openPopup<T>(PopupId id, Action<T>? onOpen = null) where T : Popup
     {
         closeAll();

@@ -34,9 +34,12 @@ public sealed class PopupQueue : IDisposable
 
     public void Dispose() => PopupManager.instance.PopupClosedEvent.Unsubscribe(OnPopupClosed);
 
-    /// <summary>The id of the rule that a popup stands for: a sale store is the store, and an old layout is the new one.</summary>
+    /// <summary>
+    /// The id of the rule that a popup stands for: a sale store is the store, and an old layout is the new one.
+    /// </summary>
     static PopupId RuleIdOf(PopupId id) =>
-        id == PopupId.STORE_SALE ? PopupId.STORE : Enum.TryParse<PopupId>(id.ToString().Replace(OldSuffix, ""), out var plain) ? plain : id;
+        id == PopupId.STORE_SALE ? PopupId.STORE
+        : Enum.TryParse<PopupId>(id.ToString().Replace(OldSuffix, ""), out var plain) ? plain : id;
 
     PopupId TakeFirst()
     {

@@ -40,7 +40,7 @@ public sealed partial class GameReset : Component
         SceneManager.DestroyKeptObjects();
         yield return null;
 
-        // Only now that nothing runs which could read it: a read would make a new player, whose first save would replace this one.
+        // Only now that nothing runs which could read it: a read would make a new player, whose save would replace this one.
         IAPManager.drop();
         UserInfo.instance = null;
         CorvalenWebServices.instance = null;

@@ -58,7 +58,8 @@ public sealed partial class LoginManager
     /// <summary>Stores the content's leveling checksum in the record, and says whether it was another.</summary>
     static bool TakeLevelingChecksum(UserInfo player)
     {
-        if (DownloadManager.instance.downloadContext.FTUX is not { } ftux || ftux.leveling_md5 == player.Collections.currentLevelMd5)
+        if (DownloadManager.instance.downloadContext.FTUX is not { } ftux
+            || ftux.leveling_md5 == player.Collections.currentLevelMd5)
             return false;
         player.Collections.currentLevelMd5 = ftux.leveling_md5;
         player.save(force: true);

@@ -3,7 +3,9 @@ using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Startup;
 
-/// <summary>The loading screen, and the chain behind it that restores the player, fetches the content and loads the main scene.</summary>
+/// <summary>
+/// The loading screen, and the chain behind it that restores the player, fetches the content and loads the main scene.
+/// </summary>
 public sealed partial class LoginManager : Singleton<LoginManager>
 {
     const float SceneDelaySeconds = 0.1f;
@@ -14,7 +16,10 @@ public sealed partial class LoginManager : Singleton<LoginManager>
     CanvasGroup canvasGroup = null!;
     SceneLoad? loadSceneOp;
 
-    public enum LoadingState { DEBUG_CHECK, USER, VERSION, DEBUG_USER_FLAGS, UPDATE_CONVERSIONS, EVENTS, PAYLOAD_PARSING, SCENE, MAX }
+    public enum LoadingState
+    {
+        DEBUG_CHECK, USER, VERSION, DEBUG_USER_FLAGS, UPDATE_CONVERSIONS, EVENTS, PAYLOAD_PARSING, SCENE, MAX,
+    }
 
     public LoadingState state { get; private set; }
 
@@ -23,7 +28,8 @@ public sealed partial class LoginManager : Singleton<LoginManager>
 
     /// <summary>The culture of the system's language, or the invariant one when none is installed for it.</summary>
     public static CultureInfo getCultureInfo() =>
-        CultureInfo.GetCultures(CultureTypes.AllCultures).FirstOrDefault(culture => culture.EnglishName == DeviceInfo.Language.Name) is { } found
+        CultureInfo.GetCultures(CultureTypes.AllCultures)
+            .FirstOrDefault(culture => culture.EnglishName == DeviceInfo.Language.Name) is { } found
             ? CultureInfo.CreateSpecificCulture(found.TwoLetterISOLanguageName)
             : CultureInfo.InvariantCulture;
 
@@ -50,7 +56,8 @@ public sealed partial class LoginManager : Singleton<LoginManager>
                 processNext();
                 break;
             case LoadingState.SCENE:
-                Utils.setTimeout(this, SceneDelaySeconds, () => loadSceneOp = SceneManager.LoadAsync(GameScenes.Main, allowActivation: false));
+                Utils.setTimeout(
+                    this, SceneDelaySeconds, () => loadSceneOp = SceneManager.LoadAsync(GameScenes.Main, allowActivation: false));
                 break;
             default:
                 processNext();
@@ -91,7 +98,8 @@ public sealed partial class LoginManager : Singleton<LoginManager>
         {
             versionAction = reply.versionAction;
             if (reply.jsonAction == JsonVersionCheckAction.UPDATE_NEEDED)
-                DownloadManager.instance.downloadContext.updateDownloadableContent(reply.json_config, reply.md5, () => TakeContent(reply));
+                DownloadManager.instance.downloadContext.updateDownloadableContent(
+                    reply.json_config, reply.md5, () => TakeContent(reply));
             else
                 TakeContent(reply);
         },

@@ -20,7 +20,8 @@ public sealed partial class MainGame
 
     public bool needsForceRestart { get; set; }
 
-    public bool needsRestart => !RestartPopup.restarting && (Clock.UtcNow - sessionStartDateTime).TotalHours >= RESTART_SESSION_HOURS;
+    public bool needsRestart =>
+        !RestartPopup.restarting && (Clock.UtcNow - sessionStartDateTime).TotalHours >= RESTART_SESSION_HOURS;
 
     /// <summary>Asks the server; the callback gets true only for CONNECTED.</summary>
     public void checkInternetStatus(Action<bool>? onChecked = null)
@@ -28,10 +29,11 @@ public sealed partial class MainGame
         var previous = internetStatus;
         internetStatus = InternetStatus.CHECKING;
         CorvalenWebServices.instance.checkConnection(
-            (_, serverUTC) => Report(Math.Abs((serverUTC - Clock.UtcNow).TotalHours) > CorvalenWebServices.SERVER_TIME_MAX_DIFF_HOURS
-                ? InternetStatus.TIME_WIZARD
-                : InternetStatus.CONNECTED),
+            (_, serverUTC) => Report(IsFarFromOurs(serverUTC) ? InternetStatus.TIME_WIZARD : InternetStatus.CONNECTED),
             (_, _, _) => Report(InternetStatus.DISCONNECTED));
+
+        static bool IsFarFromOurs(DateTime serverUTC) =>
+            Math.Abs((serverUTC - Clock.UtcNow).TotalHours) > CorvalenWebServices.SERVER_TIME_MAX_DIFF_HOURS;
 
         void Report(InternetStatus status)
         {

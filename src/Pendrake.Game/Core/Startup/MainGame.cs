@@ -90,7 +90,8 @@ public sealed partial class MainGame : Singleton<MainGame>
         LobbyCarousel.instance.init(EventManager.instance.activeCarouselEvents);
     }
 
-    void StartMachineVisit() => (slotInsightManager ??= new SlotInsightManager().Named("Slot Insight Manager")).Node.Active = true;
+    void StartMachineVisit() =>
+        (slotInsightManager ??= new SlotInsightManager().Named("Slot Insight Manager")).Node.Active = true;
 
     void EndMachineVisit()
     {

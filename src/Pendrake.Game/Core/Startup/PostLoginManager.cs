@@ -20,8 +20,8 @@ public sealed class PostLoginManager
 
     public enum State
     {
-        NONE, LOCALIZATION, VERSION_CHECK, NEW_USER_ADJUSTMENTS, TOS_CHECK, DAILY_BONUS_POPUP, EMAIL_REMINDER_POPUP, ATT_PROMPT_POPUP,
-        EVENT_POPUPS, COMPLETE,
+        NONE, LOCALIZATION, VERSION_CHECK, NEW_USER_ADJUSTMENTS, TOS_CHECK, DAILY_BONUS_POPUP, EMAIL_REMINDER_POPUP,
+        ATT_PROMPT_POPUP, EVENT_POPUPS, COMPLETE,
     }
 
     public delegate void OnStateChanged(State newState);
@@ -128,7 +128,8 @@ public sealed class PostLoginManager
     }
 
     void OfferNewVersionReward() => ErrorPopup.showMessage(
-        "New Version!", $"<size=95>Claim your {NewVersionReward} Free <color=yellow>Coins</color> now!</size>", "Claim!", onConfirm: _ =>
+        "New Version!", $"<size=95>Claim your {NewVersionReward} Free <color=yellow>Coins</color> now!</size>",
+        "Claim!", onConfirm: _ =>
         {
             // The flag goes first, so that the save which holds the coins can never also hold the claim.
             Player.Collections.rewardUpdate = false;
@@ -157,7 +158,8 @@ public sealed class PostLoginManager
         }
         if (AppTrackingTransparency.IsEligible())
         {
-            var (current, saved) = (AppTrackingTransparency.GetAuthorizationTrackingStatus(), AppTrackingTransparency.lastSavedStatus);
+            var current = AppTrackingTransparency.GetAuthorizationTrackingStatus();
+            var saved = AppTrackingTransparency.lastSavedStatus;
             if (saved != 0 && saved != current)
             {
                 EventLogger.instance.logAttSettingChanged($"{saved}", $"{current}");

@@ -1,6 +1,8 @@
 namespace Pendrake.Game.Core.Startup;
 
-/// <summary>The light form of the soft restart: after a countdown it runs the start-up chain again and tears nothing down.</summary>
+/// <summary>
+/// The light form of the soft restart: after a countdown it runs the start-up chain again and tears nothing down.
+/// </summary>
 public sealed partial class RestartPopup : Popup
 {
     static readonly WorldLocal<bool> Restarting = new();

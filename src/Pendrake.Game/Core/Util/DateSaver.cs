@@ -14,7 +14,8 @@ public static class DateSaver
     /// <summary>The minimum date when the key is absent or holds no date.</summary>
     public static DateTime LoadDateFromPrefs(string eventTimeToLoad)
     {
-        if (!long.TryParse(Prefs.GetString(eventTimeToLoad, "none"), out var stored) || (stored & TicksMask) > DateTime.MaxValue.Ticks)
+        if (!long.TryParse(Prefs.GetString(eventTimeToLoad, "none"), out var stored)
+            || (stored & TicksMask) > DateTime.MaxValue.Ticks)
             return DateTime.MinValue;
         var date = new DateTime(stored & TicksMask, (stored & UtcBit) == 0 ? DateTimeKind.Unspecified : DateTimeKind.Utc);
         return (stored & LocalBit) == 0 ? date : Clock.ToLocal(date);

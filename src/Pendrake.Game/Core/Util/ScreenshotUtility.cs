@@ -12,7 +12,8 @@ public sealed class ScreenshotUtility : Component
         if (!Keyboard.WasPressed(hotkey))
             return;
         var now = Clock.Now;
-        var name = $"Screenshots/{now.Month:00}-{now.Day:00}-{now.Year}_{now.Hour:00}-{now.Minute:00}-{now.Second:00}-{now.Millisecond}.png";
+        var name =
+            $"Screenshots/{now.Month:00}-{now.Day:00}-{now.Year}_{now.Hour:00}-{now.Minute:00}-{now.Second:00}-{now.Millisecond}.png";
         Screen.Capture(Path.Combine(App.DataFolder, name), superSize);
         count++;
     }

@@ -3,7 +3,9 @@ namespace Pendrake.Game.Core.Util;
 /// <summary>A multicast event whose subscriptions are never doubled and end with the component that made them.</summary>
 public class Signal<THandler> where THandler : Delegate
 {
-    /// <summary>The handlers in the order of their subscription, for the event's owner to invoke; null when there are none.</summary>
+    /// <summary>
+    /// The handlers in the order of their subscription, for the event's owner to invoke; null when there are none.
+    /// </summary>
     public THandler? Listeners { get; private set; }
 
     /// <summary>Listens until <paramref name="owner"/> is destroyed.</summary>

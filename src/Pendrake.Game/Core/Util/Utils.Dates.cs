@@ -7,9 +7,12 @@ public static partial class Utils
 
     /// <summary>Milliseconds from 1970, rounded up and never negative.</summary>
     public static double ConvertToUnixTimestamp(DateTime futureDate) =>
-        Math.Abs((double)Math.Floor((decimal)(DateTime.UnixEpoch - Clock.ToUtc(futureDate)).Ticks / TimeSpan.TicksPerMillisecond));
+        Math.Abs((double)Math.Floor(
+            (decimal)(DateTime.UnixEpoch - Clock.ToUtc(futureDate)).Ticks / TimeSpan.TicksPerMillisecond));
 
-    /// <summary>To the nearest millisecond, halves away from zero. A stamp beyond the calendar gives its first or last day.</summary>
+    /// <summary>
+    /// To the nearest millisecond, halves away from zero. A stamp beyond the calendar gives its first or last day.
+    /// </summary>
     public static DateTime FromUnixTimeMilliseconds(double unixTime, bool returnUTC = true)
     {
         var milliseconds = Math.Clamp(

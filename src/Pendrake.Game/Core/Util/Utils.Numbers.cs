@@ -24,7 +24,9 @@ public static partial class Utils
     public static string DetermineWholeOrDecimalValue(float num) =>
         float.IsInteger(num) ? num.ToString("N0") : ((decimal)num).ToString("N1");
 
-    /// <summary>Rounds to so many decimals, halves to even; or, when negative, to tens, hundreds and so on, halves away from zero.</summary>
+    /// <summary>
+    /// Rounds to so many decimals, halves to even; or, when negative, to tens, hundreds and so on, halves away from zero.
+    /// </summary>
     public static double RoundLeftOfDecimal(double number, int roundTo)
     {
         if (Math.Abs(roundTo) > MostRoundingPlaces)

@@ -11,7 +11,8 @@ public static partial class Utils
     public static string toCommaSeparatedString(IEnumerable<string> list) => string.Join(",", list);
 
     /// <summary>Cuts a text to the limit and then adds the dots.</summary>
-    public static string ellipsize(int charLimit, string? text) => text?.Length > charLimit ? text[..charLimit] + "..." : text ?? "";
+    public static string ellipsize(int charLimit, string? text) =>
+        text?.Length > charLimit ? text[..charLimit] + "..." : text ?? "";
 
     public static string[] sanitizeLineEndings(string text) => text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
 

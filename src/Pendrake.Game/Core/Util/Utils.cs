@@ -1,6 +1,8 @@
 namespace Pendrake.Game.Core.Util;
 
-/// <summary>The small services that every part of the game calls: timers, draws, the screen's shape, dates, texts and the log.</summary>
+/// <summary>
+/// The small services that every part of the game calls: timers, draws, the screen's shape, dates, texts and the log.
+/// </summary>
 public static partial class Utils
 {
     const float BounceSeconds = 0.75f;

@@ -8,7 +8,8 @@ public sealed class DragThresholdSetter : Component
     public bool runOnCreate { get; init; } = true;
 
     /// <summary>Halves round to even.</summary>
-    public void UpdatePixelDrag(float dpi) => World.Current.Input.DragThreshold = (int)MathF.Round(referencePixelDrag * dpi / referenceDPI);
+    public void UpdatePixelDrag(float dpi) =>
+        World.Current.Input.DragThreshold = (int)MathF.Round(referencePixelDrag * dpi / referenceDPI);
 
     protected override void OnCreated()
     {

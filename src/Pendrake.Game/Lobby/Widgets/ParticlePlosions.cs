@@ -15,7 +15,8 @@ public sealed partial class ParticlePlosions : Component
         plosionAttractor.init(new Burst(0, 1, (int)Math.Min(amount_, int.MaxValue), SecondsBetweenCoins));
     }
 
-    public void ShowCoinPlosion(IElement positionTransform_, ulong amount_) => ShowPlosion(_coinPlosion, positionTransform_, amount_);
+    public void ShowCoinPlosion(IElement positionTransform_, ulong amount_) =>
+        ShowPlosion(_coinPlosion, positionTransform_, amount_);
 
     public void ShowCoinPlosionSmall(IElement positionTransform_, ulong amount_) =>
         ShowPlosion(_coinPlosionSmall, positionTransform_, amount_);

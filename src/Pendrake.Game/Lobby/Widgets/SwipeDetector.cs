@@ -27,7 +27,8 @@ public sealed class SwipeDetector : Component, IDragHandler
     public void OnEndDrag(Pointer pointer)
     {
         var delta = pointer.ScreenPosition - mStartPosition;
-        if (!swipingEnabled || delta.Length() <= mMinSwipeDist || delta.Length() <= mMinVelocity * (Time.Elapsed - mSwipeStartTime))
+        if (!swipingEnabled || delta.Length() <= mMinSwipeDist
+            || delta.Length() <= mMinVelocity * (Time.Elapsed - mSwipeStartTime))
             return;
         var direction = Vector2.Normalize(delta);
         var least = MathF.Cos(float.DegreesToRadians(mAngleRange));

@@ -1,6 +1,8 @@
 namespace Pendrake.Game.Lobby.Widgets;
 
-/// <summary>Gives a label a font and a kind of lettering that are named by path; a path that names nothing changes nothing.</summary>
+/// <summary>
+/// Gives a label a font and a kind of lettering that are named by path; a path that names nothing changes nothing.
+/// </summary>
 public sealed class TextFontInjector(Label? _textComponent, string _fontPath = "", string _materialPath = "") : Component
 {
     static readonly IReadOnlyDictionary<string, FontWeight> Fonts =

@@ -28,7 +28,8 @@ public sealed class ToggleButton(Image _buttonImage, Label _toggledText, OnToggl
     }
 
     public void bindUI() =>
-        (_buttonImage.Color, _buttonImage.Material, _toggledText.Text) = toggled ? (_onColor, _onMaterial, "ON") : (_offColor, _offMaterial, "OFF");
+        (_buttonImage.Color, _buttonImage.Material, _toggledText.Text) =
+            toggled ? (_onColor, _onMaterial, "ON") : (_offColor, _offMaterial, "OFF");
 
     protected override void OnCreated() => bindUI();
 }

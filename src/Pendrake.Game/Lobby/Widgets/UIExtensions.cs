@@ -4,6 +4,8 @@ namespace Pendrake.Game.Lobby.Widgets;
 public static class UIExtensions
 {
     /// <summary>Fades from the alpha that the group has at the time of the call.</summary>
-    public static Tween fadeTo(this CanvasGroup canvasGroup, float alpha, float time, Action? onComplete = null, float delay = 0) =>
-        Tween.Value(canvasGroup, canvasGroup.Alpha, alpha, time, value => canvasGroup.Alpha = value).Delay(delay).OnComplete(onComplete);
+    public static Tween fadeTo(
+        this CanvasGroup canvasGroup, float alpha, float time, Action? onComplete = null, float delay = 0) =>
+        Tween.Value(canvasGroup, canvasGroup.Alpha, alpha, time, value => canvasGroup.Alpha = value)
+            .Delay(delay).OnComplete(onComplete);
 }
