@@ -44,8 +44,14 @@ public abstract class Component : IElement
 
     public void StopAllRoutines() => World.Current.Routines.StopAll(this);
 
-    /// <summary>Runs an action when this component is destroyed: the other half of a subscription.</summary>
-    public void WhenDestroyed(Action cleanUp) => (cleanUps ??= []).Add(cleanUp);
+    /// <summary>Runs an action when this component is destroyed, or now if it was: the other half of a subscription.</summary>
+    public void WhenDestroyed(Action cleanUp)
+    {
+        if (IsDestroyed)
+            Log.Guard(cleanUp);
+        else
+            (cleanUps ??= []).Add(cleanUp);
+    }
 
     /// <summary>Takes this component off its node at once.</summary>
     public void Detach()

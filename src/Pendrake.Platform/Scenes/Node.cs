@@ -90,6 +90,9 @@ public sealed partial class Node : IElement
             newParent.children.Add(this);
         if (keepWorldPosition)
             WorldPosition = worldPosition;
+        // Nothing else would ever end a node that a late callback put below a destroyed one, nor its tweens.
+        if (newParent is { IsDestroyed: true })
+            Tree.Doom(this);
         Tree.Changed();
         RefreshActivity();
     }

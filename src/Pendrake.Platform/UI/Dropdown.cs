@@ -77,6 +77,13 @@ public sealed class Dropdown(Func<IElement> buildPanel, Func<DropdownOption, boo
         overlay = null;
     }
 
+    protected internal override void OnLateUpdate()
+    {
+        // The list lies outside the control's canvas, and must not stay when that closes.
+        if (IsOpen && !IsInteractable)
+            Close();
+    }
+
     protected internal override void OnDisabled()
     {
         base.OnDisabled();

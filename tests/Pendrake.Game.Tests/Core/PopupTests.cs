@@ -78,4 +78,70 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(["closed ERROR", "closed ERROR", "queued"], events);
     }
+
+    [Fact]
+    public void A_popup_opened_during_the_hide_of_another_is_not_pushed_out_by_a_queued_one()
+    {
+        ErrorPopup.showMessage("UH OH", "First");
+        Popups.queuePopup<ErrorPopup>(PopupId.ERROR, _ => events.Add("queued"));
+        game.Run(0.5f);
+        game.Click("OK!");
+        SettingsPopup.showSettings();
+        game.Run(1);
+        Assert.Equal(["closed ERROR"], events);
+
+        game.Click("Close");
+        game.Run(0.5f);
+        Assert.Equal(["closed ERROR", "closed SETTINGS", "queued"], events);
+    }
+
+    [Fact]
+    public void A_message_whose_callback_fails_still_closes()
+    {
+        game.ExpectError("broken callback");
+        ErrorPopup.showMessage("UH OH", "First", onConfirm: _ => throw new InvalidOperationException("broken callback"));
+        game.Run(0.5f);
+        game.Click("OK!");
+        game.Run(0.5f);
+        Assert.Equal(["closed ERROR"], events);
+    }
+
+    [Fact]
+    public void A_popup_shown_again_during_its_hide_can_still_be_closed()
+    {
+        ErrorPopup.showMessage("UH OH", "First");
+        game.Run(0.5f);
+        Popups.closeAll();
+        game.The<ErrorPopup>().show(true);
+        game.Run(0.5f);
+        game.Click("OK!");
+        game.Run(0.5f);
+        Assert.Equal(["closed ERROR"], events);
+    }
+
+    [Fact]
+    public void A_popup_whose_reset_opens_another_closes_once()
+    {
+        Popups.popups[(int)PopupId.DIMMER].ignoreCloseAll = false;
+        var popup = Kit.BarePopup<Announcer>();
+        popup.context = Popups.popups[(int)PopupId.DIMMER];
+        ((List<Popup>)Popups.loadedPopups).Add(popup);
+        Popups.openPopup<Announcer>(PopupId.DIMMER);
+        popup.close();
+        game.Run(0.5f);
+
+        Assert.Equal(["closed DIMMER"], events);
+        Assert.True(game.Shows("Goodbye"));
+    }
+
+    sealed class Announcer : Popup
+    {
+        int resets;
+
+        public override void reset()
+        {
+            if (resets++ == 0)
+                ErrorPopup.showMessage("UH OH", "Goodbye");
+        }
+    }
 }

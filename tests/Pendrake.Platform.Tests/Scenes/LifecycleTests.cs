@@ -1,4 +1,5 @@
 using Pendrake.Platform.Scenes;
+using Pendrake.Platform.Tweening;
 
 namespace Pendrake.Platform.Tests.Scenes;
 
@@ -92,6 +93,38 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains("a update", calls);
         Assert.Contains("broken", Assert.Single(world.Log).Message);
         world.Log.Clear();
+    }
+
+    [Fact]
+    public void What_a_late_callback_ties_to_a_destroyed_object_ends_too()
+    {
+        var gone = new Probe("gone", []).Spawn();
+        gone.Destroy();
+        world.Step();
+
+        gone.WhenDestroyed(() => calls.Add("unsubscribed"));
+        var child = new Node().Under(gone);
+        Tween.After(child, 0.5f, () => calls.Add("timer"));
+        world.Run(1);
+
+        Assert.Equal(["unsubscribed"], calls);
+        Assert.False(child.Exists());
+    }
+
+    [Fact]
+    public void Callbacks_may_destroy_move_and_make_nodes_while_the_tree_is_being_walked()
+    {
+        var (first, rescued, safe) = (new Probe("first", []).Spawn(), new Probe("rescued", calls), new Node());
+        var second = new Probe("second", []).Add(rescued);
+        Node? orphan = null;
+        first.WhenDestroyed(second.Destroy);
+        second.WhenDestroyed(() => orphan = new Node().Under(second));
+        second.WhenDestroyed(() => rescued.Under(safe));
+        first.Destroy();
+        world.Step();
+
+        Assert.Equal((false, false, true), (second.Exists(), orphan!.Exists(), rescued.IsRunning));
+        Assert.DoesNotContain("rescued destroyed", calls);
     }
 
     sealed class Probe(string name, List<string> calls) : Component

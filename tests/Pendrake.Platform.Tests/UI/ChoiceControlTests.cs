@@ -81,6 +81,16 @@ public sealed class ChoiceControlTests : IDisposable
         Assert.Null(world.World.Input.HitTest(default));
     }
 
+    [Fact]
+    public void ADropdownsListGoesWhenItsScreenStopsActing()
+    {
+        var dropdown = BuildDropdown();
+        world.Click(0, 0);
+        world.Canvas.Node.Attach(new CanvasGroup { Interactable = false });
+        world.Step();
+        Assert.False(dropdown.IsOpen);
+    }
+
     Dropdown BuildDropdown() => new Dropdown(() => new Image(), (option, _) => new Label(option.Text).Sized(0, 80))
     {
         Caption = new Label(),

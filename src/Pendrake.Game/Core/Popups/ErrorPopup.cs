@@ -48,7 +48,7 @@ public sealed partial class ErrorPopup : Popup
         if (answered)
             return;
         answered = true;
-        callback?.Invoke(this);
+        Log.Guard(() => callback?.Invoke(this));
         // A callback that showed the next message has cleared the mark, and that message stays.
         if (answered && closeOnComplete)
             close();

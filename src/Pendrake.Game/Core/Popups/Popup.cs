@@ -80,6 +80,9 @@ public abstract class Popup : Component
     /// <summary>The fading half of <see cref="show"/>, for a popup that appears without growing.</summary>
     protected void fade(bool shouldShow, Action? onComplete)
     {
+        // Stopping the hide alone would leave the popup closing for ever, with controls that do not act.
+        if (shouldShow && isClosing)
+            cancelClose();
         StopAnimation();
         canvasGroup.Alpha = shouldShow ? 0 : 1;
         animation.Add(Tween.Alpha(canvasGroup, shouldShow ? 1 : 0, AnimationSeconds).OnComplete(onComplete));

@@ -73,10 +73,12 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     {
         foreach (var popup in Enumerable.Reverse(open).ToArray())
         {
-            if (popup.context.ignoreCloseAll || popup.isClosing || !open.Contains(popup))
+            if (popup.context.ignoreCloseAll || !open.Contains(popup))
                 continue;
+            // One that is on its way out takes the mark too, or its close would put a queued popup in the newcomer's place.
             popup.isForceClosing = true;
-            popup.close();
+            if (!popup.isClosing)
+                popup.close();
         }
     }
 
@@ -85,7 +87,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     /// <summary>Takes an open popup off the screen at once, without its animation.</summary>
     public void closePopup<T>(T? popup) where T : Popup
     {
-        if (popup is null || !open.Contains(popup))
+        // It leaves the list first, so that whatever its reset opens or closes cannot close it a second time.
+        if (popup is null || !open.Remove(popup))
             return;
         var wasForced = popup.isForceClosing;
         popup.endClose();
@@ -99,7 +102,6 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             popup.reset();
             popup.activate(false);
         }
-        open.Remove(popup);
         PopupClosedEvent.Listeners?.Invoke(popup.id);
 
         if (!wasForced && popup.id is not (PopupId.LOAD or PopupId.LOAD_IAP) && queue.TryDequeue(out var next))

@@ -18,6 +18,8 @@ public sealed class PostLoginManager
         State.ATT_PROMPT_POPUP, State.EMAIL_REMINDER_POPUP, State.EVENT_POPUPS, State.COMPLETE,
     ];
 
+    bool started;
+
     public enum State
     {
         NONE, LOCALIZATION, VERSION_CHECK, NEW_USER_ADJUSTMENTS, TOS_CHECK, DAILY_BONUS_POPUP, EMAIL_REMINDER_POPUP,
@@ -52,8 +54,10 @@ public sealed class PostLoginManager
 
     public void Execute()
     {
-        if (state == State.NONE)
+        // The state stays NONE until the first step's timer fires.
+        if (state == State.NONE && !started)
             processNext();
+        started = true;
     }
 
     public void processNext() => Utils.setTimeout(StepSeconds, () =>
