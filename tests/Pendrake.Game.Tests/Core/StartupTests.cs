@@ -87,6 +87,35 @@ public sealed class StartupTests
         Assert.Equal(nodeCounts[0], nodeCounts[1]);
     }
 
+    [Theory]
+    [InlineData("the main scene has gone")]
+    [InlineData("the record is dropped")]
+    [InlineData("the next restore waits")]
+    public void Replies_that_the_soft_restart_overtakes_cost_nothing_when_they_come_as(string moment)
+    {
+        using var game = GameDriver.InLobby();
+        var (oldRoot, oldPlayer, server) = (MainGame.instance, Player, game.World.Own(new HeldServer()));
+        game.World.Provide<HttpMessageHandler>(server);
+        game.WaitsForBackground = false;
+        oldRoot.checkInternetStatus(_ => Assert.Fail("A destroyed app root reported its connection."));
+        oldPlayer.restoreRemote(null);
+        oldRoot.resetGame();
+        game.Run(2);
+        oldPlayer.Coins = 4_242;
+        game.RunUntil(() => moment switch
+        {
+            "the main scene has gone" => !oldRoot.Exists(),
+            "the record is dropped" => UserInfo.existing != oldPlayer,
+            _ => LoginManager.existing is { state: LoginManager.LoadingState.USER },
+        });
+        server.Release.SetResult();
+        game.WaitsForBackground = true;
+        game.RunToLobby();
+
+        Assert.NotSame(oldPlayer, Player);
+        Assert.Equal((4_242UL, 2), (Player.Coins, Player.Logins));
+    }
+
     [Fact]
     public void The_restart_popup_runs_the_chain_again_once()
     {
@@ -137,6 +166,17 @@ public sealed class StartupTests
         game.QuitAndRelaunch();
         game.RunToLobby();
         Assert.Equal(123_456UL, Player.Coins);
+    }
+
+    sealed class HeldServer() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    {
+        public TaskCompletionSource Release { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            await Release.Task;
+            return await base.SendAsync(request, cancellation);
+        }
     }
 
     sealed class BrokenServer(string answer, GameDriver game) : HttpMessageHandler
