@@ -41,3 +41,4 @@ global using CurrencyType = Pendrake.Game.Commerce.Purchases.CurrencyContext.Cur
 global using Pendrake.Game.Machine.Session;
 global using Pendrake.Game.Lobby.Grid;
 global using Pendrake.Game.Features.Jackpots;
+global using Pendrake.Game.Commerce.Store;

@@ -41,6 +41,14 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>Gives a pill button another enamel.</summary>
+    public static void Retone(Button button, Label label, Tone tone)
+    {
+        button.Face!.Sprite = Resources.Sprite($"{Art}button-{NameOf(tone)}");
+        button.PressedSprite = Resources.Sprite($"{Art}button-{NameOf(tone)}-down");
+        label.Style = TextStyles.OnButton(tone) with { Size = label.FontSize };
+    }
+
     static Button Enamelled(string shape, Tone tone, Action onClick, float width, float height)
     {
         var face = Piece($"{shape}-{NameOf(tone)}", width, height);

@@ -35,6 +35,15 @@ public sealed partial class IAPDisplayItem : Component
     internal Node? _bonusBgPlate { get; private set; }
     internal Button buyButton { get; private set; } = null!;
 
+    /// <summary>Gives each tile the package at its place.</summary>
+    public static void fill(IReadOnlyList<IAPDisplayItem> tiles, IReadOnlyList<IAPContext> packages, string source)
+    {
+        if (packages.Count > tiles.Count)
+            Log.Warning($"There are {packages.Count} packages for the {tiles.Count} tiles of \"{source}\".");
+        foreach (var (tile, package) in tiles.Zip(packages))
+            tile.init(package, source, storeIap: true);
+    }
+
     public void init(IAPContext iap, string source, bool storeIap)
     {
         (iapContext, _source, _storeIap) = (iap, source, storeIap);

@@ -23,7 +23,9 @@ public sealed partial class AnalyticsManager
     {
         PendingDeepLink = false;
         _campaignValue = null;
-        if (_deep_link_value == "event")
+        if (_deep_link_value == "shop")
+            StorePopup.open(StorePopup.STORE_SOURCE);
+        else if (_deep_link_value == "event")
             NotificationManager.instance.queueNotification(new Notification(eventLinkMessage()));
         else if (linkedMachine(_deep_link_value) is { } machine)
             MainLobby.existing?.scrollToMachine(machine, LinkScrollSeconds, loader => TapCard(loader, machine));

@@ -5,7 +5,6 @@ public abstract class Popup : Component
 {
     protected const float AnimationSeconds = 0.25f;
 
-    const float ScaleBeforeShow = 0.5f;
     const float ScaleAfterHide = 0.25f;
 
     readonly List<Tween> animation = [];
@@ -31,6 +30,8 @@ public abstract class Popup : Component
     public bool active { get; private set; }
 
     public PopupId id => (PopupId)context.popupId;
+
+    protected virtual float ScaleBeforeShow => 0.5f;
 
     /// <summary>Plays the show or the hide animation, in place of one that is still running.</summary>
     public virtual void show(bool shouldShow, Action? onComplete = null)

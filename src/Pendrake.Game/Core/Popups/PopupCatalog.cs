@@ -37,6 +37,9 @@ static class PopupCatalog
         PopupId.JACKPOT_BET_SELECT => new() { template = JackpotBetSelectPopup.Build, destroyOnClose = true },
         PopupId.PROGRESSIVE_JACKPOT_REWARD => new() { template = ProgressiveJackpotRewardPopup.Build, destroyOnClose = true },
         PopupId.RESTART => new() { template = RestartPopup.Build },
+        PopupId.STORE => new() { template = StorePopup.Build },
+        PopupId.STORE_SALE => new() { template = StorePopup.BuildSale },
+        PopupId.OUT_OF_CREDITS => new() { template = OutOfCreditsPopup.Build },
         PopupId.LOAD_IAP => new() { template = SpinnerPopup.Build<LoadIAPPopup>, queueLoadOnStart = true },
         _ => new(),
     };

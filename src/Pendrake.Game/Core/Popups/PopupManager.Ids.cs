@@ -23,6 +23,9 @@ public sealed partial class PopupManager
     {
         switch (id)
         {
+            case PopupId.STORE:
+                StorePopup.open(StorePopup.STORE_SOURCE);
+                break;
             case PopupId.SETTINGS:
                 SettingsPopup.showSettings();
                 break;

@@ -49,5 +49,6 @@ public sealed class PopupService : Singleton<PopupService>
         new AppRaterMainLobbyQueueLogic(),
         new MachineRaterMainLobbyQueueLogic(),
         new NewcomerMainLobbyQueueLogic(),
+        new StorePopupMainLobbyQueueLogic(),
     ];
 }

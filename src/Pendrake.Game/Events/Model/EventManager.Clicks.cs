@@ -28,6 +28,12 @@ public sealed partial class EventManager
             case EventType.Location:
                 OpenMachine(DownloadManager.tryGetMachineContext(eventContext.Targets[0])!);
                 break;
+            case EventType.Sales or EventType.BuyPage:
+                StorePopup.open(StorePopup.STORE_SOURCE);
+                break;
+            case EventType.Purchase when eventContext.iapEventContext is { } offer && MainGame.instance.findIap(offer.sku) is { } iap:
+                IAPManager.instance.buyAndReward(iap, $"event - {eventContext.Name}", offer.credits, vipPoints: 0);
+                break;
             case EventType.UpgradeApp:
                 AppStoreManager.instance.OpenAppStore();
                 break;
@@ -35,6 +41,13 @@ public sealed partial class EventManager
                 OpenPopupOf(eventContext.Payload);
                 break;
         }
+    }
+
+    /// <summary>Has the event's popup open once the screen is free.</summary>
+    public void queuePopup(EventContext eventContext)
+    {
+        if (eventContext.Type == EventType.Sales)
+            StorePopup.queue(StorePopup.STORE_SOURCE);
     }
 
     /// <summary>Why a click does not act, in words for the player; null when it does.</summary>

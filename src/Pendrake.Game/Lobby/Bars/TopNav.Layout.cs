@@ -16,6 +16,7 @@ public sealed partial class TopNav
                     bar._lobbyButton = AtLeftEnd(Kit.Button(Tone.Blue, "LOBBY", bar.onLobbyButtonClicked, 260, 106)).Hidden(),
                     bar._vipButton = AtLeftEnd(Kit.Button(Tone.Gold, "VIP", onVipButtonClicked, 260, 106)),
                     balance.At(x: -490, y: 4).With(bar.balanceCanvas = new Canvas()),
+                    BuyCreditsButton.Build().At(y: 2),
                     bar.levelDisplay = LevelDisplay.Build().At(x: 515, y: 4))),
             bar._machineLoadingEffect = MachineLoadingLobbyEffect.Build(),
             bar._plosions = ParticlePlosions.Build(coin));

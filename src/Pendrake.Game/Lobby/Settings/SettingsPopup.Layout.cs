@@ -54,6 +54,7 @@ public sealed partial class SettingsPopup
         [
             sound,
             battery,
+            Link(Tone.Go, "Buy Credits", "plus", () => StorePopup.open(StorePopup.STORE_SOURCE)),
             Link(Tone.Blue, "Notifications", "bell", PushNotificationSettingsPopup.open),
             Link(Tone.Blue, "Connect with Friends", "heart", onSocialClicked),
             Link(Tone.Quiet, "Terms & Privacy", "info", () => TOSPopup.open()),

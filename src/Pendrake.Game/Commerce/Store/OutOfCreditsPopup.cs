@@ -1,0 +1,69 @@
+namespace Pendrake.Game.Commerce.Store;
+
+/// <summary>What a player who cannot afford the bet is offered: a few packages, a video and the way to the store.</summary>
+public sealed partial class OutOfCreditsPopup : Popup
+{
+    public const string OUT_OF_CREDITS_SOURCE = IAPDisplayItem.OUT_OF_CREDITS_SOURCE;
+    public const string DEBUG_STORE_SALE_SOURCE = StorePopup.DEBUG_STORE_SALE_SOURCE;
+
+    IAPDisplayItem[] _iapDisplays = [];
+    Button _closeButton = null!;
+    Button watchButton = null!;
+    Label videoRewardText = null!;
+    Node _salesBanner = null!;
+    Label _salesMultiplierText = null!;
+    Image _themeBackground = null!;
+    ThemeableAssetTexture2D _themeableTexture = null!;
+
+    public static void open() => PopupManager.instance.openPopup<OutOfCreditsPopup>(PopupId.OUT_OF_CREDITS, popup => popup.Present());
+
+    public static void debugOpen(bool isSale) => PopupManager.instance.openPopup<OutOfCreditsPopup>(PopupId.OUT_OF_CREDITS, popup =>
+    {
+        popup.Present();
+        popup.Fill(iap => iap.showInOfflineOutOfCreditsStore, isSale ? DEBUG_STORE_SALE_SOURCE : OUT_OF_CREDITS_SOURCE);
+    });
+
+    public void onWatchAdClicked()
+    {
+        if (!IAPManager.canWatch)
+            return;
+        EventLogger.instance.logWatchVideoClick("OutOfCredits");
+    }
+
+    public void onSeeMoreClicked() => StorePopup.open(StorePopup.STORE_SOURCE);
+
+    public void onCloseClicked()
+    {
+        close();
+    }
+
+    public override void close() => hideThenClose();
+
+    public override void reset() => _closeButton.Node.Active = false;
+
+    void Present()
+    {
+        _closeButton.Node.Active = true;
+        init();
+        show(true);
+    }
+
+    void init()
+    {
+        IAPManager.updateOutOfCreditsContext();
+        watchButton.Interactable = IAPManager.canWatch;
+        videoRewardText.Text = $"{VideoParameterSettings.instance.OutOfCreditsVideoReward:n0}";
+        Fill(iap => iap.showInOutOfCredits, OUT_OF_CREDITS_SOURCE);
+
+        _themeableTexture.SetDefaultAsset(_themeBackground.Sprite);
+        ShopWindow.ShowTheme(_themeableTexture, _themeBackground, banner: null);
+
+        var sale = EventManager.instance.saleBonusMultiplier();
+        _salesBanner.Active = sale > 0;
+        _salesMultiplierText.Text = $"{Utils.DetermineWholeOrDecimalValue(sale)}x";
+        EventLogger.instance.logOutOfCoins();
+    }
+
+    void Fill(Func<IAPContext, bool> belongs, string source) =>
+        IAPDisplayItem.fill(_iapDisplays, [.. MainGame.instance.iaps.Where(belongs).Reverse()], source);
+}
