@@ -63,6 +63,7 @@ public sealed partial class SlotGame
 
     void RefuseSpin()
     {
+        OutOfCreditsPopup.open();
         CallAutoSpinHaltEvent();
         setStartingBet();
         AnalyticsManager.instance.LogEvent("ooc", new()

@@ -28,7 +28,16 @@ public sealed partial class BottomNavMachine
                 bar._freeSpinsCountObj = Legend("FREE SPINS LEFT").Node,
                 bar._freeRespinCountObj = Legend("RESPINS LEFT").Node),
             Kit.Well(540, 140, goldRim: true).At(0, RowY).With(new WinDisplay(win)).Add(win, Legend("WIN")),
-            bar._spinButton = SpinButton.Build().At(540, RowY + 4));
+            bar._spinButton = SpinButton.Build().At(540, RowY + 4),
+            BuyButton().At(925, RowY));
+    }
+
+    static Button BuyButton()
+    {
+        var buy = new MachineBuyButton();
+        var button = Kit.Button(Tone.Gold, buy.onClick, out var label, width: 270, height: 116).Named("MachineBuy");
+        label.Fill(left: 106, right: 30, top: 16, bottom: 23).Text = "BUY";
+        return button.With(buy).Add(Kit.Coin(72).At(Anchor.Left, x: 66, y: 4));
     }
 
     static Label Amount(Label label, float width)
