@@ -1,4 +1,5 @@
 using Pendrake.Game.Commerce.Sandbox;
+using Pendrake.Game.Commerce.Store;
 
 namespace Pendrake.Testing;
 
@@ -13,6 +14,15 @@ public sealed partial class GameDriver
     public void CancelPurchase() => AnswerSheet("CancelPurchase");
 
     public void WaitForPurchaseSheet() => RunUntil(() => All<SandboxSheet>().Any(sheet => sheet.TakesAnswer));
+
+    /// <summary>The store greets every seasoned player, who is here to do something else.</summary>
+    void DismissStore()
+    {
+        if (PopupManager.instance.openPopups is not [StorePopup store])
+            return;
+        store.close();
+        Run(2 * SettleSeconds);
+    }
 
     void AnswerSheet(string button)
     {

@@ -46,6 +46,7 @@ public sealed partial class GameDriver : IDisposable
     {
         var game = Launched(setup);
         game.RunToLobby();
+        game.DismissStore();
         return game;
     }
 

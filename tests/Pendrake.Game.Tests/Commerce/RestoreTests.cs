@@ -13,7 +13,7 @@ public sealed class RestoreTests
         var credited = false;
         for (var frames = 0; !credited; frames++)
         {
-            UserInfo.instance.VipPoints = 0;
+            UserInfo.instance.addVIPPoints(-UserInfo.instance.VipPoints);
             var (before, soldBefore) = (Wallet, SandboxAccount.Load().sold);
             game.StartBuying(Starter);
             for (var frame = 0; frame < frames; frame++)

@@ -91,7 +91,8 @@ public sealed class StoreTests
     {
         using var game = GameDriver.InMachine("CherryParlor", coins: 10, bet: 20);
         game.Answer("Spin");
-        Assert.Equal(["kesra_popular_plus", Popular, Starter], game.All<IAPDisplayItem>().Select(tile => tile.iapContext.sku));
+        var tiles = game.The<OutOfCreditsPopup>().Node.GetAllBelow<IAPDisplayItem>();
+        Assert.Equal(["kesra_popular_plus", Popular, Starter], tiles.Select(tile => tile.iapContext.sku));
         Assert.False(game.Shows("SALE"));
         InEveryShape(game, "out-of-credits");
 

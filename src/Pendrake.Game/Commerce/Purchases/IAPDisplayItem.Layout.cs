@@ -12,7 +12,7 @@ public sealed partial class IAPDisplayItem
         var card = Kit.Tile(width, Height, highlighted: shines).Add(
             (shines ? Kit.Rays(380, Palette.Gold.WithAlpha(0.75f)) : Kit.Glow(360, Palette.Sky.WithAlpha(0.45f))).At(y: 135),
             tile.nameText = Kit.Number(size: 33).Sized(inner, 46).At(y: 306),
-            tile.picture = Kit.Picture((Sprite?)null, Math.Min(width - 6, 330), 270).At(y: 146),
+            tile.picture = Kit.Picture((Sprite?)null, width - 34, 260).At(y: 144),
             Kit.Sparkles(shines ? 4 : 1.2f).Sized(220, 180).At(y: 135),
             tile.BuildAmounts(inner).At(y: -62),
             Kit.Row(Anchor.Centre, y: -178, spacing: 8).Add(

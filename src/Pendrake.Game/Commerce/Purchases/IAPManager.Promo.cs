@@ -32,6 +32,7 @@ public sealed partial class IAPManager
                 machine, Clock.UtcNow.AddDays(PromoUnlockDays), prioritySort: false, shouldAnimate: false, scrollIfUnlocked: false,
                 TemporaryUnlockedMachineContext.UnlockMethod.Purchase);
         }
+        MainLobby.instance.init();
         player.addUserFlag(UserFlags.IOS_PROMO_NONCONSUMABLE);
         return true;
     }

@@ -16,7 +16,7 @@ public sealed partial class BuyCreditsButton
 
     void Dress(bool onSale)
     {
-        Kit.Retone(button, _storeButtonLabel, onSale ? Tone.Stop : Tone.Go);
-        _storeButtonLabel.Fill(left: 36, right: onSale ? 120 : 36, top: 16, bottom: 23).FontSize = onSale ? 64 : 48;
+        Kit.Retone(button, _storeButtonLabel, onSale ? Tone.Gold : Tone.Go);
+        _storeButtonLabel.Fill(left: 36, right: onSale ? 136 : 36, top: 16, bottom: 23).FontSize = onSale ? 64 : 48;
     }
 }
