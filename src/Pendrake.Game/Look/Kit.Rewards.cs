@@ -1,0 +1,35 @@
+namespace Pendrake.Game.Look;
+
+public static partial class Kit
+{
+    /// <summary>Something on show: it breathes in turning rays of light, among sparkles.</summary>
+    public static Node Spotlit(float size, params IEnumerable<IElement> pictures) => new Node("Showpiece").Add(
+        Rays(size, Palette.Gold.WithAlpha(0.4f)),
+        Glow(size * 0.94f, Palette.Rose.WithAlpha(0.45f)),
+        new Node("Pictures").Add(pictures).Pulsing(1.04f, 1.3f),
+        Sparkles(size / 160).Sized(size * 0.69f));
+
+    /// <summary>A sum of coins in gold, in a recess with a coin at its left end.</summary>
+    public static Image Amount(float width, float height, out Label amount)
+    {
+        amount = Heading(size: height * 0.6f).Fill(left: height * 0.95f, right: height * 0.25f);
+        amount.Wrap = false;
+        return Well(width, height, goldRim: true).Add(Coin(height * 0.72f).At(Anchor.Left, x: height * 0.55f), amount);
+    }
+
+    /// <summary>Coloured paper thrown up from its rectangle whenever it becomes active.</summary>
+    public static ParticleSystem Confetti() => new(Resources.Sprite(Art + "confetti"))
+    {
+        Bursts = [new Burst(0, 50, Cycles: 3, Interval: 0.5f)],
+        Lifetime = (1.8f, 2.6f),
+        Direction = (25, 155),
+        Speed = (700, 1700),
+        Gravity = new Vector2(0, -1100),
+        Drag = 0.9f,
+        Size = (22, 40),
+        Spin = (-300, 300),
+        Tumble = 1.5f,
+        AlphaOverLife = new Curve((0, 1), (0.8f, 1), (1, 0)),
+        Colors = [Palette.Gold, Palette.Rose, Palette.Sky, Palette.Lime, Palette.Cream],
+    };
+}
