@@ -1,6 +1,7 @@
 using Pendrake.Desktop.Records;
 using Pendrake.Desktop.Startup;
 using Pendrake.Desktop.Windowing;
+using Pendrake.Game.Commerce.Ads.House;
 using Pendrake.Game.Commerce.Sandbox;
 using Pendrake.Game.Core.Startup;
 using Pendrake.Platform;
@@ -24,6 +25,7 @@ static class DesktopGame
         using var world = new World(new WorldOptions { DataFolder = options.DataFolder });
         world.Logged += log.Write;
         world.Provide<IAppStore>(new SandboxStore(new SandboxConditions()));
+        world.Provide<IAdvertService>(new HouseAdverts());
         new LocalTelemetry(telemetry.Write).ProvideTo(world);
 
         var look = new WindowOptions(Title) { Size = options.Size, IconFile = Path.Combine(App.ContentFolder, Icon) };

@@ -42,3 +42,4 @@ global using Pendrake.Game.Machine.Session;
 global using Pendrake.Game.Lobby.Grid;
 global using Pendrake.Game.Features.Jackpots;
 global using Pendrake.Game.Commerce.Store;
+global using Pendrake.Game.Commerce.Ads;

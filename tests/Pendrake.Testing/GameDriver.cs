@@ -110,7 +110,7 @@ public sealed partial class GameDriver : IDisposable
         World.Logged += Record;
         World.Provide<IClipboard>(Desktop).Provide<ILinkOpener>(Desktop).Provide(setup.Options with { Server = setup.Options.Server ?? ServerAddress });
         new LocalTelemetry(Telemetry.Add).ProvideTo(World);
-        World.Provide<IAppStore>(new SandboxStore(Store));
+        World.Provide<IAppStore>(new SandboxStore(Store)).Provide<IAdvertService>(Adverts = new());
         Kit.Install();
     }
 }

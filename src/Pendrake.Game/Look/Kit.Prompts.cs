@@ -9,13 +9,7 @@ public static partial class Kit
     public static T Prompt<T>(IElement title, IElement picture) where T : Popup, new()
     {
         var popup = Popup<T>(PromptWidth, PromptHeight);
-        popup.mainPanel.Add(
-            new Node("Showpiece").At(Anchor.Left, x: 350, y: -10).Add(
-                Rays(640, Palette.Gold.WithAlpha(0.4f)),
-                Glow(600, Palette.Rose.WithAlpha(0.45f)),
-                picture.Pulsing(1.04f, 1.3f),
-                Sparkles(4).Sized(440)),
-            title);
+        popup.mainPanel.Add(Spotlit(640, picture).At(Anchor.Left, x: 350, y: -10), title);
         return popup;
     }
 

@@ -10,10 +10,11 @@ public sealed class TierUpTests
         game.Run(0.5f);
         UserInfo.instance.addVIPPoints(UserInfo.instance.PointsToNextVIPTier);
         game.Run(2);
-        Assert.True(VipManager.instance.tierUpQueued);
+        Assert.False(game.Shows("NEW VIP TIER!"));
 
         game.Click("OK!");
         game.Run(1);
         Assert.False(VipManager.instance.tierUpQueued);
+        Assert.True(game.Shows("NEW VIP TIER!"));
     }
 }

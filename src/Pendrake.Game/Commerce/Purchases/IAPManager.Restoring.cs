@@ -55,12 +55,17 @@ public sealed partial class IAPManager
     {
         var isPiggybank = IsAPiggyBankSku(package);
         var vipPoints = (int)package.getFirstAmountByType(CurrencyType.VIP);
-        var coins = restoredCreditsAfterErrorPopup(package, purchase.promise);
+        var coins = isPiggybank
+            ? PiggybankManager.instance.calculatePiggyBankRestoreCredits()
+            : restoredCreditsAfterErrorPopup(package, purchase.promise);
 
         purchase.CountOnce();
         awaitingCredit.Insert(0, purchase);
         var credited = Math.Max(coins, purchase.promise.coins);
-        grantPurchaseCurrency(package.sku, credited, Math.Max(vipPoints, purchase.promise.vipPoints));
+        if (isPiggybank)
+            PiggybankManager.instance.PostPiggyBankPurchaseCleanup(package, credited);
+        else
+            grantPurchaseCurrency(package.sku, credited, Math.Max(vipPoints, purchase.promise.vipPoints));
         LastPurchase.Forget(keepAmounts: isPiggybank);
         return (coins, vipPoints);
     }

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Commerce.Rewards;
 /// <summary>The lobby's rule that greets the player with the daily bonus until it has been collected.</summary>
 public sealed class DailyBonusMainLobbyQueueLogic : IPopupQueueRegisterable
 {
+    const float LobbyFadeSeconds = 1;
+
     public PopupId PopupName => PopupId.DAILY_BONUS;
 
     bool IsOnOffer => PopupManager.instance.getOpenPopup<Popup>(PopupName) is not null
@@ -16,6 +18,7 @@ public sealed class DailyBonusMainLobbyQueueLogic : IPopupQueueRegisterable
 
     public void OpenPopup()
     {
+        MainLobby.existing?.show(false, LobbyFadeSeconds);
         TopNav.Instance?.show(true);
         DailyBonusPopup.open(onClose: null);
     }

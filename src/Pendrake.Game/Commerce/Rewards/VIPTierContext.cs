@@ -34,9 +34,13 @@ public sealed class VIPTierContext
     /// <summary>The package that is sold to reach this tier.</summary>
     public string IapSkuToUpgrade => _iapSkuToUpgrade;
 
+    public IAPContext? UpgradePackage => MainGame.instance.findIap(_iapSkuToUpgrade);
     public Color TierColor => Color.Hex(_tierColor);
     public bool ExclusiveContent => _exclusiveContent;
     public bool PrioritySupport => _prioritySupport;
     public bool DedicatedHost => _dedicatedHost;
     public Sprite Icon => Resources.Sprite(_icon);
+
+    /// <summary>A multiplier as the number of a percentage, without the noise in a float's last digits.</summary>
+    public static string AsPercent(float multiplier) => $"{multiplier * 100:0.##}";
 }

@@ -54,6 +54,7 @@ public sealed class VipManager : Singleton<VipManager>
     {
         if (!tierUpQueued || PopupManager.existing is not { isAnyGamePopupOpenAndActive: false })
             return;
+        VIPPopup.open(showNewTier: true);
         tierUpQueued = false;
     }
 }

@@ -39,6 +39,7 @@ public sealed partial class SlotInsightManager
     {
         UserInfo.instance.UserLevelUpEvent.Subscribe(onLevelUp);
         PopupManager.instance.PopupOpenedEvent.Subscribe(onPopupOpened);
+        AdManager.instance.OnAdCompleteEvent.Subscribe(onAdComplete);
         IAPManager.instance.OnPurchaseSuccessEvent.Subscribe(onPurchaseSuccess);
         IAPManager.instance.DestroyEvent.Subscribe(unsubscribeFromPurchases);
     }
@@ -47,6 +48,7 @@ public sealed partial class SlotInsightManager
     {
         UserInfo.existing?.UserLevelUpEvent.Unsubscribe(onLevelUp);
         PopupManager.existing?.PopupOpenedEvent.Unsubscribe(onPopupOpened);
+        AdManager.existing?.OnAdCompleteEvent.Unsubscribe(onAdComplete);
         unsubscribeFromPurchases();
     }
 

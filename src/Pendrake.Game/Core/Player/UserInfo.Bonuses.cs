@@ -62,6 +62,6 @@ public sealed partial class UserInfo
 
     static ulong OrFallback(ulong configured) => configured == 0 ? FallbackBonus : configured;
 
-    static void ReportBonus(string source, ulong amount) =>
+    internal static void ReportBonus(string source, ulong amount) =>
         AnalyticsManager.existing?.LogEvent("collect_bonus", new() { ["source"] = source, ["amount"] = $"{amount}" });
 }

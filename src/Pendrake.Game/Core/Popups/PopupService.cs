@@ -46,6 +46,7 @@ public sealed class PopupService : Singleton<PopupService>
         new TOSMainLobbyQueueLogic(),
         new UIOverrideMainLobbyLoadingQueueLogic(),
         new NewLobbyPromoLobbyQueueLogic(),
+        new DailyBonusMainLobbyQueueLogic(),
         new AppRaterMainLobbyQueueLogic(),
         new MachineRaterMainLobbyQueueLogic(),
         new NewcomerMainLobbyQueueLogic(),

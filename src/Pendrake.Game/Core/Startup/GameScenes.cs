@@ -39,6 +39,8 @@ static class GameScenes
         new AppStoreManager().Spawn();
         new AnalyticsTimer().Spawn();
         new EventLogger().Spawn();
+        new AdManager().Spawn();
+        new PiggybankManager().Spawn();
         new SessionMonitor().Spawn();
         new ThemeManager().Spawn();
         new UIOverrideManager().Spawn();

@@ -22,6 +22,9 @@ public sealed partial class EventManager
             case EventType.XPromo when eventContext.Payload.Length > 0:
                 Links.Open(eventContext.Payload);
                 break;
+            case EventType.WatchToEarn:
+                VideoOffers.WatchFromCard();
+                break;
             case EventType.RateApp:
                 RatePopup.Open();
                 break;

@@ -10,9 +10,9 @@ public sealed partial class BottomNav
         return bar.With(bar._canvas = new Canvas(Layer.BottomBar)).Add(
             bar._mainContainer = new Node("Bottom bar").Across(Anchor.Bottom, Height).With(bar._navButtons, new HitArea()).Add(
                 Kit.Piece("bar-bottom", 0, 0).Fill(top: -6),
-                Kit.Row(Anchor.Centre, x: -640, y: -4).Named("Left buttons"),
-                Kit.Row(Anchor.Centre, y: -4).Named("Centre buttons"),
-                Kit.Row(Anchor.Centre, x: 600, y: -4).Named("Right buttons"),
+                PiggybankButton.Build().At(x: -660, y: -4),
+                HourlyBonusButton.Build().At(y: -4),
+                WatchToEarnButton.Build().At(x: 660, y: -4),
                 SettingsButton.Build().At(Anchor.Right, x: -100, y: -4)));
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class TopNav
                 bar._mainContainer = new Node("Top bar").Across(Anchor.Top, Height).With(bar._navButtons, new HitArea()).Add(
                     Kit.Piece("bar-top", 0, 0).Fill(bottom: -6),
                     bar._lobbyButton = AtLeftEnd(Kit.Button(Tone.Blue, "LOBBY", bar.onLobbyButtonClicked, 260, 106)).Hidden(),
-                    bar._vipButton = AtLeftEnd(Kit.Button(Tone.Gold, "VIP", onVipButtonClicked, 260, 106)),
+                    bar._vipButton = AtLeftEnd(Kit.Button(Tone.Gold, "VIP", VIPDisplay.onVIPButtonClicked, 260, 106)),
+                    VIPDisplay.Build().At(Anchor.Right, x: -150, y: 4),
                     balance.At(x: -490, y: 4).With(bar.balanceCanvas = new Canvas()),
                     BuyCreditsButton.Build().At(y: 2),
                     bar.levelDisplay = LevelDisplay.Build().At(x: 515, y: 4))),

@@ -78,6 +78,4 @@ public sealed partial class TopNav : NavBar
         is PopupId.REWARDS or PopupId.DAILY_BONUS or PopupId.TIMED_CHALLENGE_REWARDS or PopupId.TOURNAMENT_REWARD
         or PopupId.PROGRESSIVE_JACKPOT_REWARD or PopupId.DAILY_BONUS_OLD or PopupId.GOALS_DISPLAY
         or PopupId.CHEST_AWARDED or PopupId.NEWUI_PROMO or PopupId.EVENT;
-
-    static void onVipButtonClicked() => PopupManager.instance.openPopupById(PopupId.VIP);
 }

@@ -35,6 +35,7 @@ public sealed partial class SlotGame
         if (user.Level <= HighestLevelEarningXp)
             user.Experience += BetRepository.getBetLevelXpAmount(CurrentBetKey, currentBetIndex);
         bonusWinCount = 0;
+        PiggybankManager.instance.IncrementPiggybank(CurrentBet);
         SpinStartEvent.Listeners?.Invoke();
         AnalyticsTimer.existing?.ResetLastActionTimer();
         if (spinning)

@@ -1,0 +1,40 @@
+namespace Pendrake.Game.Tests.Commerce;
+
+public sealed class HourlyBonusTests : BonusTest
+{
+    [Fact]
+    public void It_pays_once_counts_down_an_hour_and_is_ready_again()
+    {
+        using var game = InLobby(player => (player.VipTier, player.Level) = (VIPTier.GOLD, 10));
+        Prefs.SetInt(UserInfo.AppRateSnoozedKey, 1);
+        var before = game.Coins;
+        Assert.Contains("625 CREDITS", game.Texts);
+        Photograph(game, "hourly-bonus-ready");
+
+        DoubleClick(game, "Hourly bonus");
+        game.Run(1.1f);
+        game.Screenshot("hourly-bonus-collected");
+        Assert.Equal(before + 625, game.Coins);
+        Assert.True(game.Shows("59:5"));
+        Assert.False(game.CanClick("Hourly bonus") || game.CanClick("Review"));
+
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Run(1.1f);
+        game.Click("Hourly bonus");
+        Assert.Equal(before + 1_250, game.Coins);
+    }
+
+    [Fact]
+    public void Every_tenth_collect_brings_back_the_request_for_a_rating()
+    {
+        using var game = InLobby(player => player.Collects = 9);
+        Prefs.SetInt(UserInfo.AppRateSnoozedKey, 1);
+        DoubleClick(game, "Hourly bonus");
+        game.Run(3);
+        game.Screenshot("hourly-bonus-review");
+        Assert.False(IsOpen(PopupId.RATE));
+
+        game.Click("Review");
+        game.RunUntil(() => IsOpen(PopupId.RATE));
+    }
+}
