@@ -39,6 +39,7 @@ static class PopupCatalog
         PopupId.IOS_ATT_PROMPT => new() { template = ATTPromptPopup.Build, destroyOnClose = true },
         PopupId.WELCOME_POPUP => new() { template = WelcomePopup.Build, destroyOnClose = true },
         PopupId.JACKPOT_BET_SELECT => new() { template = JackpotBetSelectPopup.Build, destroyOnClose = true },
+        PopupId.JACKPOT_EVENT => new() { template = ProgressiveJackpotEventPopup.Build, destroyOnClose = true },
         PopupId.PROGRESSIVE_JACKPOT_REWARD => new() { template = ProgressiveJackpotRewardPopup.Build, destroyOnClose = true },
         PopupId.RESTART => new() { template = RestartPopup.Build },
         PopupId.STORE => new() { template = StorePopup.Build },

@@ -40,6 +40,9 @@ public sealed partial class EventManager
             case EventType.UpgradeApp:
                 AppStoreManager.instance.OpenAppStore();
                 break;
+            case EventType.ProgressiveJackpot:
+                ProgressiveJackpotEventPopup.open(eventContext);
+                break;
             case EventType.Popup:
                 OpenPopupOf(eventContext.Payload);
                 break;

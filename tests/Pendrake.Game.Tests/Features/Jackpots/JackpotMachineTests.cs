@@ -120,6 +120,7 @@ public sealed class JackpotMachineTests : JackpotTest
         }
         else
         {
+            game.Run(0.8f);
             Photograph(game, "win");
             game.Run(2);
             game.Screenshot("jackpot-win-settled");

@@ -1,0 +1,76 @@
+namespace Pendrake.Game.Features.Jackpots;
+
+/// <summary>Lists the machines of a jackpot event, and takes the player to the one chosen, unlocking it if need be.</summary>
+public sealed partial class ProgressiveJackpotEventPopup : Popup
+{
+    public const int MAX_MACHINE_COUNT = 3;
+
+    const float ScrollSeconds = 1.5f;
+    const float ScrollDelay = 0.5f;
+    const float PromoSeconds = 3;
+
+    readonly List<JackpotEventPopupButton> _machineButtons = [];
+    EventContext _eventContext = null!;
+
+    public static void open(EventContext context) => PopupManager.instance.openPopup(PopupId.JACKPOT_EVENT, Presenting(context));
+
+    public static void queue(EventContext context) => PopupManager.instance.queuePopup(PopupId.JACKPOT_EVENT, Presenting(context));
+
+    public void init(EventContext context)
+    {
+        _eventContext = context;
+        foreach (var (index, button) in _machineButtons.Index())
+        {
+            var machine = index < context.Targets.Count ? DownloadManager.instance.machines.GetValueOrDefault(context.Targets[index]) : null;
+            button.Node.Active = machine is not null;
+            if (machine is not null)
+                button.init(machine);
+        }
+    }
+
+    public void onMachineClick(int index)
+    {
+        var machine = _machineButtons[index].machine;
+        var wasLocked = UnlockForTheEvent(machine);
+        MainLobby.instance.scrollToMachine(machine, ScrollSeconds, ScrollDelay, loader =>
+        {
+            if (wasLocked)
+            {
+                loader.playPromoEffect();
+                Utils.setTimeout(PromoSeconds, Open);
+            }
+            else
+            {
+                Open();
+            }
+
+            void Open() => (loader.lobbyCard as MachineLobbyCard)?.onOutsideMainLobbyClick();
+        });
+        close();
+    }
+
+    public override void close() => hideThenClose();
+
+    static Action<ProgressiveJackpotEventPopup> Presenting(EventContext context) => popup =>
+    {
+        popup.init(context);
+        popup.show(true);
+    };
+
+    /// <summary>True when the machine was closed to the player until now.</summary>
+    bool UnlockForTheEvent(MachineContext machine)
+    {
+        var player = UserInfo.instance;
+        if (player.Level >= machine.unlockLevel && player.VipTier >= machine.tierUnlock)
+            return false;
+        var wasLocked = player.isTemporaryOrLocalUnlockedMachine(machine.name) is null;
+        if (_eventContext.activeCondition is { } window)
+        {
+            player.addTemporaryUnlockedMachine(
+                machine.name, window.endDateTime, prioritySort: false, shouldAnimate: false, scrollIfUnlocked: false,
+                TemporaryUnlockedMachineContext.UnlockMethod.ProgressiveSelectMachine);
+            MainLobby.instance.init();
+        }
+        return wasLocked;
+    }
+}
