@@ -54,6 +54,8 @@ public sealed partial class EventManager
     {
         if (eventContext.Type == EventType.Sales)
             StorePopup.queue(StorePopup.STORE_SOURCE);
+        else if (eventContext.Type == EventType.ProgressiveJackpot)
+            ProgressiveJackpotEventPopup.queue(eventContext);
     }
 
     /// <summary>Why a click does not act, in words for the player; null when it does.</summary>

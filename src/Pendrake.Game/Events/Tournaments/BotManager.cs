@@ -32,7 +32,7 @@ public static class BotManager
     public static string? getUrlByBotIndex(int botIndex) =>
         botIndex is NOT_SET or NO_FACEBOOK ? null : $"{AvatarStore}small_50px/{botIndex}.png";
 
-    /// <summary>Null is delivered for a bot without a picture or a failed download, and nothing for an index that is no bot.</summary>
+    /// <summary>Delivers null for a bot without a picture or a failed download, and nothing for an unset index.</summary>
     public static void getBotTextureByBotIndex(int botIndex, Action<Sprite?> onComplete)
     {
         if (botIndex == NO_FACEBOOK)

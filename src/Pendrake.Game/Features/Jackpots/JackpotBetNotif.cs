@@ -5,8 +5,6 @@ public sealed partial class JackpotBetNotif : Notif
 {
     readonly GradientMaterial background = new(Color.White, Color.White);
     Image _arrowImage = null!;
-
-    /// <summary>The open machine, if it has a jackpot.</summary>
     MachineContext? _currentMachine;
 
     /// <summary>What the last toast of this visit said; null before the first.</summary>
@@ -29,9 +27,7 @@ public sealed partial class JackpotBetNotif : Notif
     {
         HideIfShowing();
         _betMet = null;
-        _currentMachine = newState == GameState.IN_GAME && SlotGame.instance.CurrentMachineContext is { hasProgressiveJackpot: true } open
-            ? open
-            : null;
+        _currentMachine = newState == GameState.IN_GAME ? SlotGame.instance.CurrentMachineContext : null;
     }
 
     void HideIfShowing()
@@ -42,13 +38,14 @@ public sealed partial class JackpotBetNotif : Notif
 
     void Bind()
     {
-        if (_currentMachine?.jackpotContext is not { } pool)
+        if (_currentMachine is not { hasProgressiveJackpot: true, jackpotContext: var pool })
             return;
         var met = SlotGame.instance.currentBetIndex >= pool.minBetIndex;
         if (met == _betMet)
             return;
         _betMet = met;
-        (background.Top, background.Bottom) = met ? (_eligibleTopColor, _eligibleBottomColor) : (_notMetTopColor, _notMetBottomColor);
+        (background.Top, background.Bottom) =
+            met ? (_eligibleTopColor, _eligibleBottomColor) : (_notMetTopColor, _notMetBottomColor);
         _arrowImage.Color = background.Bottom;
         show(met
             ? "Your current bet is eligible for the jackpot. <color=yellow>Good Luck!"

@@ -5,14 +5,15 @@ public sealed partial class JackpotBetSelectPopup
     internal static JackpotBetSelectPopup Build()
     {
         var popup = Kit.Popup<JackpotBetSelectPopup>(width: 1480, height: 900);
-        var _jackpotText = Kit.Heading(size: 112).Sized(680, 130).At(y: 2);
+        var _jackpotText = Kit.Heading(size: 104).Sized(620, 124).At(y: 162);
         _jackpotText.Wrap = false;
         popup.mainPanel.At(y: -60).Add(
             Kit.Glow(900, Palette.Gold.WithAlpha(0.35f)).At(y: 200),
             Kit.Picture("art/commerce/coins-3", 300, 250).At(-540, 190),
             Kit.Picture("art/commerce/coins-4", 300, 250).At(540, 190),
             Kit.Picture("art/wins/jackpot", 900, 375).At(Anchor.Top, y: -20).Pulsing(1.03f, 1.1f),
-            Kit.Picture("art/lobby/jackpot-plate").Sized(820, 170).At(y: 170).Add(_jackpotText),
+            Kit.Picture("art/lobby/jackpot-plate").Sized(450, 96).Scaled(1.8f).At(y: 160),
+            _jackpotText,
             Kit.Sparkles(8).Sized(1200, 360).At(y: 280),
             popup._promptPanel = new Node("Prompt").Add(
                 Kit.Body("Raise your bet for a chance at the jackpot!").At(y: 10),
@@ -25,7 +26,8 @@ public sealed partial class JackpotBetSelectPopup
                 Kit.Body("Your bet qualifies for the jackpot.").At(y: -120),
                 Kit.Button(Tone.Go, "LET'S PLAY", popup.close, width: 560).At(y: -285)),
             Kit.CloseButton(popup.close));
-        return popup.With(popup.counter = new JackpotCounter(_jackpotText), new UpdateComponent { onUpdate = popup.onJackpotTextUpdate });
+        return popup.With(
+            popup.counter = new JackpotCounter(_jackpotText), new UpdateComponent { onUpdate = popup.onJackpotTextUpdate });
     }
 
     static Button Choice(Tone tone, string name, Action onClick, out Label label)

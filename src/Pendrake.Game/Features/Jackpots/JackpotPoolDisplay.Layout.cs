@@ -10,7 +10,7 @@ public sealed partial class JackpotPoolDisplay
         display.meter = new Node("Meter").Hidden().With(display._jackpotUpdateComponent).Add(
             Kit.Picture("art/lobby/jackpot-plate").Sized(440, 100),
             display._jackpotText,
-            Kit.Heading("JACKPOT", size: 36).At(y: 50),
+            Kit.Tag("red", "JACKPOT", out _, width: 250, height: 52).At(y: 56),
             Kit.Sparkles(2).Sized(420, 100));
         return display.With(display.counter = new JackpotCounter(display._jackpotText)).Add(display.meter);
     }

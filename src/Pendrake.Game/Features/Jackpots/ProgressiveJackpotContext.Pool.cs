@@ -2,7 +2,7 @@ namespace Pendrake.Game.Features.Jackpots;
 
 public sealed partial class ProgressiveJackpotContext
 {
-    /// <summary>Slightly more than a thousandth once widened. Devices agree on a cycle's phase only by sharing that error.</summary>
+    /// <summary>Just over a thousandth once widened. Devices agree on a cycle's phase by sharing that error.</summary>
     public const float MILLISECONDS_TO_SECONDS = 0.001f;
 
     /// <summary>The position that the last check for a winner saw.</summary>
@@ -10,7 +10,9 @@ public sealed partial class ProgressiveJackpotContext
 
     /// <summary>The seconds into a regular pool's cycle.</summary>
     public long currentModSeconds =>
-        resetDelaySeconds > 0 ? (long)(Utils.ConvertToUnixTimestamp(Clock.UtcNow) * MILLISECONDS_TO_SECONDS) % resetDelaySeconds : 0;
+        resetDelaySeconds > 0
+            ? (long)(Utils.ConvertToUnixTimestamp(Clock.UtcNow) * MILLISECONDS_TO_SECONDS) % resetDelaySeconds
+            : 0;
 
     public float normalizedProgress => Progress(secondsAgo: 0);
 
@@ -42,11 +44,12 @@ public sealed partial class ProgressiveJackpotContext
         : EventWindow is { } window ? (window.endDateTime - window.startDateTime).TotalSeconds
         : 0;
 
-    public float normalizedProgressByModSeconds(long modSeconds) => resetDelaySeconds > 0 ? (float)modSeconds / resetDelaySeconds : 0;
+    public float normalizedProgressByModSeconds(long modSeconds) =>
+        resetDelaySeconds > 0 ? (float)modSeconds / resetDelaySeconds : 0;
 
     public ulong jackpotByNormalizedProgress(float progress) => Pool(progress, betRatio: 1);
 
-    /// <summary>The pool times the whole number of qualifying bets that the bet holds, hence 0 below the qualifying bet.</summary>
+    /// <summary>The pool times the whole number of qualifying bets in the bet, hence 0 for a smaller bet.</summary>
     public ulong scaledJackpotByNormalizedProgress(float progress) => Pool(progress, BetRatio(() => qualifyingBet));
 
     /// <summary>With no machine open there is no bet, and the pool shows unscaled.</summary>
@@ -60,10 +63,12 @@ public sealed partial class ProgressiveJackpotContext
     float Progress(int secondsAgo) =>
         type == JackpotType.REGULAR ? normalizedProgressByModSeconds(currentModSeconds - secondsAgo)
         : EventWindow is { } window
-            ? (float)Utils.normalizedProgressByTime(window.startDateTime, window.endDateTime, Clock.UtcNow.AddSeconds(-secondsAgo))
+            ? (float)Utils.normalizedProgressByTime(
+                window.startDateTime, window.endDateTime, Clock.UtcNow.AddSeconds(-secondsAgo))
         : 0;
 
-    ulong AmountAt(float progress) => scalesWithBet ? scaledJackpotByNormalizedProgress(progress) : jackpotByNormalizedProgress(progress);
+    ulong AmountAt(float progress) =>
+        scalesWithBet ? scaledJackpotByNormalizedProgress(progress) : jackpotByNormalizedProgress(progress);
 
     ulong Pool(double progress, double betRatio)
     {

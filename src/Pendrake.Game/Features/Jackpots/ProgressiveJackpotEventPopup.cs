@@ -14,14 +14,15 @@ public sealed partial class ProgressiveJackpotEventPopup : Popup
 
     public static void open(EventContext context) => PopupManager.instance.openPopup(PopupId.JACKPOT_EVENT, Presenting(context));
 
-    public static void queue(EventContext context) => PopupManager.instance.queuePopup(PopupId.JACKPOT_EVENT, Presenting(context));
+    public static void queue(EventContext context) =>
+        PopupManager.instance.queuePopup(PopupId.JACKPOT_EVENT, Presenting(context));
 
     public void init(EventContext context)
     {
         _eventContext = context;
         foreach (var (index, button) in _machineButtons.Index())
         {
-            var machine = index < context.Targets.Count ? DownloadManager.instance.machines.GetValueOrDefault(context.Targets[index]) : null;
+            var machine = DownloadManager.instance.machines.GetValueOrDefault(context.Targets.ElementAtOrDefault(index) ?? "");
             button.Node.Active = machine is not null;
             if (machine is not null)
                 button.init(machine);

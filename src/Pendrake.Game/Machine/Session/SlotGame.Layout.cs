@@ -17,7 +17,7 @@ public sealed partial class SlotGame
                 (game._backgroundCanvas = new CanvasGroup()).Fill().With(new HitArea()).Add(
                     game.background = Kit.Backdrop("art/lobby/backdrop")),
                 game._mainPanelRect = new Node("Machine").Fill().Add(
-                    JackpotPoolDisplay.Build().At(690, 420),
+                    JackpotPoolDisplay.Build().At(700, 402),
                     game._leftContainerCanvasGroup = SidePanel(Anchor.Left),
                     game._rightContainerCanvasGroup = SidePanel(Anchor.Right))),
             game.canvases[1].Add(bar.Add(

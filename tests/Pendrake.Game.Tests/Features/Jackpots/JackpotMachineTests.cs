@@ -80,7 +80,8 @@ public sealed class JackpotMachineTests : JackpotTest
         {
             game.SetBet(bet);
             game.Run(0.1f);
-            Assert.Equal(multiple, (double)Pool.currentJackpotAmount / Pool.jackpotByNormalizedProgress(Pool.normalizedProgress), 3);
+            double unscaled = Pool.jackpotByNormalizedProgress(Pool.normalizedProgress);
+            Assert.Equal(multiple, Pool.currentJackpotAmount / unscaled, 3);
             Assert.Equal(multiple == 0, Meter(game) == "RAISE BET");
         }
     }
