@@ -7,9 +7,9 @@ public sealed class AppStoreManager : Singleton<AppStoreManager>
 {
     public const string PackageId = "com.pendrake.slots";
 
-    // A desktop has nothing that answers "market://details?id=", so this is the page's web address.
-    public const string STORE_URL = "https://store.pendrake.example/details?id=" + PackageId;
-    public const string RATE_URL = STORE_URL;
+    // A desktop has nothing that answers "market://details?id=", so the server has a page in its place.
+    public static string STORE_URL => CorvalenWebServices.AddressOf("store.htm");
+    public static string RATE_URL => STORE_URL;
 
     public void OpenAppStore() => Links.Open(STORE_URL);
 

@@ -7,8 +7,8 @@ public sealed partial class TOSPopup : Popup
 {
     Action? _onClose;
 
-    public static string TERMS_OF_SERVICE_URL => PageAddress("tos.htm");
-    public static string PRIVACY_POLICY_URL => PageAddress("pp.htm");
+    public static string TERMS_OF_SERVICE_URL => CorvalenWebServices.AddressOf("tos.htm");
+    public static string PRIVACY_POLICY_URL => CorvalenWebServices.AddressOf("pp.htm");
 
     public static void open(Action? onClose_ = null) => PopupManager.instance.openPopup<TOSPopup>(PopupId.TOS, popup =>
     {
@@ -18,8 +18,6 @@ public sealed partial class TOSPopup : Popup
     });
 
     public override void close() => hideThenClose(() => Utils.runOnce(ref _onClose));
-
-    static string PageAddress(string page) => $"{LaunchOptions.Current.Server?.AbsoluteUri.TrimEnd('/')}/{page}";
 
     static void onTermsClicked() => Links.Open(TERMS_OF_SERVICE_URL);
 

@@ -166,7 +166,10 @@ public sealed class AnalyticsTests
         AppStoreManager.instance.RequestAppReview();
         FacebookManager.instance.loginWithFacebook(() => outcome += "complete", () => outcome += "cancel");
 
-        Assert.Equal([AppStoreManager.RATE_URL], game.Desktop.OpenedLinks);
+        string? page = null;
+        CorvalenWebServices.instance.getData(Assert.Single(game.Desktop.OpenedLinks), true, (_, reply) => page = reply.Text);
+        game.RunUntil(() => page is not null);
+        Assert.Contains("Rating the game", page);
         Assert.Single(server.Data("rate_app"));
         Assert.Equal("cancel", outcome);
     }
