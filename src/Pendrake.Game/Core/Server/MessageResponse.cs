@@ -14,4 +14,8 @@ public class MessageResponse
 
     /// <summary>False for a reply that claims success but lacks what that promises. It counts as unreadable.</summary>
     internal virtual bool IsComplete => true;
+
+    /// <summary>False for a record that was not sent, or that says nothing a new one would not.</summary>
+    private protected static bool HasContent<T>(T? record) where T : class, new() =>
+        record is not null && Json.Write(record) != Json.Write(new T());
 }

@@ -13,7 +13,7 @@ public class PlayerMessageResponse : MessageResponse
 /// <summary>The reply to a restore, where a blank record for a missing one would overwrite the player's details.</summary>
 sealed class PlayerRestoreResponse : PlayerMessageResponse
 {
-    internal override bool IsComplete => player is not null;
+    internal override bool IsComplete => HasContent(player);
 }
 
 /// <summary>The player's mail.</summary>

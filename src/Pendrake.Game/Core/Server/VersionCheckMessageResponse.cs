@@ -22,7 +22,7 @@ public sealed class VersionCheckMessageResponse : MessageResponse
     public ContentMessageResponse json_config => sentConfiguration ?? new();
 
     // Taking over a blank configuration would empty the catalogue and delete every downloaded machine.
-    internal override bool IsComplete => jsonAction != JsonVersionCheckAction.UPDATE_NEEDED || sentConfiguration is not null;
+    internal override bool IsComplete => jsonAction != JsonVersionCheckAction.UPDATE_NEEDED || HasContent(sentConfiguration);
 }
 
 /// <summary>The server's templates for the store and its offers.</summary>

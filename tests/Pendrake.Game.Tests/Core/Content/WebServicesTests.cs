@@ -66,10 +66,13 @@ public sealed class WebServicesTests : ContentFixture
         Assert.Collection(heard, first => Assert.StartsWith(guarded, first), second => Assert.Equal(statusCoded, second));
     }
 
-    [Fact]
-    public void A_success_without_its_content_is_a_failure()
+    [Theory]
+    [InlineData("")]
+    [InlineData(""", "player": {}, "json_config": {}""")]
+    [InlineData(""", "player": "", "json_config": {"unknown": 1}""")]
+    public void A_success_without_its_content_is_a_failure(string members)
     {
-        Server.Answer("""{"success": true, "jsonAction": 1}""");
+        Server.Answer($$"""{"success": true, "jsonAction": 1{{members}}}""");
         Client.restorePlayer(_ => heard.Add("restored"), Failed);
         Client.checkVersion(_ => heard.Add("checked"), Failed);
         game.Step();
