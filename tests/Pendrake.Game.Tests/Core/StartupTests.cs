@@ -168,6 +168,19 @@ public sealed class StartupTests
         Assert.Equal(123_456UL, Player.Coins);
     }
 
+    [Fact]
+    public void An_imported_legacy_player_is_not_undone_by_the_servers_copy()
+    {
+        using var game = GameDriver.InLobby();
+        for (var save = 0; save < 100; save++)
+            Player.save();
+        File.WriteAllText(
+            Path.Combine(game.DataFolder, "User6.dat"), """{"$type": "User", "Resources": {"Credits": {"Count": 70000}}}""");
+        game.QuitAndRelaunch();
+        game.RunToLobby();
+        Assert.Equal((70_000UL, true), (Player.Coins, Player.hasTag("legacy")));
+    }
+
     sealed class HeldServer() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
     {
         public TaskCompletionSource Release { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);

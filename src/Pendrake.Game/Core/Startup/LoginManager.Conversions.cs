@@ -20,7 +20,8 @@ public sealed partial class LoginManager
         {
             if (user is not null)
             {
-                UserInfo.instance = new UserInfo();
+                // With fewer saves to its name the server would refuse the import, and send the former record back over it.
+                UserInfo.instance = new UserInfo { Plays = UserInfo.instance.Plays };
                 UserInfo.instance.addLegacyStats(user);
                 Utils.cleanUpLegacyFiles(files);
             }
