@@ -1,4 +1,5 @@
 using Pendrake.LocalServer;
+using Pendrake.Platform.Services;
 
 namespace Pendrake.Testing;
 
@@ -13,6 +14,13 @@ public sealed partial class GameDriver
     {
         server ??= GameServer.StartAsync(new GameServerOptions { DataFolder = DataFolder, Clock = Clock, Port = ServerAddress?.Port }).Result;
         ServerAddress = server.Address;
+    }
+
+    /// <summary>Gives a <see cref="Blank"/> world the real local server after all.</summary>
+    public void ConnectToServer()
+    {
+        StartServer();
+        World.Provide(LaunchOptions.Current with { Server = ServerAddress });
     }
 
     /// <summary>From now on every request finds nobody there.</summary>

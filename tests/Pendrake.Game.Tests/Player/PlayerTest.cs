@@ -25,7 +25,7 @@ public abstract class PlayerTest : IDisposable
     protected GameDriver Game { get; }
     protected List<UserInfoData> Updates { get; } = [];
 
-    public virtual void Dispose()
+    public void Dispose()
     {
         Game.Dispose();
         GC.SuppressFinalize(this);

@@ -1,23 +1,8 @@
-using Pendrake.LocalServer;
-using Pendrake.Platform.Services;
-
 namespace Pendrake.Game.Tests.Player;
 
 public sealed class PlayerUploadTests : PlayerTest
 {
-    readonly GameServer server;
-
-    public PlayerUploadTests()
-    {
-        server = GameServer.StartAsync(new GameServerOptions { DataFolder = Game.DataFolder }).Result;
-        Game.World.Provide(new LaunchOptions { Server = server.Address });
-    }
-
-    public override void Dispose()
-    {
-        server.Dispose();
-        base.Dispose();
-    }
+    public PlayerUploadTests() => Game.ConnectToServer();
 
     [Fact]
     public void Every_250th_save_and_every_forced_one_is_uploaded()

@@ -28,7 +28,7 @@ public abstract class ContentFixture : IDisposable
 
     private protected ScriptedServer Server => field ??= new ScriptedServer(game);
 
-    public virtual void Dispose()
+    public void Dispose()
     {
         game.Dispose();
         GC.SuppressFinalize(this);

@@ -1,28 +1,13 @@
 using Pendrake.Game.Commerce.Purchases;
 using Pendrake.Game.Lobby.Support;
-using Pendrake.LocalServer;
 using Pendrake.Platform.Http;
-using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Tests.Core.Content;
 
 /// <summary>The client and the local server share no types, so only these tests show that they agree.</summary>
 public sealed class LocalServerWireTests : ContentFixture
 {
-    readonly GameServer server;
-
-    public LocalServerWireTests()
-    {
-        var options = new GameServerOptions { DataFolder = game.DataFolder, Clock = game.Clock };
-        server = Task.Run(() => GameServer.StartAsync(options)).Result;
-        game.World.Provide(new LaunchOptions { Server = server.Address });
-    }
-
-    public override void Dispose()
-    {
-        server.Dispose();
-        base.Dispose();
-    }
+    public LocalServerWireTests() => game.ConnectToServer();
 
     [Fact]
     public void A_player_comes_back_whatever_the_name_holds()
