@@ -9,7 +9,7 @@ public sealed partial class DailyBonusPopup : Popup
     const float finalRollupTime = 2;
     const float ButtonGrowSeconds = 0.5f;
     const float HideSeconds = 0.5f;
-    const float ScaleBeforeShow = 1.3f;
+    const float ScaleBeforeLanding = 1.3f;
 
     readonly List<DailyBonusDayCard> dayCards = [];
     DailyBonusCreditsField bottomDayField = null!;
@@ -50,7 +50,7 @@ public sealed partial class DailyBonusPopup : Popup
         Tween.CancelAll(mainPanel);
         if (shouldShow)
         {
-            mainPanel.UniformScale = ScaleBeforeShow * Utils.scaleDelta;
+            mainPanel.UniformScale = ScaleBeforeLanding * Utils.scaleDelta;
             Tween.Scale(mainPanel, Utils.scaleDelta, AnimationSeconds).Ease(Easing.OutQuad).OnComplete(onComplete);
         }
         else
