@@ -12,8 +12,7 @@ public sealed class ScreenshotUtility : Component
         if (!Keyboard.WasPressed(hotkey))
             return;
         var now = Clock.Now;
-        var name =
-            $"Screenshots/{now.Month:00}-{now.Day:00}-{now.Year}_{now.Hour:00}-{now.Minute:00}-{now.Second:00}-{now.Millisecond}.png";
+        var name = $"Screenshots/{now:MM-dd}-{now.Year}_{now:HH-mm-ss}-{now.Millisecond}.png";
         Screen.Capture(Path.Combine(App.DataFolder, name), superSize);
         count++;
     }
