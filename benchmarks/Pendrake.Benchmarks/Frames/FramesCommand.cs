@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Pendrake.Desktop.Startup;
 using Pendrake.Desktop.Windowing;
+using Pendrake.Platform;
 
 namespace Pendrake.Benchmarks.Frames;
 
@@ -9,10 +10,12 @@ static class FramesCommand
 {
     const int DefaultCount = 600;
 
+    static string[] SceneNames => [.. BenchmarkScenes.ByName.Keys, .. MachineScenes.ByName.Keys];
+
     public static Command Create()
     {
         var scenes = new Argument<string[]>("SCENE") { Description = "The scenes to run; all of them when none is named." };
-        scenes.AcceptOnlyFromAmong([.. BenchmarkScenes.ByName.Keys]);
+        scenes.AcceptOnlyFromAmong(SceneNames);
         var count = new Option<int>("--count") { Description = "Frames to time.", DefaultValueFactory = _ => DefaultCount };
         var size = new Option<string>("--size") { Description = "Window size.", DefaultValueFactory = _ => $"{WindowSize.Usual}" };
 
@@ -20,7 +23,7 @@ static class FramesCommand
         command.SetAction(parsed => StartupException.Report(() =>
         {
             var windowSize = WindowSize.Parse(parsed.GetRequiredValue(size));
-            foreach (var scene in parsed.GetValue(scenes) is [_, ..] named ? named : BenchmarkScenes.ByName.Keys)
+            foreach (var scene in parsed.GetValue(scenes) is [_, ..] named ? named : SceneNames)
             {
                 if (Measure(scene, windowSize, Math.Max(1, parsed.GetValue(count))) is not { } times)
                     return;
@@ -33,14 +36,24 @@ static class FramesCommand
     static FrameTimes? Measure(string scene, WindowSize size, int frames)
     {
         FrameTimes? times = null;
-        ScratchWorld.Run(world =>
+        if (MachineScenes.ByName.TryGetValue(scene, out var play))
+        {
+            using var game = MachineScenes.Open();
+            Show(game.World, () => play(game));
+        }
+        else
+        {
+            ScratchWorld.Run(world => Show(world, BenchmarkScenes.ByName[scene]));
+        }
+        return times;
+
+        void Show(World world, Action start)
         {
             var window = new WindowOptions($"Pendrake Slots: {scene}") { Size = size, VerticalSync = false };
             using var host = new WindowHost(world, window);
-            BenchmarkScenes.ByName[scene]();
+            start();
             times = FrameTimes.Measure(host, frames);
             world.Quit();
-        });
-        return times;
+        }
     }
 }

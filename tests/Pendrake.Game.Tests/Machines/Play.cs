@@ -1,5 +1,11 @@
+using System.Text.Json;
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Core.Content;
+using Pendrake.Game.Machine.Building;
+using Pendrake.Game.Machine.Effects;
+using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.Session;
+using Pendrake.Platform.Assets;
 
 namespace Pendrake.Game.Tests.Machines;
 
@@ -35,6 +41,16 @@ static class Play
         var spin = game.ForceSpin(wanted);
         game.Click("Spin");
         return spin;
+    }
+
+    /// <summary>A list of operations as the open machine, a built-in one, would have it from its description.</summary>
+    public static OperationManager BuildQueue(this GameDriver game, string entries)
+    {
+        var root = game.Machine.Node;
+        var bundle = Bundle.Open(Path.Combine(AssetBundleManager.BuiltInFolder, root.Name))!;
+        var description = MachineDescription.Read(bundle);
+        var tuner = new ComponentTuner(description, new MachineEffects(bundle, description), root, root);
+        return tuner.Queue(JsonElement.Parse(entries)).Under(root);
     }
 
     public static void AssertReelsShow(this GameDriver game, SpinResult result)

@@ -5,7 +5,7 @@ namespace Pendrake.Game.Machine.Effects;
 /// <summary>The pieces that a machine's celebrations are built from.</summary>
 static class EffectKit
 {
-    /// <summary>Over the machine, and under the bars so that the spin button stays in sight.</summary>
+    /// <summary>Over the machine and under the bars; what hangs in a bar stays in that bar's layer.</summary>
     public const int BannerLayer = Layer.Machine + 5;
 
     const string Body = "Body";
@@ -18,15 +18,16 @@ static class EffectKit
         return label;
     }
 
-    public static MachineAnimationObject Counting(Label amount, float seconds, bool withSound = false) => new()
+    /// <param name="delay">Seconds for which the reels are left in sight first.</param>
+    public static MachineAnimationObject Counting(Label amount, float seconds, bool withSound = false, float delay = 0) => new()
     {
-        UseAnimator = true, TransitionAnimator = PopIn(),
-        UseCountup = true, CountupText = amount, CountupTime = seconds, PlayCountupSound = withSound,
+        FadeInTime = delay + 0.2f, UseAnimator = true, TransitionAnimator = PopIn(delay),
+        UseCountup = true, CountupText = amount, CountupDelay = delay, CountupTime = seconds, PlayCountupSound = withSound,
     };
 
-    public static ClipPlayer PopIn() => new(
-        new AnimationClip("transition_intro", new Track(Body, TrackProperty.Scale, new Curve((0, 0.2f), (0.3f, 1.12f), (0.5f, 1)))),
-        new AnimationClip("transition_outro", new Track(Body, TrackProperty.Scale, new Curve((0, 1), (0.25f, 0.6f)))));
+    public static ClipPlayer PopIn(float delay = 0) => new(
+        Scaling("transition_intro", new Curve((delay, 0), (delay + 0.3f, 1.12f), (delay + 0.5f, 1))),
+        Scaling("transition_outro", new Curve((0, 1), (0.25f, 0.6f))));
 
     /// <summary>Lays the body out in the middle of the screen, in front of a shade and the scenery.</summary>
     public static MachineAnimationObject AsBanner(
@@ -49,4 +50,6 @@ static class EffectKit
         Rate = 30, Prewarm = 1.5f, Lifetime = 3.2f, Size = (20, 36), Tumble = 1.6f, Direction = (255, 285), Speed = (380, 560),
         Rotation = (0, 360), Spin = (-200, 200), Colors = [Palette.Gold, Palette.Rose, Palette.Sky, Palette.Lime, Palette.Cream],
     }.Sized(2600, 0).At(y: 800);
+
+    static AnimationClip Scaling(string name, Curve scale) => new(name, new Track(Body, TrackProperty.Scale, scale));
 }

@@ -41,7 +41,7 @@ public static class GenericEffects
 
     static MachineAnimationObject UltraWin()
     {
-        var amount = EffectKit.Amount(190).At(y: -240);
+        var amount = EffectKit.Amount(190).At(y: -265);
         return EffectKit.Counting(amount, seconds: 1).AsBanner(
             [],
             EffectKit.CoinFountain(perSecond: 48),

@@ -54,8 +54,8 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
 
     MachineAnimationObject Award(string banner)
     {
-        var count = EffectKit.Amount(170).At(y: -155);
-        return EffectKit.Counting(count, seconds: 0.5f).AsBanner(
+        var count = EffectKit.Amount(150).At(y: -152);
+        return EffectKit.Counting(count, seconds: 0.4f, delay: 0.55f).AsBanner(
             [GenericEffects.CountupName],
             EffectKit.Confetti(),
             Kit.Rays(1300, machine.AccentColor.WithAlpha(0.7f)), Picture(banner).At(y: 30), count);

@@ -23,8 +23,8 @@ public sealed partial class SpinButton
             spin._spinGlowObject = Halo(Palette.Gold),
             spin._autoSpinGlowObject = Halo(Palette.Sky),
             spin.spinButton.Face = spin.spinButtonImage = new Image().Fill(),
-            spin.titleText = new Label().At(y: 20),
-            spin.hintText = new Label().At(y: -38));
+            spin.titleText = new Label().At(y: 23),
+            spin.hintText = new Label().At(y: -32));
     }
 
     static SpinButtonSpriteContainer Faces(string themeId, string face) =>
@@ -42,7 +42,7 @@ public sealed partial class SpinButton
         (_spinGlowObject.Node.Active, _autoSpinGlowObject.Node.Active) = (!auto, auto);
 
         var lettering = TextStyles.OnButton(auto ? Tone.Blue : vipLook ? Tone.Stop : Tone.Go);
-        (titleText.Style, hintText.Style) = (lettering with { Size = 78 }, lettering with { Size = 26 });
+        (titleText.Style, hintText.Style) = (lettering with { Size = 74 }, lettering with { Size = 25 });
         (titleText.Text, hintText.Text) = _lockAutoSpin ? ("FREE", "TAP TO HURRY") : auto ? ("AUTO", "TAP TO STOP") : ("SPIN", "HOLD FOR AUTO");
     }
 }

@@ -11,7 +11,7 @@ public sealed class SheenWinlineAnimation : BaseWinlineAnimation
     readonly List<Material> _sheenMaterials = [];
     readonly List<(Image Image, Material? Material)> earlierMaterials = [];
 
-    public Material SheenMaterial { get; init; } = new SheenMaterial();
+    public Material _sheenMaterial { get; init; } = new SheenMaterial();
 
     public override void KillSymbolAnimations()
     {
@@ -23,7 +23,7 @@ public sealed class SheenWinlineAnimation : BaseWinlineAnimation
     {
         earlierMaterials.AddRange(Images.Select(image => (image, image.Material)));
         while (_sheenMaterials.Count < earlierMaterials.Count)
-            _sheenMaterials.Add(SheenMaterial.Copy());
+            _sheenMaterials.Add(_sheenMaterial.Copy());
         yield return TweenEach(Sweep);
     }
 
@@ -36,7 +36,7 @@ public sealed class SheenWinlineAnimation : BaseWinlineAnimation
             .Loop(_sheenLoops)
             .OnComplete(place == earlierMaterials.Count - 1 ? RestoreMaterials : null);
 
-        void Shine(float position) => material.SetFloat(Platform.Effects.SheenMaterial.Position, position);
+        void Shine(float position) => material.SetFloat(SheenMaterial.Position, position);
     }
 
     void RestoreMaterials()

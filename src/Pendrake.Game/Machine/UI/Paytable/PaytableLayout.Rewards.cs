@@ -7,22 +7,23 @@ sealed partial class PaytableLayout
     const int CardColumns = 3;
     const float CardWidth = (Width - Gap * (CardColumns - 1)) / CardColumns;
     const float RewardWidth = 215;
+    const float PicturesWidth = CardWidth - RewardWidth - 56;
 
     /// <summary>One card for each symbol or set, with a row for each count that pays.</summary>
     Grid Rewards()
     {
         var groups = Config.RewardsConfig.Payouts.GroupBy(payout => (payout.RawSymbols, payout.RewardType)).ToList();
-        var rows = groups.Max(group => group.Count());
-        var height = groups.Count(group => group.Count() == rows) * 2 > groups.Count ? 100 + rows * 66 : 176;
-        return Cards(CardColumns, groups.Select(group => Card([.. group], Math.Max(height, 200))));
+        var usualRows = groups.CountBy(group => group.Count()).MaxBy(tally => tally.Value).Key;
+        return Cards(CardColumns, groups.Select(group => Card([.. group], Math.Max(210, 100 + usualRows * 66))));
     }
 
     Image Card(List<Payout> payouts, float height)
     {
         var rowHeight = Math.Min(120, (height - 70) / payouts.Count);
+        var size = Math.Min(rowHeight, PicturesWidth / payouts.Max(payout => Math.Max(payout.Count, payout.SymbolIDs.Count)));
         return Kit.Well(CardWidth, height).Add(
             Kit.Caption(TitleOf(payouts[0]), size: 30).Sized(CardWidth - 60, 40).At(Anchor.Top, y: -36),
-            Kit.Column(Anchor.Centre, y: -20, spacing: 0).Add(payouts.Select(payout => RewardRow(payout, rowHeight))));
+            Kit.Column(Anchor.Centre, y: -20, spacing: 0).Add(payouts.Select(payout => RewardRow(payout, rowHeight, size))));
     }
 
     string TitleOf(Payout payout)
@@ -36,13 +37,11 @@ sealed partial class PaytableLayout
         };
     }
 
-    Node RewardRow(Payout payout, float height)
+    Node RewardRow(Payout payout, float height, float size)
     {
-        const float room = CardWidth - RewardWidth - 50;
         var unordered = payout.Type.Equals(PaylineItemUnorderedLineReward.PayoutType, StringComparison.OrdinalIgnoreCase);
         var mixed = payout.SymbolIDs.Count > 1;
         List<string> symbols = mixed || unordered ? payout.SymbolIDs : [.. Enumerable.Repeat(payout.SymbolIDs[0], payout.Count)];
-        var size = Math.Min(height + 6, room / symbols.Count);
         var images = symbols.Select((_, i) => Picture(size).At(Anchor.Left, x: 24 + size * (i + 0.5f))).ToList();
         var reward = Kit.Heading(size: 38).Sized(RewardWidth, 50).Aligned(Anchor.Right).Against(Anchor.Right, x: -26);
         var note = Kit.Body(size: 28).Against(Anchor.Right, x: -26, y: 42).Sized(RewardWidth, 36).Aligned(Anchor.Right);

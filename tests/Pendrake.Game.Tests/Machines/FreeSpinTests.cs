@@ -1,0 +1,59 @@
+using Pendrake.Game.Core.Audio;
+using Pendrake.Game.Features.FreeSpins;
+
+namespace Pendrake.Game.Tests.Machines;
+
+public sealed class FreeSpinTests
+{
+    [Theory]
+    [InlineData(Play.Scarab, false), InlineData(Play.Scarab, true), InlineData(Play.Ember, false), InlineData(Play.Masque, false)]
+    public void A_retriggered_series_counts_down_to_nought_and_is_paid_in_full_under_slams(string name, bool super)
+    {
+        using var game = GameDriver.InMachine(name, coins: 1_000);
+        var (counts, baseConfig) = (new List<int>(), game.Machine.Config);
+        Play.Slots.BonusSpinsEvent.Subscribe(counts.Add);
+        var spin = game.Start(spin => spin.Result.SuperFreeSpinsWon() > 0 == super
+            && spin.Result.AdditionalSpins.Skip(2).Any(freeSpin => freeSpin.FreeSpinsWon() > 0));
+        var (trigger, awarded) = (spin.Result, Play.Awarded(spin));
+
+        game.RunUntil(() => counts.Count > 0);
+        game.Run(1.2f);
+        game.Screenshot($"machines/{name}-{(super ? "super-" : "")}spins-awarded");
+        while (!game.Shows("FREE SPINS OVER"))
+        {
+            game.Click("Spin");
+            Assert.True(Play.Slots.autoSpinActive);
+        }
+        game.RunUntilIdle();
+
+        Assert.Equal(900 + awarded, game.Coins);
+        Assert.Equal(trigger.AdditionalSpins.Count + 1, counts.Count);
+        Assert.Equal(counts.Count - 1, counts.FindLastIndex(count => count == 0));
+        Assert.Same(trigger, game.Machine.Spin!.Result);
+        Assert.Same(baseConfig, game.Machine.Config);
+        Assert.False(Play.Slots.autoSpinActive);
+        Assert.True(game.Shows("TOTAL BET"));
+        Assert.Equal(!super, SoundManager.instance.isMusicPlaying());
+    }
+
+    [Fact]
+    public void A_bonus_operation_takes_its_place_in_the_free_spins_and_the_total_leaves_the_trigger_out()
+    {
+        using var game = GameDriver.InMachine(Play.Scarab);
+        var view = game.Machine.MachineView;
+        var series = (FreeSpinOperation)game.BuildQueue("""
+            [{
+              "type": "FreeSpinWithBonusTriggersOperation", "bonusFeatureOperationType": "SymbolSwapOperation",
+              "bonusOpsManager": ["FeatureRetriggerOperation", "WinOperation"]
+            }]
+            """).OperationList[0];
+        var list = view.opManager.OperationList;
+        list[list.FindIndex(operation => operation is FreeSpinOperation)] = series;
+        series.Init(view);
+        Assert.Same(list[0], series.BonusOpsManager.OperationList[0]);
+
+        var spin = game.Start(spin => spin.Result.FreeSpinsWon() > 0);
+        game.RunUntilIdle();
+        Assert.Equal(Play.Awarded(spin) - (ulong)spin.GetCreditsAwarded(), series.totalBonusCredits);
+    }
+}

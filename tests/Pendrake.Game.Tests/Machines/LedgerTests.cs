@@ -1,0 +1,55 @@
+using Pendrake.Game.Core.Player;
+using Pendrake.Game.Machine.Session;
+using Pendrake.Game.Machine.UI;
+using Pendrake.Platform;
+
+namespace Pendrake.Game.Tests.Machines;
+
+public sealed class LedgerTests
+{
+    const int Spins = 2000;
+
+    [Theory]
+    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    public void Under_random_presses_every_coin_is_paid_once_and_the_reels_rest_on_the_outcome(string name)
+    {
+        using var game = GameDriver.InMachine(name, setup: new() { Player = player => player.Level = 12 });
+        var (random, engine, button) = (new Random(7), game.Machine.machineEngine, game.The<SpinButton>());
+        var (expected, started, ended, series) = (game.Coins, 0, 0, 0);
+        game.Machine.machineEngine = new RiggedEngine(engine, () =>
+        {
+            var spin = engine.Spin(Play.Slots.CurrentBet, null);
+            expected += Play.Awarded(spin) - Play.Slots.CurrentBet;
+            series += Play.HasFreeSpins(spin) ? 1 : 0;
+            Assert.Equal(started++, ended);
+            return spin;
+        });
+        UserInfo.instance.UserLevelUpEvent.Subscribe(_ => expected += UserInfo.instance.levelUpCredits);
+        Play.Slots.GameStateChangedEvent.Subscribe(state =>
+        {
+            if (state != SlotGame.SlotGameState.IDLE)
+                return;
+            ended++;
+            Assert.Equal(expected, game.Coins);
+            game.AssertReelsShow(game.Machine.Spin!.Result.AdditionalSpins.LastOrDefault() ?? game.Machine.Spin.Result);
+        });
+
+        button.onPointerEnter(true);
+        while (started < Spins)
+        {
+            // From smooth frames to long hitches, which also keeps the test short.
+            Time.Scale = random.Next(8) == 0 ? 1 : random.Next(2, 24);
+            button.onPointerDown();
+            game.Step(random.Next(4));
+            button.onPointerUp();
+            game.Step(random.Next(8));
+            Assert.True(Time.Elapsed < 60.0 * (ended + 10), "A spin does not end.");
+        }
+        Play.Slots.CallAutoSpinHaltEvent();
+        game.RunUntilIdle();
+
+        Assert.Equal(started, UserInfo.instance.Collections.totalSpins);
+        Assert.True(UserInfo.instance.Level > 12);
+        Assert.True(name == Play.Cherry || series > 5);
+    }
+}
