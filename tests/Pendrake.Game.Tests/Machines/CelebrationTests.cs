@@ -89,7 +89,7 @@ public sealed class CelebrationTests
         {
             game.Run(1.6f);
             Assert.Equal([line.Payline.Index], DrawnLines());
-            Assert.Equal(line.Payout.Count, game.Machine.MachineView.SymbolViews.Count(view => view.SymbolImage.Color == Color.White));
+            Assert.Equal(line.Payout.Count, game.All<ReelSymbol>().Count(view => view.SymbolImage.Color == Color.White));
         }
 
         IEnumerable<int> DrawnLines() => game.All<AnimatedPayline>().Index()

@@ -17,18 +17,20 @@ public sealed class MachineDataTests
         var series = queue.OperationList.OfType<FreeSpinOperation>().ToList();
         Assert.Matches("^(SymbolSwap )?SpinAllReels StopAllReels (FreeSpin)?Win Payout ((Super)?FreeSpin )*Wait$", Steps(queue));
         Assert.Equal(machine.Config.Features.OfType<FreeSpinFeature>().Count(), series.Count);
-        Assert.All(series, one => Assert.Equal("ResetAnimations SpinAllReels StopAllReels FreeSpinWin Wait", Steps(one.BonusOpsManager)));
+        Assert.All(series, one =>
+            Assert.Equal("ResetAnimations SpinAllReels StopAllReels FreeSpinWin Wait", Steps(one.BonusOpsManager)));
 
         var sets = series.Select(one => one.GetViewConfig()).Append(machine.Config);
-        Assert.All(sets.SelectMany(set => set.SymbolsConfig.Symbols).Where(symbol => symbol.Name != MachineSymbolContext.Blank), symbol =>
-            Assert.EndsWith("-blur", machine.GetSymbol(symbol.Name)!.BlurReelImage!.Name));
+        var symbols = sets.SelectMany(set => set.SymbolsConfig.Symbols).Where(symbol => symbol.Name != "Blank");
+        Assert.All(symbols, symbol => Assert.EndsWith("-blur", machine.GetSymbol(symbol.Name)!.BlurReelImage!.Name));
 
         // Auto-spin leaves the last reel the least time.
         var spin = game.ForceSpin(Play.IsDull);
         game.Hold("Spin", 1.1f);
         game.RunUntil(() => !game.Presents<StopAllReelsOperation>());
         game.AssertReelsShow(spin.Result);
-        Assert.All(machine.MachineView.SymbolViews, view => Assert.Equal(view.SlotReel.GetVisibleStopPosition(view.VisibleIndex), view.Node.Y));
+        Assert.All(machine.MachineView.SymbolViews, view =>
+            Assert.Equal(view.SlotReel.GetVisibleStopPosition(view.VisibleIndex), view.Node.Y));
     }
 
     static string Steps(OperationManager queue) =>

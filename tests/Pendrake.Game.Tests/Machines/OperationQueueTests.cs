@@ -19,7 +19,8 @@ public sealed class OperationQueueTests
     {
         using var game = GameDriver.Blank();
         var (queue, told) = (new OperationManager().Spawn(), new List<string>());
-        queue.OperationList.AddRange(list.Select((kind, i) => new Step(i, told) { Skippable = kind != 'r', SkipBlock = kind == 'b' }));
+        queue.OperationList.AddRange(
+            list.Select((kind, i) => new Step(i, told) { Skippable = kind != 'r', SkipBlock = kind == 'b' }));
         queue.OperationManagerStartedEvent.Subscribe(() => told.Add("begin"));
         queue.OperationManagerFinishedEvent.Subscribe(() => told.Add("done"));
 

@@ -21,13 +21,14 @@ static class Play
 
     public static bool Teases(Spin spin) => spin.Result.AnticipationResults is { Reels.Count: > 0 };
 
-    public static bool IsDull(Spin spin) => spin.Result.Winnings.Count == 0 && spin.Result.AnticipationResults is not { Symbols.Count: > 0 } && !Teases(spin);
+    public static bool IsDull(Spin spin) =>
+        spin.Result.Winnings.Count == 0 && spin.Result.AnticipationResults is not { Symbols.Count: > 0 } && !Teases(spin);
 
     public static bool HasFreeSpins(Spin spin) => spin.Result.AdditionalSpins.Count > 0;
 
     /// <summary>A win in that range of bets, without a feature.</summary>
     public static Func<Spin, bool> Pays(double above, double upTo) => spin =>
-        !HasFreeSpins(spin) && spin.GetCreditsAwarded() > above * spin.BetAmount && spin.GetCreditsAwarded() <= upTo * spin.BetAmount;
+        !HasFreeSpins(spin) && spin.GetCreditsAwarded() / spin.BetAmount is var bets && bets > above && bets <= upTo;
 
     /// <summary>The whole coins of a spin and of each of its free spins.</summary>
     public static ulong Awarded(Spin spin) => spin.Result.AdditionalSpins.Prepend(spin.Result)

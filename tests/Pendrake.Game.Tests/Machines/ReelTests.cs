@@ -53,7 +53,8 @@ public sealed class ReelTests
         game.RunUntil(game.Presents<WinOperation>);
         Assert.Equal(
             ["anticipationhit1", "reelstop", "anticipationhit2", "anticipationhit3", "reelstop"],
-            game.Sounds.Select(sound => sound.ToLowerInvariant().Replace("sfx_", "")).Where(sound => sound.Contains("hit") || sound == "reelstop"));
+            game.Sounds.Select(sound => sound.ToLowerInvariant().Replace("sfx_", ""))
+                .Where(sound => sound.Contains("hit") || sound == "reelstop"));
     }
 
     [Fact]

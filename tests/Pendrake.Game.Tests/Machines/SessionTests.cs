@@ -48,7 +48,7 @@ public sealed class SessionTests
         Assert.Equal(3, Play.Slots.CurrentBets.Count);
         UserInfo.instance.Collections.totalSpins = 1;
         game.Click("Spin");
-        Assert.Contains(game.Machine.Config.FTUXConfig!.wins, stops => stops.SequenceEqual(game.Machine.Spin!.Result.FinalPositions));
+        Assert.Contains(game.Machine.Spin!.Result.FinalPositions, game.Machine.Config.FTUXConfig!.wins);
     }
 
     [Fact]
@@ -58,7 +58,10 @@ public sealed class SessionTests
         game.Click("minus");
         Array.ForEach([.. Enumerable.Repeat("plus", 9), "minus", "minus", "minus"], game.Click);
         Assert.Equal(
-            [.. Enumerable.Range(1, 8).Select(step => $"ascending_{step}"), "ascendingmax", "descendingmax", "descendingmax", "descending_6"],
+            [
+                .. Enumerable.Range(1, 8).Select(step => $"ascending_{step}"),
+                "ascendingmax", "descendingmax", "descendingmax", "descending_6",
+            ],
             game.Sounds.Where(sound => sound.StartsWith("sfx_bet")).Select(sound => sound["sfx_bet".Length..]));
 
         game.Click("Spin");
@@ -109,7 +112,7 @@ public sealed class SessionTests
     [InlineData("machine.json", "\"PayoutOperation\"", "\"MainGame\"", "is no MachineOperation")]
     [InlineData("machine.json", "\"speed\"", "\"enabled\"", "has no setting")]
     [InlineData("sheets/Main/_machine.csv", "ReelCount,4", "ReelCount,many", "SlotsConfigException")]
-    public void A_broken_download_is_forgotten_and_the_player_returns_to_the_lobby(string file, string from, string to, string error)
+    public void A_broken_download_is_forgotten_and_leads_to_the_lobby(string file, string from, string to, string error)
     {
         using var game = GameDriver.InMachine(Play.Ember);
         var machine = Play.Slots.CurrentMachineContext!;

@@ -1,5 +1,3 @@
-using Pendrake.Game.Machine.Operations;
-
 namespace Pendrake.Game.Tests.Machines;
 
 public sealed class SpinButtonTests : IDisposable

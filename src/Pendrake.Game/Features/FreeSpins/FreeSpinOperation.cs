@@ -51,7 +51,7 @@ public class FreeSpinOperation : BonusGameOperation
         yield return null;
     }
 
-    /// <summary>A slam hurries the free spin that is showing. It never ends the series, whose other spins are still owed.</summary>
+    /// <summary>A slam hurries the current free spin. It never ends the series, whose other spins are still owed.</summary>
     public override bool Skip()
     {
         BonusOpsManager.Skip();
@@ -95,7 +95,7 @@ public class FreeSpinOperation : BonusGameOperation
         InvokeEventFinished();
     }
 
-    /// <summary>Answers the counter as the next free spin finds it. A super series too is extended by plain free-spin rows.</summary>
+    /// <summary>The counter as the next free spin finds it. Plain free-spin rows extend a super series too.</summary>
     protected virtual double OnFreeSpinStarted(SpinResult freeSpin, double counter, FreeSpinFeature feature)
     {
         var won = Math.Truncate(freeSpin.FreeSpinsWon());

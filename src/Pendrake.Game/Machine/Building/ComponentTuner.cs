@@ -8,7 +8,7 @@ using Pendrake.Game.Machine.Operations;
 namespace Pendrake.Game.Machine.Building;
 
 /// <summary>Makes the components that a machine's description names, and sets their tunable fields.</summary>
-/// <remarks>Values come from the game's defaults, then the machine's settings, then the entry itself; base classes go first.</remarks>
+/// <remarks>Values come from the game's defaults, the machine's settings, then the entry itself; base classes first.</remarks>
 sealed class ComponentTuner(MachineDescription machine, MachineEffects effects, Node host, Node winLayer)
 {
     const string DefaultsFile = "data/machine-defaults.json";

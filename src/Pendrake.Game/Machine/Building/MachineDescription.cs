@@ -13,7 +13,8 @@ sealed record MachineDescription(
     OrderedDictionary<string, MachineDescription.SymbolArt> Symbols,
     List<string> Rules,
     JsonElement Operations,
-    Dictionary<string, JsonElement>? Settings = null)
+    Dictionary<string, JsonElement>? Settings = null,
+    float BannerCountY = -130)
 {
     public const string FileName = "machine.json";
 
@@ -27,7 +28,8 @@ sealed record MachineDescription(
     public Color AccentColor => Color.Hex(Accent);
 
     public static MachineDescription Read(AssetSource bundle) =>
-        JsonSerializer.Deserialize<MachineDescription>(bundle.Text(FileName), Format) ?? throw new JsonException($"{FileName} is empty.");
+        JsonSerializer.Deserialize<MachineDescription>(bundle.Text(FileName), Format)
+        ?? throw new JsonException($"{FileName} is empty.");
 
     public static Curve CurveOf(float[][] keys) => new(keys.Select(key => (key[0], key[1])));
 
@@ -46,7 +48,8 @@ sealed record MachineDescription(
 
     public sealed record Puppet(List<PuppetPart> Parts, Dictionary<string, List<PuppetTrack>> Clips, bool HideOriginal = true);
 
-    public sealed record PuppetPart(string Name, string Art, float X = 0, float Y = 0, float[]? Pivot = null, string? Parent = null);
+    public sealed record PuppetPart(
+        string Name, string Art, float X = 0, float Y = 0, float[]? Pivot = null, string? Parent = null);
 
     public sealed record PuppetTrack(string Part, TrackProperty Property, float[][] Keys);
 }

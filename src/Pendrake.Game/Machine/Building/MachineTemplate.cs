@@ -31,7 +31,8 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
         var window = description.Reels;
         var machine = new SlotMachine(SymbolArtReader.Read(bundle, description), ReadSheets());
         var view = machine.MachineView = new MachineView();
-        var (logic, winLayer) = (new Node("Operations").Under(root), Clipped("Winning symbols", window, window.Overhang).Under(root));
+        var logic = new Node("Operations").Under(root);
+        var winLayer = Clipped("Winning symbols", window, window.Overhang).Under(root);
         var tuner = new ComponentTuner(description, new MachineEffects(bundle, description), logic, winLayer);
         var paylines = tuner.Tuned(new AnimatedPaylineController());
         var title = Picture("title").At(y: description.Title.Y);
@@ -63,7 +64,7 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
     }
 
     static Node Clipped(string name, MachineDescription.ReelWindow window, float margin) =>
-        new Node(name).Sized(window.TotalWidth + 2 * window.Overhang, window.Height + 2 * margin).At(y: window.Y).With(new Clip());
+        new Clip().Named(name).Sized(window.TotalWidth + 2 * window.Overhang, window.Height + 2 * margin).At(y: window.Y).Node;
 
     static ReelSymbol SymbolView(Sprite haloArt)
     {

@@ -25,11 +25,13 @@ static class SymbolArtReader
         return symbols;
     }
 
+    static Track TrackOf(MachineDescription.PuppetTrack track) =>
+        new(track.Part, track.Property, MachineDescription.CurveOf(track.Keys));
+
     static Func<SkeletalAnimatedSymbol> TemplateOf(MachineDescription.Puppet puppet, AssetSource bundle)
     {
         var parts = puppet.Parts.ConvertAll(part => (Part: part, Sprite: bundle.Sprite(part.Art)));
-        var clips = puppet.Clips.Select(clip => new AnimationClip(
-            clip.Key, clip.Value.ConvertAll(track => new Track(track.Part, track.Property, MachineDescription.CurveOf(track.Keys))))).ToList();
+        var clips = puppet.Clips.Select(clip => new AnimationClip(clip.Key, clip.Value.ConvertAll(TrackOf))).ToList();
         SkeletalSymbolAction? ActionOf(string clip) =>
             puppet.Clips.ContainsKey(clip) ? new(clip, puppet.Clips.ContainsKey(IdleClip) ? IdleClip : null) : null;
 

@@ -50,5 +50,6 @@ public sealed partial class AnimatedPaylineController : Component
 
     public void KillAllAnimations() => _animatedPaylines.ForEach(payline => payline.KillAnim());
 
-    bool IsUndrawn(int line) => _animatedPaylines.ElementAtOrDefault(line) is { lineRendererMaterialValue: not AnimatedPayline.Drawn };
+    bool IsUndrawn(int line) =>
+        _animatedPaylines.ElementAtOrDefault(line) is { lineRendererMaterialValue: not AnimatedPayline.Drawn };
 }

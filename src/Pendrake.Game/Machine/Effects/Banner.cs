@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Machine.Effects;
 
-/// <summary>Keeps a celebration in the middle of the screen, wherever it hangs, and out of sight while a greater one shows.</summary>
+/// <summary>Keeps a celebration in the middle of the screen and out of sight while a greater one shows.</summary>
 sealed class Banner(Node content, string[] givesWayTo) : Component
 {
     protected override void OnLateUpdate()

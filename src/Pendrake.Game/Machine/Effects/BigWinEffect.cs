@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Machine.Effects;
 
-/// <summary>The big-win banner: it counts the spin's coins up and leaves by itself, so that the winning symbols can be seen.</summary>
+/// <summary>The big-win banner: it counts the coins up and leaves by itself, uncovering the winning symbols.</summary>
 sealed class BigWinEffect : MachineAnimationObject
 {
     const float StaySeconds = 2.6f;

@@ -34,7 +34,8 @@ static class EffectKit
         this MachineAnimationObject effect, string[] givesWayTo, IElement scenery, params IEnumerable<IElement> body)
     {
         var content = new Node("Content").Add(Veil(Palette.Night.WithAlpha(0.62f)), scenery, new Node(Body).Add(body));
-        return effect.Sized(1, 1).With(new Canvas(BannerLayer), new Banner(content, givesWayTo), effect.TransitionAnimator!).Add(content);
+        effect.With(new Canvas(BannerLayer), new Banner(content, givesWayTo), effect.TransitionAnimator!);
+        return effect.Sized(1, 1).Add(content);
     }
 
     public static Image Veil(Color color) => new Image { Color = color }.Sized(LargerThanAnyScreen);

@@ -8,5 +8,6 @@ public sealed record EffectTemplate(string Name, Func<MachineAnimationObject> Bu
     public static string NameOf(MachineAnimationObject effect) => effect.Node.Name.Replace(CloneSuffix, "");
 
     /// <summary>A new effect, inactive until it is shown.</summary>
-    public MachineAnimationObject Instantiate(IElement parent) => Template.Build(() => Build().Named(Name + CloneSuffix).Hidden(), parent);
+    public MachineAnimationObject Instantiate(IElement parent) =>
+        Template.Build(() => Build().Named(Name + CloneSuffix).Hidden(), parent);
 }

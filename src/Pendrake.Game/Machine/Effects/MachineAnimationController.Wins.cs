@@ -64,8 +64,8 @@ public sealed partial class MachineAnimationController
             else if (winning is WinningScatter scatter)
                 AddGroup(NoPayline, scatter.Symbols);
         }
-        _winningSymbols =
-            [.. _winningSymbolsList.SelectMany(group => group).DistinctBy(cell => cell.Position).OrderBy(cell => (cell.x, cell.y))];
+        var distinctCells = _winningSymbolsList.SelectMany(group => group).DistinctBy(cell => cell.Position);
+        _winningSymbols = [.. distinctCells.OrderBy(cell => (cell.x, cell.y))];
     }
 
     void AddGroup(int payline, IEnumerable<SymbolWithPosition> cells)

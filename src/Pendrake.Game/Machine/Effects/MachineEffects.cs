@@ -9,13 +9,15 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
     public const string FreeSpins = "free-spins";
     public const string SuperFreeSpins = "super-free-spins";
 
+    const float BannerY = 30;
+
     public EffectTemplate Named(string name) => GenericEffects.Load(name) ?? new EffectTemplate(name, name switch
     {
         "intro" => Intro,
         "tease" => Tease,
         "landing" => Landing,
         FreeSpins or SuperFreeSpins => () => Award(name),
-        "free-backdrop" => () => new MachineAnimationObject { FadeInTime = 0.3f }.Add(Kit.Backdrop(art.Sprite("art/backdrop-free"))),
+        "free-backdrop" => FreeBackdrop,
         "curtain" => Curtain,
         "series-total" => SeriesTotal,
         _ => throw new InvalidDataException($"There is no effect called \"{name}\"."),
@@ -32,7 +34,10 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
 
     Image Picture(string name) => Image.Of(art.Sprite("art/" + name));
 
-    MachineAnimationObject Intro() => new MachineAnimationObject().Add(Kit.Sparkles(perSecond: 16).Sized(1200, 200).At(y: machine.Title.Y));
+    MachineAnimationObject FreeBackdrop() => new MachineAnimationObject().Add(Kit.Backdrop(art.Sprite("art/backdrop-free")));
+
+    MachineAnimationObject Intro() =>
+        new MachineAnimationObject().Add(Kit.Sparkles(perSecond: 16).Sized(1200, 200).At(y: machine.Title.Y));
 
     MachineAnimationObject Tease()
     {
@@ -54,11 +59,11 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
 
     MachineAnimationObject Award(string banner)
     {
-        var count = EffectKit.Amount(150).At(y: -152);
+        var count = EffectKit.Amount(150).At(y: BannerY + machine.BannerCountY);
         return EffectKit.Counting(count, seconds: 0.4f, delay: 0.55f).AsBanner(
             [GenericEffects.CountupName],
             EffectKit.Confetti(),
-            Kit.Rays(1300, machine.AccentColor.WithAlpha(0.7f)), Picture(banner).At(y: 30), count);
+            Kit.Rays(1300, machine.AccentColor.WithAlpha(0.7f)), Picture(banner).At(y: BannerY), count);
     }
 
     /// <summary>Covers the machine while its strips and its backdrop change.</summary>

@@ -31,7 +31,8 @@ public sealed class LockedStopReelsOperation : StopAllReelsOperation
             return;
         }
         if (_lockedReelAnticipationTemplate is { } template)
-            (_LockedReelAnticipationRef = Animations.InstantiateAnimation(template, View.Reels[lockedReelIndex], LockingEffectId)).Show();
+            _LockedReelAnticipationRef = Animations.InstantiateAnimation(template, View.Reels[lockedReelIndex], LockingEffectId);
+        _LockedReelAnticipationRef?.Show();
         _nextTime = Time.Elapsed + StopCurveTime + _lockingWaitTime;
     }
 

@@ -4,7 +4,7 @@ using Pendrake.Game.Machine.Effects.Winlines;
 
 namespace Pendrake.Game.Machine.Operations;
 
-/// <summary>Celebrates a spin's win as a regular, big or ultra one and starts the showing of its symbols. It pays nothing.</summary>
+/// <summary>Celebrates a spin's win as a regular, big or ultra one and lights its symbols up. It pays nothing.</summary>
 public partial class WinOperation : MachineOperation
 {
     public const string WIN_DEFAULT_PATH = "Effects/GenericEffect/VFX_Win_1";

@@ -63,7 +63,7 @@ public sealed class ReelSymbol(Image _symbolImage, Image? halo = null) : Compone
             return;
         if (CurrentSymbol is not { } art || (IsSpinning ? art.BlurReelImage : art.DefaultReelImage) is not { } picture)
         {
-            Log.Info($"no sprite found for symbol sprite image. symbol: {CurrentSymbol?.Name ?? SymbolName}, spinning: {IsSpinning} ");
+            Log.Info($"no sprite found for symbol sprite image. symbol: {SymbolName}, spinning: {IsSpinning} ");
             return;
         }
 

@@ -5,7 +5,8 @@ using Pendrake.Game.Machine.Building;
 namespace Pendrake.Game.Machine.Reels;
 
 /// <summary>A window on a strip, shown by a ring of symbol views. Its node's rectangle is the window.</summary>
-public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolder, Func<ReelSymbol> _symbolViewTemplate) : Component
+public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolder, Func<ReelSymbol> _symbolViewTemplate)
+    : Component
 {
     [Tunable] public bool VisibleSymbolsPerReelOverride;
     [Tunable] int _visibleSymbolsOverride;
@@ -80,13 +81,14 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
 
     public float GetVisibleStopPosition(int row) => _reelHeight / 2 - SymbolHeight * row - SymbolHeight / 2;
 
-    public int WrapIndexSafely(int index) => _weightedSymbols.Count is > 0 and var length ? (index % length + length) % length : index;
+    public int WrapIndexSafely(int index) =>
+        _weightedSymbols.Count is > 0 and var length ? (index % length + length) % length : index;
 
     public WeightedSymbol GetSymbolSafely(int index) => _weightedSymbols[WrapIndexSafely(index)];
 
     public ReelSymbol? GetSymbolAtIndex(int visibleIndex)
     {
-        var row = VisibleSymbolsPerReelOverride ? visibleIndex - (_symbolViews.Count - _visibleSymbolsOverride) / 2 : visibleIndex;
+        var row = visibleIndex - (VisibleSymbolsPerReelOverride ? (_symbolViews.Count - _visibleSymbolsOverride) / 2 : 0);
         return _symbolViews.Find(view => view.VisibleIndex == row);
     }
 

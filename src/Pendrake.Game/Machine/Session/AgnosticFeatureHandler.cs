@@ -2,7 +2,7 @@ using Pendrake.Game.Machine.Operations;
 
 namespace Pendrake.Game.Machine.Session;
 
-/// <summary>Runs the steps that follow every spin of every machine, then lets the spin end. It also owns the event bet gauge.</summary>
+/// <summary>Runs the steps that follow any machine's spin, then lets the spin end. It also owns the event bet gauge.</summary>
 public sealed partial class AgnosticFeatureHandler : Component
 {
     const float ShrunkScale = 0.25f;

@@ -42,13 +42,13 @@ public sealed class MachineView : Component
         var machine = config.MachineConfig;
         if (machine.ReelCount != Reels.Count)
             throw new InvalidDataException($"The sheets are for {machine.ReelCount} reels, and the machine has {Reels.Count}.");
-        var starts = reelStartPositions ?? machine.ReelStartPositions;
+        var (starts, rows) = (reelStartPositions ?? machine.ReelStartPositions, machine.VisibleSymbolsPerReel);
         foreach (var (i, reel) in Reels.Index())
         {
             var strip = config.ReelConfig.ReelLayout[i];
-            reel.Init(strip, reel.VisibleSymbolsPerReelOverride ? reel.VisibleSymbolsOverride : machine.VisibleSymbolsPerReel, i, config);
+            reel.Init(strip, reel.VisibleSymbolsPerReelOverride ? reel.VisibleSymbolsOverride : rows, i, config);
             if (!skipSetPosition)
-                reel.SetPosition(starts.Count > 0 ? starts[i] - machine.VisibleSymbolsPerReel / 2 : Rng.Range(0, strip.Count - 1));
+                reel.SetPosition(starts.Count > 0 ? starts[i] - rows / 2 : Rng.Range(0, strip.Count - 1));
         }
     }
 
@@ -58,5 +58,6 @@ public sealed class MachineView : Component
 
     public ReelSymbol? SymbolAt(SymbolWithPosition cell) => Reels[cell.x].GetSymbolAtIndex(cell.y);
 
-    public IEnumerable<ReelSymbol> SymbolsAt(IEnumerable<SymbolWithPosition> cells) => cells.Select(SymbolAt).OfType<ReelSymbol>();
+    public IEnumerable<ReelSymbol> SymbolsAt(IEnumerable<SymbolWithPosition> cells) =>
+        cells.Select(SymbolAt).OfType<ReelSymbol>();
 }

@@ -21,7 +21,7 @@ public sealed partial class SlotGame
     /// <summary>The bet includes a pick-bonus ante.</summary>
     public bool featureBetActive { get; private set; }
 
-    /// <summary>The machine's ladder, of which a new player sees only the first steps; empty until a machine is entered.</summary>
+    /// <summary>The machine's ladder, of which a new player sees only the first steps; empty before any machine.</summary>
     public IReadOnlyList<ulong> CurrentBets
     {
         get
@@ -30,7 +30,8 @@ public sealed partial class SlotGame
                 return [];
             var ladder = ReadLadder(_betFactory, CurrentMachineContext);
             var (level, ftux) = (UserInfo.instance.Level, DownloadManager.instance.downloadContext.FTUX);
-            return level < ftux.ftux_level && ftux.GetBetIndiceCountByLevel(level) is > 0 and var steps ? [.. ladder.Take(steps)] : ladder;
+            var steps = level < ftux.ftux_level ? ftux.GetBetIndiceCountByLevel(level) : 0;
+            return steps > 0 ? [.. ladder.Take(steps)] : ladder;
         }
     }
 
@@ -50,7 +51,8 @@ public sealed partial class SlotGame
     }
 
     public ulong getFeatureBetAmount(ulong currentBet) =>
-        CurrentMachineContext?.isPickBonusEligible == true && EventManager.instance.currentPickBonusContext?.pickBonusContext is { } pick
+        CurrentMachineContext?.isPickBonusEligible == true
+        && EventManager.instance.currentPickBonusContext?.pickBonusContext is { } pick
             ? (ulong)MathF.Floor(pick.antePercentage * currentBet)
             : 0;
 
@@ -58,7 +60,7 @@ public sealed partial class SlotGame
     public void setStartingBet()
     {
         var target = (ulong)(UserInfo.instance.Coins * StartingBetShare);
-        var nearest = CurrentBets.Index().OrderBy(step => Math.Max(step.Item, target) - Math.Min(step.Item, target)).FirstOrDefault();
+        var nearest = CurrentBets.Index().OrderBy(step => Math.Abs((long)(step.Item - target))).FirstOrDefault();
         setBetIndex(nearest.Index, callEvent: true);
     }
 
@@ -91,7 +93,8 @@ public sealed partial class SlotGame
 
     void handleRazaVivGauage(int index)
     {
-        if (EventManager.existing?.getActiveEvent(EventType.RazaVivUzoraru)?.getPayload<RazaVivUzoraruPayloadContext>() is { } payload)
+        var active = EventManager.existing?.getActiveEvent(EventType.RazaVivUzoraru);
+        if (active?.getPayload<RazaVivUzoraruPayloadContext>() is { } payload)
             _agnosticFeatureHandler.updateBetGauge(payload, index, CurrentBets.Count, CurrentBet);
     }
 }

@@ -44,7 +44,8 @@ public sealed partial class SlotGame
 
     void FadeIn()
     {
-        _darkenerCanvasGroup.Alpha = _leftContainerCanvasGroup.Alpha = _rightContainerCanvasGroup.Alpha = _backgroundCanvas.Alpha = 0;
+        _darkenerCanvasGroup.Alpha = _backgroundCanvas.Alpha = 0;
+        _leftContainerCanvasGroup.Alpha = _rightContainerCanvasGroup.Alpha = 0;
         _backgroundCanvas.BlocksPointer = true;
         activate(true);
         Fade(_backgroundCanvas, 1, ScreenFadeSeconds);

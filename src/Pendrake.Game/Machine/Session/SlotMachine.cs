@@ -79,7 +79,9 @@ public sealed class SlotMachine(SymbolAssetDictionary _machineSymbols, ConfigAss
     }
 
     MachineSymbolContext? GetTaggedSymbol(string tag) =>
-        Config.SymbolsConfig.Symbols.Find(symbol => symbol.HasTag(tag)) is { } tagged ? _machineSymbols.GetValueOrDefault(tagged.Name) : null;
+        Config.SymbolsConfig.Symbols.Find(symbol => symbol.HasTag(tag)) is { } tagged
+            ? _machineSymbols.GetValueOrDefault(tagged.Name)
+            : null;
 
     List<int>? TakeFreeSpinOverride()
     {

@@ -13,10 +13,12 @@ public sealed partial class BottomNavMachine
     {
         var bar = new BottomNavMachine();
         var (minus, plus, info) = (new BetButton(false), new BetButton(true), new InfoPaylinesButton());
-        var (bet, win, spinsLeft) = (Amount(Kit.Number(size: 58), 250), Amount(Kit.Heading(size: 76), 470), Amount(Kit.Heading(size: 76), 300));
+        var bet = Amount(Kit.Number(size: 58), 250);
+        var (win, spinsLeft) = (Amount(Kit.Heading(size: 76), 470), Amount(Kit.Heading(size: 76), 300));
         var ante = Kit.Tag("gold", "BONUS BET", out _, width: 230, height: 48).At(y: 74).Hidden();
         bar._infoButton = Kit.RoundButton(Tone.Blue, "info", info.onClick, 104).With(info).At(-900, RowY);
-        return bar.Across(Anchor.Bottom, height: 176, y: HiddenY).With(new Image(Resources.Sprite("art/kit/bar-bottom")) { CatchesPointer = true }).Add(
+        bar.With(new Image(Resources.Sprite("art/kit/bar-bottom")) { CatchesPointer = true });
+        return bar.Across(Anchor.Bottom, height: 176, y: HiddenY).Add(
             bar._vipFrameObject = new Image(Resources.Sprite("art/wins/bar-vip")).Fill().Hidden().Node,
             bar._infoButton,
             bar._betAmountObj = Kit.Well(400, 124).At(BetX, RowY).With(new BetDisplay(bet, ante.Node)).Node.Add(

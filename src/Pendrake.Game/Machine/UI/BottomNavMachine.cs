@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Machine.UI;
 
-/// <summary>The bar under a machine: it slides in and out, wears the VIP look, and swaps the bet for a feature's counter.</summary>
+/// <summary>The bar under a machine: it slides in, wears the VIP look, and swaps the bet for a feature's counter.</summary>
 public sealed partial class BottomNavMachine : Component
 {
     const float ShowSeconds = 0.01f;

@@ -43,6 +43,7 @@ public sealed partial class SpinButton
 
         var lettering = TextStyles.OnButton(auto ? Tone.Blue : vipLook ? Tone.Stop : Tone.Go);
         (titleText.Style, hintText.Style) = (lettering with { Size = 74 }, lettering with { Size = 25 });
-        (titleText.Text, hintText.Text) = _lockAutoSpin ? ("FREE", "TAP TO HURRY") : auto ? ("AUTO", "TAP TO STOP") : ("SPIN", "HOLD FOR AUTO");
+        (titleText.Text, hintText.Text) =
+            _lockAutoSpin ? ("FREE", "TAP TO HURRY") : auto ? ("AUTO", "TAP TO STOP") : ("SPIN", "HOLD FOR AUTO");
     }
 }

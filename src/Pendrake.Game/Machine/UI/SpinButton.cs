@@ -2,7 +2,7 @@ using Pendrake.Engine.Spinning;
 
 namespace Pendrake.Game.Machine.UI;
 
-/// <summary>The spin button: a tap spins or slams, a hold starts auto-spin, and a tap just before a spin ends is remembered.</summary>
+/// <summary>The spin button: a tap spins or slams, a hold starts auto-spin, and a tap late in a spin is remembered.</summary>
 public sealed partial class SpinButton : Component, IPressHandler, IHoverHandler
 {
     bool vipLook;

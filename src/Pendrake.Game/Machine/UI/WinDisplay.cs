@@ -70,7 +70,8 @@ public sealed class WinDisplay(Label _amountText) : Component
     void CountUp()
     {
         var seconds = WinOperation.CountupSeconds(_newAmount - _lastAmount, SlotGame.instance.CurrentBet);
-        _scrollingRoutine = StartRoutine(Utils.countUpTextLong(_amountText, _lastAmount, _newAmount, seconds, onComplete: ShowNewAmount));
+        var steps = Utils.countUpTextLong(_amountText, _lastAmount, _newAmount, seconds, onComplete: ShowNewAmount);
+        _scrollingRoutine = StartRoutine(steps);
     }
 
     void QuickStop()

@@ -11,7 +11,8 @@ public sealed partial class InfoAndPaylinesPopup
         popup._wholePayoutGrid = pages.Node;
         popup.mainPanel.At(y: -20).Add(
             scroll,
-            Kit.Piece("rounded", 18, 740).Tinted(Palette.Night).At(Anchor.Right, x: -76).With(new Scrollbar(scroll, thumb)).Add(thumb),
+            Kit.Piece("rounded", 18, 740).Tinted(Palette.Night).At(Anchor.Right, x: -76)
+                .With(new Scrollbar(scroll, thumb)).Add(thumb),
             Kit.Title("PAYTABLE"),
             Kit.CloseButton(popup.close));
         return popup;

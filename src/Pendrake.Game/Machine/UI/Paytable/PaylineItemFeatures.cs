@@ -9,15 +9,19 @@ public class PaylineItemBaseFeature(IReadOnlyList<Image> _symbolImages) : Compon
 /// <summary>Shows the wilds that multiply a win.</summary>
 public sealed class PaylineItemStackableMultipliers(IReadOnlyList<Image> images) : PaylineItemBaseFeature(images)
 {
+    public static List<string> WildsOf(SlotsConfig config) =>
+        config.SymbolsConfig.Symbols.FindAll(symbol => symbol is { WildSubstitutions.Count: > 0, Multiplier: > 0 })
+            .ConvertAll(symbol => symbol.Name);
+
     public void Init()
     {
         var machine = SlotGame.instance.CurrentMachine!;
-        var wilds = machine.Config.SymbolsConfig.Symbols.FindAll(symbol => symbol is { WildSubstitutions.Count: > 0, Multiplier: > 0 });
+        var wilds = WildsOf(machine.Config);
         foreach (var (i, image) in SymbolImages.Index())
         {
             image.Enabled = i < wilds.Count;
             if (image.Enabled)
-                image.Sprite = machine.GetSymbol(wilds[i].Name)?.DefaultReelImage;
+                image.Sprite = machine.GetSymbol(wilds[i])?.DefaultReelImage;
         }
     }
 }

@@ -22,15 +22,15 @@ sealed partial class PaytableLayout(SlotMachine machine, MachineDescription desc
 
     static Label Section(string heading) => Kit.Heading(heading, size: 56).Sized(Width, 100);
 
-    static Grid Cards(int columns, IEnumerable<IElement> cards) => new Grid(columns, Gap) { FitHeight = true }.Sized(Width, 0).Add(cards);
+    static Grid Cards(int columns, IEnumerable<IElement> cards) =>
+        new Grid(columns, Gap) { FitHeight = true }.Sized(Width, 0).Add(cards);
 
     static Image Picture(float size, Sprite? sprite = null) => Kit.Picture(sprite, size, size);
 
-    /// <summary>The base game's wilds, then whatever else has a title and no line of its own: scatters and the wilds of features.</summary>
+    /// <summary>The base game's wilds, then all else that has a title and no line: scatters and the wilds of features.</summary>
     Row SpecialSymbols()
     {
-        var wilds = Config.SymbolsConfig.Symbols.Where(symbol => symbol is { WildSubstitutions.Count: > 0, Multiplier: > 0 })
-            .Select(symbol => symbol.Name).ToList();
+        var wilds = PaylineItemStackableMultipliers.WildsOf(Config);
         var onLines = Config.RewardsConfig.Payouts.OfType<LinePayout>().SelectMany(payout => payout.SymbolIDs);
         var others = description.Symbols.Where(symbol => symbol.Value.Title is not null).Select(symbol => symbol.Key)
             .Except(onLines.Concat(wilds)).ToList();
@@ -48,8 +48,9 @@ sealed partial class PaytableLayout(SlotMachine machine, MachineDescription desc
 
     Grid Paylines() => Cards(10, Config.PaylineConfig.Paylines.Select(payline =>
     {
+        var (lit, unlit) = (AnimatedPaylineController.ColorOf(payline), Palette.Lilac.WithAlpha(0.2f));
         var cells = Enumerable.Range(0, Config.MachineConfig.VisibleSymbolsPerReel).SelectMany(row => payline.Mask.Select(reel =>
-            Kit.Piece("rounded", 23, 23).Tinted(reel[row] ? AnimatedPaylineController.ColorOf(payline) : Palette.Lilac.WithAlpha(0.2f))));
+            Kit.Piece("rounded", 23, 23).Tinted(reel[row] ? lit : unlit)));
         return Kit.Well(172, 176).Add(
             Kit.Caption($"{payline.Index + 1}", size: 28).At(y: 60), new Grid(payline.Mask.Count, 3).At(y: -16).Add(cells));
     }));
