@@ -3,6 +3,7 @@ using Pendrake.Engine.Evaluation;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
+using Pendrake.Game.Machine.Reels;
 using Pendrake.Platform;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Scenes;

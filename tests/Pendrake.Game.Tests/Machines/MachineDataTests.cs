@@ -1,7 +1,6 @@
 using Pendrake.Engine.Features.FreeSpins;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Operations;
-using Pendrake.Game.Machine.Reels;
 
 namespace Pendrake.Game.Tests.Machines;
 

@@ -1,3 +1,5 @@
+using Pendrake.Engine.Configuration;
+
 namespace Pendrake.Game.Machine.UI.Paytable;
 
 /// <summary>A paytable entry that explains a feature with pictures of its symbols.</summary>
