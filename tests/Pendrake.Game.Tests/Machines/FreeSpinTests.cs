@@ -19,16 +19,17 @@ public sealed class FreeSpinTests
         game.RunUntil(() => counts.Count > 0);
         game.Run(1.2f);
         game.Screenshot($"machines/{name}-{(super ? "super-" : "")}spins-awarded");
-        while (!game.Shows("FREE SPINS OVER"))
+        var button = game.The<SpinButton>();
+        while (counts.Count <= trigger.AdditionalSpins.Count)
         {
-            game.Click("Spin");
+            game.Click(button);
             Assert.True(Play.Slots.autoSpinActive);
         }
         game.RunUntilIdle();
 
         Assert.Equal(900 + awarded, game.Coins);
         Assert.Equal(trigger.AdditionalSpins.Count + 1, counts.Count);
-        Assert.Equal(counts.Count - 1, counts.FindLastIndex(count => count == 0));
+        Assert.Equal((0, 0), (counts[^1], counts.Min()));
         Assert.Same(trigger, game.Machine.Spin!.Result);
         Assert.Same(baseConfig, game.Machine.Config);
         Assert.False(Play.Slots.autoSpinActive);
