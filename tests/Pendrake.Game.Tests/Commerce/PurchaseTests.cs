@@ -157,7 +157,8 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(PurchaseProcessingResult.Complete, result);
         Assert.True(UserInfo.instance.hasUserFlag(UserFlags.IOS_PROMO_NONCONSUMABLE));
-        Assert.Equal(Clock.UtcNow.AddDays(7).Date, UserInfo.instance.isTemporaryUnlockedMachine("EmberPeak")!.expirationDateTime.Date);
+        var unlock = UserInfo.instance.isTemporaryUnlockedMachine("EmberPeak");
+        Assert.Equal(Clock.UtcNow.AddDays(7).Date, unlock?.expirationDateTime.Date);
         Assert.Equal((2_000UL, 0, 0), Wallet);
     }
 
@@ -167,6 +168,6 @@ public sealed class PurchaseTests : IDisposable
         const string Receipt = """{"Payload":"{\"json\":\"{\\\"orderId\\\":\\\"A.1\\\"}\"}"}""";
         string[] receipts = [Receipt, Receipt.Replace("A.1", ""), """{"Payload":"no"}""", "[", ""];
         Assert.Equal(["A.1", "T", "T", "T", "T"], receipts.Select(receipt =>
-            PurchaseContext.From(new Product(Popular, ProductType.Consumable, "T", receipt), 4.99f, 1, "store", false).order_number));
+            PurchaseContext.From(new Product(Popular, ProductType.Consumable, "T", receipt), 1, 1, "", false).order_number));
     }
 }

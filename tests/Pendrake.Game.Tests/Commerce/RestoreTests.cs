@@ -57,7 +57,9 @@ public sealed class RestoreTests
         Assert.Equal((182_000UL, 250, 1), Wallet);
         Assert.Equal("0", game.AnalyticsEvents("purchase_success").Single()["cost"]);
         Assert.Empty(game.AnalyticsEvents("FTD"));
-        Assert.All(["CoinAmount", "VipAmount", "Source", "SaleMultiplier"], key => Assert.False(Prefs.HasKey("LastPurchase" + key)));
+        Assert.All(
+            ["CoinAmount", "VipAmount", "Source", "SaleMultiplier"],
+            key => Assert.False(Prefs.HasKey("LastPurchase" + key)));
     }
 
     [Fact]
@@ -79,6 +81,41 @@ public sealed class RestoreTests
 
         Assert.True(game.Shows("Purchase Restored!"));
         Assert.Equal((2_000UL + 90_000 + 2 * 30_000, 450, 3), Wallet);
+    }
+
+    [Fact]
+    public void A_payment_that_the_soft_restart_overtakes_is_restored()
+    {
+        using var game = GameDriver.InLobby();
+        game.Store.PaymentSeconds = 30;
+        game.StartBuying(Starter);
+        game.ConfirmPurchase();
+        UserInfo.instance.Collections.LastBonusLoginDate = Clock.Now.AddHours(25);
+        UserInfo.instance.save();
+        game.GoAway(TimeSpan.FromHours(25));
+        game.RunUntil(() => game.Shows("Purchase Restored!"), seconds: 25);
+        game.Run(31);
+        Assert.Equal((32_000UL, 100, 1), Wallet);
+        Assert.Empty(game.All<SandboxSheet>());
+    }
+
+    [Fact]
+    public void Changes_saved_together_reach_the_disk_only_as_a_whole()
+    {
+        using var game = GameDriver.Blank();
+        Prefs.Together(() =>
+        {
+            Prefs.Together(() => Prefs.SetInt("credited", 1));
+            Assert.Empty(KeysOnDisk());
+            Prefs.SetInt("finished", 1);
+        });
+        Assert.Equal(2, KeysOnDisk().Count);
+
+        List<string> KeysOnDisk()
+        {
+            using var file = new KeyValueStore(Path.Combine(game.DataFolder, KeyValueStore.FileName), Assert.Fail);
+            return [.. file.Keys];
+        }
     }
 
     [Fact]

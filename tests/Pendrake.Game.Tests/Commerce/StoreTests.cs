@@ -140,7 +140,8 @@ public sealed class StoreTests
         state.panel = offer;
         state.setServerMultiplier();
         state.bindUI();
-        Assert.Equal(("270,000 coins", "270,000 for $4.99", "$4.99"), (offer.titleText.Text, offer.messageText.Text, offer.buttonText.Text));
+        Assert.Equal(("270,000 coins", "270,000 for $4.99"), (offer.titleText.Text, offer.messageText.Text));
+        Assert.Equal("$4.99", offer.buttonText.Text);
     }
 
     [Fact]
@@ -154,7 +155,8 @@ public sealed class StoreTests
         Assert.Equal((StorePopup.MAXIMUM_IAP_DISPLAY_COUNT, 3), (coins.Count, packages.Count(iap => iap.showInOutOfCredits)));
         Assert.All(packages, iap => Assert.True($"{iap.cost}".EndsWith(".99") && Resources.FindSprite(iap.picture) is not null));
         Assert.All(VipManager.instance.VIPTiers.Skip(1), tier => Assert.True(
-            MainGame.instance.findIap(tier.IapSkuToUpgrade)!.getTotalAmountByType(CurrencyType.VIP) >= (ulong)tier.PointRequirement));
+            (int)MainGame.instance.findIap(tier.IapSkuToUpgrade)!.getTotalAmountByType(CurrencyType.VIP)
+            >= tier.PointRequirement));
     }
 
     static void InEveryShape(GameDriver game, string name)

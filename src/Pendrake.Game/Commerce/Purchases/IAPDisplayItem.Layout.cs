@@ -19,9 +19,11 @@ public sealed partial class IAPDisplayItem
                 Kit.Picture("art/commerce/vip-points", 62, 62),
                 tile.vipCreditsText = Fitted(Kit.Number(size: 40)),
                 Fitted(Kit.Number("VIP", 30).Tinted(Palette.Sky))),
-            tile.buyButton = Kit.Button(Tone.Go, tile.onClick, out var cost, width - 40, 130).Named("Buy").At(Anchor.Bottom, y: 100),
-            tile._bonusBgPlate = Kit.Picture("art/commerce/sale-burst", 124, 124).At(width / 2 - 62, 226).Rotated(-12).Pulsing().Add(
-                tile._bonusMultiplierText = Kit.Heading(size: 52).Fill(margin: 22)).Node,
+            tile.buyButton = Kit.Button(Tone.Go, tile.onClick, out var cost, width - 40, 130)
+                .Named("Buy").At(Anchor.Bottom, y: 100),
+            tile._bonusBgPlate = Kit.Picture("art/commerce/sale-burst", 124, 124)
+                .At(width / 2 - 62, 226).Rotated(-12).Pulsing()
+                .Add(tile._bonusMultiplierText = Kit.Heading(size: 52).Fill(margin: 22)).Node,
             tile.saleTag = Kit.Tag("red", "", out var value, width - 30, 60).At(Anchor.Bottom, y: 2).Node,
             tile.popularTag = Flag("blue", IAPContext.IAPTags.POPULAR, width),
             tile.valueTag = Flag("green", IAPContext.IAPTags.BESTVALUE, width));

@@ -10,7 +10,7 @@ public sealed partial class IAPManager
     /// <summary>Delivered, and about to be credited by whoever asked for them.</summary>
     readonly List<UnfinishedPurchase> awaitingCredit = [];
 
-    /// <summary>The purchase started last, until it is delivered. It outlives a failure, as a payment may yet go through.</summary>
+    /// <summary>The purchase started last, until delivered. It outlives a failure: a payment may yet go through.</summary>
     StartedPurchase? started;
     Routine? recovery;
 
@@ -18,7 +18,7 @@ public sealed partial class IAPManager
 
     public delegate void OnPurchaseFail(IAPContext iap);
 
-    /// <summary>The message for a purchase that failed; with a callback it has a cancel button, and both buttons run it.</summary>
+    /// <summary>With a callback the message has a cancel button, and both buttons run it.</summary>
     public static void showPurchaseFailed(Action<ErrorPopup>? onAnswer = null) => ErrorPopup.showMessage(
         "Uh oh",
         "Looks like there was an issue with your purchase. Please make sure you are connected to the internet and try again!",
@@ -52,7 +52,7 @@ public sealed partial class IAPManager
         _ => RewardPopup.open((long)coins, vipPoints, () => grantPurchaseCurrency(iap.sku, coins, vipPoints), null),
         _ => showPurchaseFailed());
 
-    /// <summary>Credits a purchase, and only with that finishes its transaction: until then the store would deliver it again.</summary>
+    /// <summary>Credits a purchase and finishes its transaction, which until then the store would deliver again.</summary>
     public void grantPurchaseCurrency(string sku, ulong coins, int vipPoints)
     {
         Prefs.Together(() =>
@@ -141,7 +141,8 @@ public sealed partial class IAPManager
 
     /// <summary>What a caller asked to buy.</summary>
     sealed record StartedPurchase(
-        IAPContext package, string source, ulong quantity, bool ignoreFavPkg, OnPurchaseSuccess? onSuccess, OnPurchaseFail? onFail)
+        IAPContext package, string source, ulong quantity, bool ignoreFavPkg,
+        OnPurchaseSuccess? onSuccess, OnPurchaseFail? onFail)
     {
         public string productId => BASE_SKU + package.sku;
     }

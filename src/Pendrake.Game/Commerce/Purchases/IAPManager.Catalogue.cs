@@ -53,10 +53,11 @@ public sealed partial class IAPManager
         return previousCoins == 0 ? 0 : previousCost * credits / previousCoins;
     }
 
-    /// <summary>The server's store templates are not applied: the catalogue alone decides what is shown, and for how much.</summary>
+    /// <summary>The server's store templates are not applied: the catalogue alone decides what is on offer.</summary>
     void prepareCatalogue()
     {
-        orderedCoinIAPs = [.. Catalogue.OrderBy(iap => iap.cost).Where(iap => iap.iaptype is not (CurrencyType.VIP or CurrencyType.PIGGY))];
+        orderedCoinIAPs =
+            [.. Catalogue.OrderBy(iap => iap.cost).Where(iap => iap.iaptype is not (CurrencyType.VIP or CurrencyType.PIGGY))];
         if (DownloadManager.instance.favoritePackageResponse is { } favourite)
         {
             playersFavoriteCoinPackage = favourite.currency_1;

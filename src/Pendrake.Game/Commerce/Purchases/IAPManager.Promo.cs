@@ -29,7 +29,8 @@ public sealed partial class IAPManager
         foreach (var machine in PromoMachines)
         {
             player.addTemporaryUnlockedMachine(
-                machine, Clock.UtcNow.AddDays(PromoUnlockDays), prioritySort: false, shouldAnimate: false, scrollIfUnlocked: false,
+                machine, Clock.UtcNow.AddDays(PromoUnlockDays),
+                prioritySort: false, shouldAnimate: false, scrollIfUnlocked: false,
                 TemporaryUnlockedMachineContext.UnlockMethod.Purchase);
         }
         MainLobby.instance.init();

@@ -7,7 +7,7 @@ public sealed partial class IAPManager
     /// <summary>Delivered without being the started purchase, and waiting for their turn in the lobby's queue.</summary>
     readonly List<UnfinishedPurchase> productsToRestore = [];
 
-    /// <summary>Credits and counts every waiting product at once; the message and the reward popup after it only tell of that.</summary>
+    /// <summary>Credits and counts every waiting product at once; the message and its reward popup only tell of it.</summary>
     public void restorePurchasedIAP()
     {
         purchaseInProgress = true;

@@ -8,7 +8,7 @@ public sealed partial class IAPManager
 
     public static bool shouldReset => Utils.ConvertToUnixTimestamp(Clock.UtcNow) >= OutOfCreditsContext.nextWatchUTC;
 
-    /// <summary>Does not look at the time: a window that has ended counts until <see cref="updateOutOfCreditsContext"/>.</summary>
+    /// <summary>Ignores the time: an ended window counts until <see cref="updateOutOfCreditsContext"/>.</summary>
     public static bool canWatch => OutOfCreditsContext.watchCount < VideoParameterSettings.instance.OutOfCreditsVideoMax;
 
     /// <summary>Starts a new window for the out-of-credits videos when the last one has ended.</summary>

@@ -32,7 +32,7 @@ sealed class LastPurchase
             Prefs.DeleteKey(SaleKey);
     });
 
-    /// <summary>The stored promise if it was made for this package and no other delivery has had it; otherwise an empty one.</summary>
+    /// <summary>The stored promise if it is for this package and no other delivery has had it; else an empty one.</summary>
     public static LastPurchase Claim(string sku)
     {
         var promise = new LastPurchase();

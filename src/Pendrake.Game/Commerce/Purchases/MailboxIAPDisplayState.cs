@@ -28,4 +28,5 @@ public sealed class MailboxIAPDisplayState(IAPDisplayItem display, string source
 }
 
 /// <summary>A mailed offer and the texts that show it.</summary>
-public sealed record MailboxOffer(MailboxMessage message, IAPContext? package, Label titleText, Label messageText, Label buttonText);
+public sealed record MailboxOffer(
+    MailboxMessage message, IAPContext? package, Label titleText, Label messageText, Label buttonText);

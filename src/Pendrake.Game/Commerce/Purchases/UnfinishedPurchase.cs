@@ -2,7 +2,7 @@ using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Commerce.Purchases;
 
-/// <summary>A delivered product whose coins the player does not have yet. It is stored, since the store will deliver it again.</summary>
+/// <summary>A delivered product that is not yet credited; it is stored, since the store will deliver it again.</summary>
 sealed class UnfinishedPurchase
 {
     public LastPurchase promise = new();

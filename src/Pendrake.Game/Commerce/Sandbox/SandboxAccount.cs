@@ -2,7 +2,7 @@ using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Commerce.Sandbox;
 
-/// <summary>What the sandbox store remembers from run to run: how much it has sold, and what the game has not confirmed.</summary>
+/// <summary>What the sandbox store remembers: how much it has sold, and what the game has not confirmed.</summary>
 public sealed class SandboxAccount
 {
     const string StorageKey = "SandboxStore";

@@ -49,7 +49,8 @@ public sealed partial class SandboxSheet
     static Image Plate(Color color, float width, float height) => Kit.Piece("rounded", width, height).Tinted(color);
 
     static Label Words(string text, float size, Color color, float width = 600) =>
-        new Label(text, new TextStyle { Size = size, Color = color, Weight = FontWeight.SemiBold }) { Wrap = false, Markup = false }
+        new Label(text, new TextStyle { Size = size, Color = color, Weight = FontWeight.SemiBold })
+            { Wrap = false, Markup = false }
             .Sized(width, 70).Aligned(Anchor.Left);
 
     static Button Choice(string text, Color face, Color ink, Action onClick) =>

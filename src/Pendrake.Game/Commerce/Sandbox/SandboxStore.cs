@@ -2,7 +2,7 @@ using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Commerce.Sandbox;
 
-/// <summary>The desktop's app store: it asks on a sheet of its own, charges nothing, and delivers until it is told to stop.</summary>
+/// <summary>The desktop's app store: it asks on its own sheet, charges nothing, and delivers until confirmed.</summary>
 public sealed class SandboxStore(SandboxConditions conditions) : IAppStore, IStoreController
 {
     IStoreListener listener = null!;
@@ -74,7 +74,8 @@ public sealed class SandboxStore(SandboxConditions conditions) : IAppStore, ISto
         Refuse(productId, PurchaseFailureReason.UserCancelled);
     }
 
-    void Refuse(string productId, PurchaseFailureReason reason) => AnswerAfter(0, () => listener.OnPurchaseFailed(productId, reason));
+    void Refuse(string productId, PurchaseFailureReason reason) =>
+        AnswerAfter(0, () => listener.OnPurchaseFailed(productId, reason));
 
     void Deliver(SandboxAccount.Order order)
     {

@@ -19,5 +19,6 @@ public sealed partial class BuyCreditsButtonNewUI : Component
         IAPManager.instance.OnPurchaseSuccessEvent.Subscribe(this, SetUp);
     }
 
-    void SetUp() => _storeSaleButtonLabels.ForEach(label => label.Text = StorePopup.SaleIsGoingOn ? SALEBUTTON_TEXT : STOREBUTTON_TEXT);
+    void SetUp() =>
+        _storeSaleButtonLabels.ForEach(label => label.Text = StorePopup.SaleIsGoingOn ? SALEBUTTON_TEXT : STOREBUTTON_TEXT);
 }

@@ -8,8 +8,10 @@ public sealed partial class OutOfCreditsPopup
     internal static OutOfCreditsPopup Build()
     {
         var popup = ShopWindow.Build<OutOfCreditsPopup>("OUT OF CREDITS!", "art/commerce/store-backdrop", out var background);
-        popup._themeBackground = background.With(popup._themeableTexture = new ThemeableAssetTexture2D(ThemeManager.OUTOFCREDITS_BG_ID));
-        popup._iapDisplays = [.. Enumerable.Range(0, TileCount).Select(index => IAPDisplayItem.Build(TileWidth, shines: index == 0))];
+        popup._themeBackground = background;
+        popup._themeableTexture = background.Node.Attach(new ThemeableAssetTexture2D(ThemeManager.OUTOFCREDITS_BG_ID));
+        popup._iapDisplays =
+            [.. Enumerable.Range(0, TileCount).Select(index => IAPDisplayItem.Build(TileWidth, shines: index == 0))];
         popup.mainPanel.Add(
             Kit.Glow(620, Palette.Rose.WithAlpha(0.4f)).At(-790, 110),
             Kit.Picture("art/commerce/empty-purse", 440, 440).At(-790, 150).Pulsing(1.04f, 1.1f),

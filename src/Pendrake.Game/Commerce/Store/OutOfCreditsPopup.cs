@@ -15,9 +15,9 @@ public sealed partial class OutOfCreditsPopup : Popup
     Image _themeBackground = null!;
     ThemeableAssetTexture2D _themeableTexture = null!;
 
-    public static void open() => PopupManager.instance.openPopup<OutOfCreditsPopup>(PopupId.OUT_OF_CREDITS, popup => popup.Present());
+    public static void open() => Open(popup => popup.Present());
 
-    public static void debugOpen(bool isSale) => PopupManager.instance.openPopup<OutOfCreditsPopup>(PopupId.OUT_OF_CREDITS, popup =>
+    public static void debugOpen(bool isSale) => Open(popup =>
     {
         popup.Present();
         popup.Fill(iap => iap.showInOfflineOutOfCreditsStore, isSale ? DEBUG_STORE_SALE_SOURCE : OUT_OF_CREDITS_SOURCE);
@@ -40,6 +40,8 @@ public sealed partial class OutOfCreditsPopup : Popup
     public override void close() => hideThenClose();
 
     public override void reset() => _closeButton.Node.Active = false;
+
+    static void Open(Action<OutOfCreditsPopup> onOpen) => PopupManager.instance.openPopup(PopupId.OUT_OF_CREDITS, onOpen);
 
     void Present()
     {

@@ -6,6 +6,7 @@ public sealed partial class SaleEventBadge
     {
         var badge = new SaleEventBadge();
         badge._bonusText = new Label("", TextStyles.Gold with { Size = 38, LineSpacing = 1 }) { Wrap = false }.Fill(margin: 24);
-        return badge.Add(badge.burst = Kit.Picture("art/commerce/sale-burst", 160, 160).Rotated(-10).Pulsing().Add(badge._bonusText).Node);
+        badge.burst = Kit.Picture("art/commerce/sale-burst", 160, 160).Rotated(-10).Pulsing().Add(badge._bonusText).Node;
+        return badge.Add(badge.burst);
     }
 }

@@ -4,7 +4,8 @@ public sealed partial class StorePopup
 {
     internal static StorePopup Build() => Build<StorePopupView>("COIN STORE", "store-backdrop", ThemeManager.NORMAL_STORE_BG_ID);
 
-    internal static StorePopup BuildSale() => Build<SaleStorePopupView>("COIN SALE!", "sale-backdrop", ThemeManager.SALE_STORE_BG_ID);
+    internal static StorePopup BuildSale() =>
+        Build<SaleStorePopupView>("COIN SALE!", "sale-backdrop", ThemeManager.SALE_STORE_BG_ID);
 
     static StorePopup Build<TView>(string title, string backdrop, string themeKey) where TView : StorePopupView, new()
     {
@@ -23,7 +24,8 @@ public sealed partial class StorePopup
             view._storeBannerObj,
             Kit.Row(Anchor.Centre, y: 8, spacing: 10).Add(tiles),
             Kit.Pill(1080, 76).At(Anchor.Bottom, y: 88).Add(
-                Kit.Body("<sprite name=\"vip\"> Every purchase earns VIP points for bigger bonuses!", 36).Fill(margin: 8, left: 30, right: 30)),
+                Kit.Body("<sprite name=\"vip\"> Every purchase earns VIP points for bigger bonuses!", 36)
+                    .Fill(margin: 8, left: 30, right: 30)),
             Kit.CloseButton(popup.onCloseClicked));
         return popup;
     }

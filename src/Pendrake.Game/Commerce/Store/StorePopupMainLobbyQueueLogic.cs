@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Commerce.Store;
 
-/// <summary>Opens the store by itself for a seasoned player. It has one chance in a login, even when the level is too low.</summary>
+/// <summary>Opens the store for a seasoned player; its one chance in a login is spent also when the level is too low.</summary>
 public sealed class StorePopupMainLobbyQueueLogic : IPopupQueueRegisterable
 {
     const int DefaultMinimumLevel = 30;

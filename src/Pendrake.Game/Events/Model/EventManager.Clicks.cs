@@ -34,7 +34,8 @@ public sealed partial class EventManager
             case EventType.Sales or EventType.BuyPage:
                 StorePopup.open(StorePopup.STORE_SOURCE);
                 break;
-            case EventType.Purchase when eventContext.iapEventContext is { } offer && MainGame.instance.findIap(offer.sku) is { } iap:
+            case EventType.Purchase when eventContext.iapEventContext is { } offer
+                && MainGame.instance.findIap(offer.sku) is { } iap:
                 IAPManager.instance.buyAndReward(iap, $"event - {eventContext.Name}", offer.credits, vipPoints: 0);
                 break;
             case EventType.UpgradeApp:
