@@ -1,5 +1,6 @@
 using Pendrake.Game.Core.Audio;
 using Pendrake.Game.Features.FreeSpins;
+using Pendrake.Game.Machine.UI;
 
 namespace Pendrake.Game.Tests.Machines;
 
