@@ -9,7 +9,8 @@ public class CarouselCard(Image carouselImage, Image machineImage) : Component
     public virtual void init(EventContext eventContext)
     {
         _eventContext = eventContext;
-        _machineContext = eventContext.Type == EventType.Location ? DownloadManager.tryGetMachineContext(eventContext.Targets[0]) : null;
+        var featured = eventContext.Type == EventType.Location;
+        _machineContext = featured ? DownloadManager.tryGetMachineContext(eventContext.Targets[0]) : null;
         machineImage.Node.Active = false;
         bindUI();
         Node.Active = true;

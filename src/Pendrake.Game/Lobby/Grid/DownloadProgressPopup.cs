@@ -21,7 +21,8 @@ public sealed partial class DownloadProgressPopup : Popup
     /// <param name="request">Unsent. Its own completion verifies and stores what arrives, and reports a failure.</param>
     /// <param name="isStored">Asked when the request has ended: all the bytes may arrive and still be the wrong ones.</param>
     /// <param name="onComplete">Runs at most once, and only for a download that was stored.</param>
-    public static void open(HttpRequest? request, string header, string subtitle, string confirm, Func<bool> isStored, Action? onComplete) =>
+    public static void open(
+        HttpRequest? request, string header, string subtitle, string confirm, Func<bool> isStored, Action? onComplete) =>
         PopupManager.instance.openPopup<DownloadProgressPopup>(PopupId.DOWNLOAD_PROGRESS, popup =>
         {
             if (request is null)
@@ -72,8 +73,10 @@ public sealed partial class DownloadProgressPopup : Popup
 
     protected override void OnUpdate()
     {
-        if (_currentUIComponents?._progressBarImage.Material is { } bar)
-            bar.SetFloat(FillMaterial.FillAmount, Maths.Lerp(bar.GetFloat(FillMaterial.FillAmount), _currentProgress, BarEaseRate * Time.Delta));
+        if (_currentUIComponents?._progressBarImage.Material is not { } bar)
+            return;
+        var shown = bar.GetFloat(FillMaterial.FillAmount);
+        bar.SetFloat(FillMaterial.FillAmount, Maths.Lerp(shown, _currentProgress, BarEaseRate * Time.Delta));
     }
 
     void Bind(string subtitle, string confirm)

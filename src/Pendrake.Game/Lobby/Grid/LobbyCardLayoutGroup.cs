@@ -8,6 +8,9 @@ public sealed partial class LobbyCardLayoutGroup : Component
     Node _lobbyScrollLeftAnchor = null!;
     Node _lobbyScrollRightAnchor = null!;
 
+    /// <summary>Centres a wall that is narrower than its view.</summary>
+    float indent;
+
     public Insets padding { get; private init; }
     public float XSpacing { get; private init; }
     public float notchXBuffer { get; private init; }
@@ -21,28 +24,31 @@ public sealed partial class LobbyCardLayoutGroup : Component
     float ColumnPitch => singleCellSize.X + XSpacing;
 
     /// <summary>The middle of a column, from the grid's left edge.</summary>
-    public float ColumnX(int column) => Buffer + padding.Left + column * ColumnPitch + singleCellSize.X / 2;
+    public float ColumnX(int column) => indent + Buffer + padding.Left + column * ColumnPitch + singleCellSize.X / 2;
 
     public void applyPositions()
     {
-        lobbyChildren = [.. Node.Children.Where(child => child.Active).Select(child => child.Get<LobbyCardLoader>()).OfType<LobbyCardLoader>()];
+        lobbyChildren = [.. Node.GetAllBelow<LobbyCardLoader>().Where(loader => loader.Node.Active)];
         // Cells are counted down each column, then across.
         var cell = 0;
         List<int> emptyCells = [];
+        List<(Node Node, int Cell, int Rows)> places = [];
         foreach (var loader in lobbyChildren)
         {
             var rows = loader.cardSize == LobbyCardLoader.CardSize.TALL ? ROWS : 1;
             if (cell % ROWS + rows > ROWS)
                 emptyCells.Add(cell++);
-            Put(loader.rect, cell, rows);
+            places.Add((loader.rect, cell, rows));
             cell += rows;
         }
 
         var columns = cell / ROWS + 1;
         if (cell > 0)
             emptyCells.AddRange(Enumerable.Range(cell, columns * ROWS - cell));
-        DressEmptyCells(emptyCells);
         rect.Width = Buffer + padding.Horizontal + columns * ColumnPitch;
+        indent = Math.Max(0, (rect.Parent!.Width - rect.Width - Buffer) / 2);
+        places.ForEach(place => Put(place.Node, place.Cell, place.Rows));
+        DressEmptyCells(emptyCells);
         applyCulling();
     }
 

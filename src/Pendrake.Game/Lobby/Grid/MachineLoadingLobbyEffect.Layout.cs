@@ -4,7 +4,11 @@ public sealed partial class MachineLoadingLobbyEffect
 {
     internal static MachineLoadingLobbyEffect Build()
     {
-        var effect = new MachineLoadingLobbyEffect { _smallMachineGrowPosition = new(0, -200), _tallMachineGrowPosition = new(0, -500) };
+        var effect = new MachineLoadingLobbyEffect
+        {
+            _smallMachineGrowPosition = new(0, -200),
+            _tallMachineGrowPosition = new(0, -500),
+        };
         return effect.With(new Canvas(Layer.Celebration), effect._canvasGroup = new CanvasGroup()).Add(
             effect._machineImageTransform = new Node("Flying card").Add(
                 Kit.Rays(1000, Palette.Gold.WithAlpha(0.45f)),

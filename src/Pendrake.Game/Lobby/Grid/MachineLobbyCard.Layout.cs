@@ -11,21 +11,22 @@ public sealed partial class MachineLobbyCard
         card.face = new Node("Face").Fill(margin: Margin).Add(
             card._lobbyCardImage = new Image { PreserveAspect = true, Material = sheen }.Fill(),
             card.Ghost(),
-            card.lockShade = Shade(0.6f).Node,
+            card.lockShade = Shade(0.42f).Node,
             card._smallCardEffects = LobbyCardParticleEffects.Build(rows: 1, sheen),
             card._tallCardEffects = LobbyCardParticleEffects.Build(LobbyCardLayoutGroup.ROWS, sheen),
             card.JackpotPlate(),
             card._eventJackpotContainer = Kit.Tag("gold", "JACKPOT EVENT", out _, width: 340).At(Anchor.Top, y: -24).Node,
-            card._newBadge = Kit.Tag("red", "NEW!", out _, width: 170).At(Anchor.BottomLeft, 76, 40).Rotated(10).Node,
-            Kit.Column(Anchor.Centre, y: 30, spacing: 14).Add(
+            card._newBadge = Kit.Tag("red", "NEW!", out _, width: 150).At(Anchor.TopLeft, 62, -34).Rotated(14).Node,
+            Kit.Column(Anchor.Bottom, y: -2, spacing: 14).Pivoted(Anchor.Bottom).Scaled(0.74f).Add(
                 card.LevelBadge(),
                 card.TierBadge(),
                 card._comingSoonContainer = Kit.Tag("blue", "COMING SOON", out _, width: 420, height: 88).Node),
             card.TimerBadge(),
             card._downloadIcon = Kit.Piece("round-blue", 104, 104).At(Anchor.TopRight, -46, -46)
                 .Add(Kit.Icon("download", 62).At(y: 3).Pulsing(1.12f)).Node,
-            card._favoriteImage = Kit.Icon("star-off", 100).Named("Favorite").At(Anchor.TopRight, -48, -48)
-                .With(new Button(card.onFavoritePointerUp)),
+            card.favoriteButton = Kit.Piece("round-quiet", 104, 104).Named("Favorite").At(Anchor.TopRight, -46, -46)
+                .With(new Button(card.onFavoritePointerUp))
+                .Add(card._favoriteImage = Kit.Icon("star-off", 72).At(y: 4)).Node,
             card.LockFace(),
             card.ExpiredOverlay());
         return card.Hidden()
@@ -45,7 +46,7 @@ public sealed partial class MachineLobbyCard
 
     Image JackpotPlate()
     {
-        var plate = Kit.Picture(Art + "jackpot-plate").Sized(380, 86).At(Anchor.Top, y: -32).Hidden().Add(
+        var plate = Kit.Picture(Art + "jackpot-plate").Sized(350, 80).At(Anchor.Top, y: -32).Hidden().Add(
             Kit.Coin(54).At(Anchor.Left, x: 54),
             _jackpotText = Kit.Heading(size: 48).Fill(margin: 14, left: 86, right: 40));
         _jackpotText.Wrap = false;
@@ -75,8 +76,7 @@ public sealed partial class MachineLobbyCard
         _temporaryUnlockTimerText = Kit.Number(size: 36).Fill(margin: 8, left: 66, right: 20)).Node;
 
     Node LockFace() => _fullLockContainer = CardBack().Hidden().Add(
-        Kit.Well(0, 0).Fill(margin: 26),
-        Kit.Well(0, 0).Fill(margin: 26),
+        Kit.Piece("rounded", 0, 0).Tinted(Palette.Night).Fill(margin: 26),
         Padlock.Build(out _).Scaled(0.56f).At(Anchor.Left, x: 116),
         _fullLockLevelText = Kit.Body(size: 50).Fill(margin: 44, left: 200)).Node;
 

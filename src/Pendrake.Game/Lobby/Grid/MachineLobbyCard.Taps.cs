@@ -7,6 +7,7 @@ public sealed partial class MachineLobbyCard
     const float StarPressedScale = 0.8f;
     const float StarBounceSeconds = 0.5f;
 
+    Node favoriteButton = null!;
     Image _favoriteImage = null!;
     int _bounceTweenId;
 

@@ -25,7 +25,8 @@ public sealed partial class MachineLobbyCard : LobbyCardBase
 
     bool HasArt => _lobbyCardImage.Sprite is not null;
 
-    public void init(MachineContext machine, LobbyCardLoader loader, ScrollView scrollRect, ObjectPool pool, bool unlocking, Vector2 size)
+    public void init(
+        MachineContext machine, LobbyCardLoader loader, ScrollView scrollRect, ObjectPool pool, bool unlocking, Vector2 size)
     {
         (_ghostImage.Alpha, _lobbyCardImage.Sprite, _lobbyCardImage.Enabled) = (1, null, false);
         _locked = _loadingAssets = false;
@@ -73,7 +74,7 @@ public sealed partial class MachineLobbyCard : LobbyCardBase
         BindTimer();
 
         _downloadIcon.Active = !_locked && !machineContext.isOnDevice;
-        _favoriteImage.Node.Active = !_locked && machineContext.isOnDevice;
+        favoriteButton.Active = !_locked && machineContext.isOnDevice;
         bindFavoriteUI(machineContext.isFavorite);
         setButtonParticles(!levelLocked && !tierLocked);
         bindJackpotUI();

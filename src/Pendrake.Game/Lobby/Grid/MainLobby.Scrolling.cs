@@ -23,7 +23,8 @@ public sealed partial class MainLobby
         scrollToMachine(machine, scrollTime, 0, onComplete);
 
     /// <summary>Null, with nothing done, while the wall has no placeholder.</summary>
-    public Tween? scrollToMachine(MachineContext machine, float scrollTime, float delay, Action<LobbyCardLoader>? onComplete = null) =>
+    public Tween? scrollToMachine(
+        MachineContext machine, float scrollTime, float delay, Action<LobbyCardLoader>? onComplete = null) =>
         _lobbyCardLoaders.Count == 0 ? null : ScrollUnfiltered(() => LoaderOf(machine), scrollTime, delay, onComplete);
 
     public void scrollToMachineStart() => Scroll(() => 0, StartScrollSeconds).OnComplete(() => ReleaseInputAfter(StartScrollSeconds));

@@ -1,0 +1,91 @@
+using static Pendrake.Game.Tests.Lobby.Grid.TestWall;
+
+namespace Pendrake.Game.Tests.Lobby.Grid;
+
+public sealed class UnlockSequenceTests : IDisposable
+{
+    readonly GameDriver game = GameDriver.InLobby();
+
+    static string Unlocking =>
+        string.Join(" ", Wall.lobbyCardGrid.lobbyChildren.Where(loader => loader.unlocking).Select(loader => loader.machineContext!.name));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_machines_reached_during_a_visit_are_unlocked_one_after_the_other()
+    {
+        Player.Level = 2;
+        game.Stock(Ladder(6));
+        game.ReturnAtLevel(4);
+        game.Run(1.5f);
+        Assert.Equal("", Unlocking);
+        Assert.True(Wall.delayForUnlockAnimation("M3"));
+
+        game.Run(1.9f);
+        Assert.Equal("M3 M4", Unlocking);
+        Assert.False(game.CanClick("M3"));
+        game.Run(0.6f);
+        Assert.Equal("M4", Unlocking);
+        game.Screenshot("lobby-unlocking");
+
+        game.Run(3);
+        Assert.True(game.CanClick("M4") && game.CanClick("FAVORITES"));
+        Assert.Equal(2, game.Texts.Count(text => text == "LEVEL"));
+    }
+
+    [Fact]
+    public void A_rebuild_during_the_sequence_leaves_no_card_covered()
+    {
+        game.Stock(Ladder(3));
+        game.ReturnAtLevel(3);
+        game.Step(5);
+        Wall.init();
+        game.RunUntil(() => Unlocking != "");
+        game.Rebuild();
+        Assert.Equal("", Unlocking);
+        Assert.DoesNotContain(game.All<Image>(), image => image.Node.Name.Contains("padlock") && GameDriver.IsShown(image.Node));
+        Assert.True(game.CanClick("M2"));
+    }
+
+    [Theory]
+    [InlineData(6, "M2 M3 M4 M5 M6")]
+    [InlineData(9, "M4 M5 M6 M7 M8 M9")]
+    public void A_tap_hurries_a_sequence_of_six_or_more(int level, string left)
+    {
+        game.Stock(Ladder(12));
+        game.ReturnAtLevel(level);
+        game.RunUntil(() => Unlocking != "");
+        game.ClickAt(Vector2.Zero);
+        game.Run(0.5f);
+        Assert.Equal(left, Unlocking);
+        game.Run(2.8f);
+        Assert.Equal(level == 9, Unlocking == "" && !Wall.LobbyInputDisabled);
+    }
+
+    [Fact]
+    public void A_featured_card_in_range_is_celebrated_in_place_of_the_machines()
+    {
+        AllowEventCards();
+        Feature("M6", "'minLevel':3");
+        game.Stock(Ladder(6));
+        game.ReturnAtLevel(3);
+        Assert.True(Wall.MachinesAreUnlocked);
+        Assert.False(Wall.delayForUnlockAnimation("M2"));
+    }
+
+    [Fact]
+    public void An_unlock_of_all_machines_plays_once_and_ends_for_a_machine_that_is_earned()
+    {
+        game.Stock(Ladder(3));
+        Events.TestEvents.Add(EventType.FullGameUnlock, when: $"'utcStartAt':1,'utcEndAt':{InHours(9)}");
+        Player.setAllMachinesToUnlock(Clock.UtcNow.AddHours(1), prioritySort: false, shouldAnimate: true);
+        Wall.init();
+        game.RunUntil(() => Unlocking == "M2 M3", seconds: 3);
+        game.Run(10);
+        Assert.True(Player.isTemporaryLocalUnlockedMachine("M3")!.expirationTime > InHours(8));
+
+        game.ReturnAtLevel(2);
+        Assert.False(Wall.MachinesAreUnlocked);
+        Assert.Equal(["M3"], Player.LocalAllUnlockedMachines.Select(unlock => unlock.name));
+    }
+}
