@@ -10,6 +10,7 @@ public sealed partial class GameDriver
 
     /// <summary>The card of a machine that is in sight.</summary>
     public MachineLobbyCard Card(string machine) =>
-        MainLobby.instance.activeLobbyCardLoaders.Find(loader => loader.machineContext?.name == machine)?.lobbyCard as MachineLobbyCard
+        MainLobby.instance.activeLobbyCardLoaders.Find(loader => loader.machineContext?.name == machine)
+            ?.lobbyCard as MachineLobbyCard
         ?? throw new InvalidOperationException($"No card of {machine} is in sight.");
 }

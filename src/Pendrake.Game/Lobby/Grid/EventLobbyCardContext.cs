@@ -14,5 +14,6 @@ public sealed class EventLobbyCardContext : LobbyCardContext
 
     public override bool isLevelRange(int previousLevel, int currentLevel) => IsFeatured && Crosses(previousLevel, currentLevel);
 
-    public override bool isVipRange(VIPTier previousTier, VIPTier currentTier) => IsFeatured && Crosses(previousTier, currentTier);
+    public override bool isVipRange(VIPTier previousTier, VIPTier currentTier) =>
+        IsFeatured && Crosses(previousTier, currentTier);
 }

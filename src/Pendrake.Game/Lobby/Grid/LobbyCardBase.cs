@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Lobby.Grid;
 
-/// <summary>What all cards of the wall share: art, lock badges, particles, the expired overlay and the answer to the pointer.</summary>
+/// <summary>What all cards of the wall share: art, lock badges, particles, the expired overlay and press feedback.</summary>
 /// <remarks>A drag that starts on a card goes to the wall's scroll view, and is then no tap.</remarks>
 public abstract class LobbyCardBase : PoolableObject, IPressHandler, IHoverHandler
 {

@@ -60,7 +60,8 @@ public sealed partial class LobbyCardParticleEffects
     void SweepSheen()
     {
         if (sweep is not { IsRunning: true })
-            sweep = Tween.Value(this, -SheenReach, SheenReach, SheenSeconds, place => sheen.SetFloat(SheenMaterial.Position, place));
+            sweep = Tween.Value(this, -SheenReach, SheenReach, SheenSeconds,
+                place => sheen.SetFloat(SheenMaterial.Position, place));
     }
 
     void ShutPadlock()

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Lobby.Grid;
 
-/// <summary>Flies a card's art to the middle of the screen while its machine loads, and blows it up when the machine is there.</summary>
+/// <summary>Flies a card's art to the middle of the screen while its machine loads, and blows it up at the end.</summary>
 public sealed partial class MachineLoadingLobbyEffect : Component
 {
     const float FadeInSeconds = 0.25f;

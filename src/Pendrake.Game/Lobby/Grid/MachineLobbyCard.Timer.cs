@@ -53,5 +53,6 @@ public sealed partial class MachineLobbyCard
     }
 
     void ShowCountdown(DateTime until) =>
-        _temporaryUnlockTimerText.Text = Utils.convertTimerString(until, showDaysOnly: true, useUTC: true, showEmptyMinutes: true);
+        _temporaryUnlockTimerText.Text =
+            Utils.convertTimerString(until, showDaysOnly: true, useUTC: true, showEmptyMinutes: true);
 }

@@ -12,7 +12,7 @@ public sealed partial class MainLobby
         _ => true,
     };
 
-    /// <summary>Brings the player's unlock of the featured machine in line with the event, and says whether it gets a card.</summary>
+    /// <summary>Brings the player's unlock of the featured machine in line with the event, and says if it is listed.</summary>
     static bool AdmitFeatured(EventContext entry)
     {
         if (DownloadManager.tryGetMachineContext(entry.Targets[0]) is not { } machine)

@@ -27,7 +27,8 @@ public sealed partial class MainLobby
         MachineContext machine, float scrollTime, float delay, Action<LobbyCardLoader>? onComplete = null) =>
         _lobbyCardLoaders.Count == 0 ? null : ScrollUnfiltered(() => LoaderOf(machine), scrollTime, delay, onComplete);
 
-    public void scrollToMachineStart() => Scroll(() => 0, StartScrollSeconds).OnComplete(() => ReleaseInputAfter(StartScrollSeconds));
+    public void scrollToMachineStart() =>
+        Scroll(() => 0, StartScrollSeconds).OnComplete(() => ReleaseInputAfter(StartScrollSeconds));
 
     LobbyCardLoader LoaderOf(MachineContext machine) =>
         _lobbyCardLoaders.ElementAtOrDefault(machine.currentLobbyCardIndex) ?? _lobbyCardLoaders[0];
@@ -60,7 +61,8 @@ public sealed partial class MainLobby
     }
 
     /// <summary>Puts the card into the second column in sight, as far as the ends of the wall allow.</summary>
-    float ScrollTarget(LobbyCardLoader loader) => Math.Clamp(lobbyCardGrid.ColumnX(1) - loader.rect.X, -lobbyScrollRect.Range.X, 0);
+    float ScrollTarget(LobbyCardLoader loader) =>
+        Math.Clamp(lobbyCardGrid.ColumnX(1) - loader.rect.X, -lobbyScrollRect.Range.X, 0);
 
     void ReleaseInputAfter(float seconds) => _scrollToMachineFixInputID = Tween.After(this, seconds, () =>
     {

@@ -66,7 +66,8 @@ public sealed class CardTests : IDisposable
     {
         game.Run(BindSeconds);
         var card = game.Card("EmberPeak");
-        ulong Shown() => ulong.Parse(card.Node.Find("art/lobby/jackpot-plate")!.GetAllBelow<Label>().Single().Text.Replace(",", ""));
+        ulong Shown() =>
+            ulong.Parse(card.Node.Find("art/lobby/jackpot-plate")!.GetAllBelow<Label>().Single().Text.Replace(",", ""));
         var before = Shown();
         game.Run(4);
         Assert.InRange(Shown(), before + 1, card.machineContext.jackpotContext.currentJackpotAmount);

@@ -14,7 +14,7 @@ static class TestWall
     static readonly string[] Pictured = ["CherryParlor", "ScarabSands", "EmberPeak", "MidnightMasque"];
 
     public static MainLobby Wall => MainLobby.instance;
-    public static UserInfo Player => UserInfo.instance;
+    public static UserInfo User => UserInfo.instance;
 
     public static double InHours(double hours) => Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(hours));
 
@@ -23,7 +23,8 @@ static class TestWall
 
     /// <summary>A downloadable machine that borrows the card of a real one.</summary>
     public static MachineContext Slot(
-        string name, int level = 1, VIPTier tier = VIPTier.NONE, ExpiringContentContext? window = null, bool isNew = false) => new(name)
+        string name, int level = 1, VIPTier tier = VIPTier.NONE, ExpiringContentContext? window = null,
+        bool isNew = false) => new(name)
     {
         displayName = name,
         unlockLevel = level,
@@ -35,7 +36,8 @@ static class TestWall
     };
 
     /// <summary>M1, M2 and so on, each unlocked at the level of its number.</summary>
-    public static IEnumerable<MachineContext> Ladder(int count) => Enumerable.Range(1, count).Select(n => Slot($"M{n}", level: n));
+    public static IEnumerable<MachineContext> Ladder(int count) =>
+        Enumerable.Range(1, count).Select(n => Slot($"M{n}", level: n));
 
     public static void Stock(this GameDriver game, params IEnumerable<MachineContext> machines)
     {
@@ -56,7 +58,7 @@ static class TestWall
     {
         MainGame.instance.switchState(GameState.LOADING_GAME);
         game.Run(1.2f);
-        Player.Level = level;
+        User.Level = level;
         MainGame.instance.switchState(GameState.MAIN_LOBBY);
     }
 

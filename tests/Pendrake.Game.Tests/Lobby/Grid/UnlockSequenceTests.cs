@@ -7,14 +7,15 @@ public sealed class UnlockSequenceTests : IDisposable
     readonly GameDriver game = GameDriver.InLobby();
 
     static string Unlocking =>
-        string.Join(" ", Wall.lobbyCardGrid.lobbyChildren.Where(loader => loader.unlocking).Select(loader => loader.machineContext!.name));
+        string.Join(" ", Wall.lobbyCardGrid.lobbyChildren.Where(loader => loader.unlocking)
+            .Select(loader => loader.machineContext!.name));
 
     public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_machines_reached_during_a_visit_are_unlocked_one_after_the_other()
     {
-        Player.Level = 2;
+        User.Level = 2;
         game.Stock(Ladder(6));
         game.ReturnAtLevel(4);
         game.Run(1.5f);
@@ -78,14 +79,14 @@ public sealed class UnlockSequenceTests : IDisposable
     {
         game.Stock(Ladder(3));
         Events.TestEvents.Add(EventType.FullGameUnlock, when: $"'utcStartAt':1,'utcEndAt':{InHours(9)}");
-        Player.setAllMachinesToUnlock(Clock.UtcNow.AddHours(1), prioritySort: false, shouldAnimate: true);
+        User.setAllMachinesToUnlock(Clock.UtcNow.AddHours(1), prioritySort: false, shouldAnimate: true);
         Wall.init();
         game.RunUntil(() => Unlocking == "M2 M3", seconds: 3);
         game.Run(10);
-        Assert.True(Player.isTemporaryLocalUnlockedMachine("M3")!.expirationTime > InHours(8));
+        Assert.True(User.isTemporaryLocalUnlockedMachine("M3")!.expirationTime > InHours(8));
 
         game.ReturnAtLevel(2);
         Assert.False(Wall.MachinesAreUnlocked);
-        Assert.Equal(["M3"], Player.LocalAllUnlockedMachines.Select(unlock => unlock.name));
+        Assert.Equal(["M3"], User.LocalAllUnlockedMachines.Select(unlock => unlock.name));
     }
 }

@@ -18,7 +18,8 @@ public sealed class WallTests : IDisposable
         game.Resize(width, height);
         game.Run(2);
         game.Screenshot($"lobby-{shape}");
-        var controls = DownloadManager.instance.machines.Values.Take(4).Select(machine => machine.displayName).Append("FAVORITES");
+        var controls = DownloadManager.instance.machines.Values.Take(4)
+            .Select(machine => machine.displayName).Append("FAVORITES");
         Assert.All(controls, control => Assert.True(game.CanClick(control), control));
     }
 
@@ -145,13 +146,13 @@ public sealed class WallTests : IDisposable
     public void A_priority_unlock_is_listed_twice_and_scrolled_to_once()
     {
         game.Stock(Ladder(3));
-        Player.addTemporaryUnlockedMachine(
+        User.addTemporaryUnlockedMachine(
             "M3", Clock.UtcNow.AddHours(1), prioritySort: true, shouldAnimate: true, scrollIfUnlocked: false,
             TemporaryUnlockedMachineContext.UnlockMethod.MailBoxPromo);
         game.Rebuild();
         Assert.Equal("M3 M1 M2 M3", game.Wall);
         Assert.Equal(3, DownloadManager.instance.machines["M3"].currentLobbyCardIndex);
-        Assert.False(Player.isTemporaryUnlockedMachine("M3")!.shouldAnimate);
+        Assert.False(User.isTemporaryUnlockedMachine("M3")!.shouldAnimate);
     }
 
     [Fact]
@@ -164,7 +165,7 @@ public sealed class WallTests : IDisposable
         TestEvents.Add(EventType.Sales, "Big", "{'_saleScalePercentage':0.5}", more: "'lobbyImageUrl':'x'");
         game.Stock(Ladder(2));
         Assert.Equal("Big Featured M1 M2", game.Wall);
-        Assert.Equal(end, Player.isTemporaryUnlockedMachine("M2")!.expirationTime);
+        Assert.Equal(end, User.isTemporaryUnlockedMachine("M2")!.expirationTime);
     }
 
     [Theory]
@@ -174,7 +175,7 @@ public sealed class WallTests : IDisposable
     public void A_locked_featured_machine_shows_unless_it_hides_or_is_outgrown(string when, string payload, string wall)
     {
         AllowEventCards();
-        Player.Level = 2;
+        User.Level = 2;
         Feature("M2", when, payload);
         game.Stock(Ladder(2));
         Assert.Equal(wall, game.Wall);
