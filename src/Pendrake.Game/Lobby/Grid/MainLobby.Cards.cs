@@ -85,7 +85,8 @@ public sealed partial class MainLobby
         Player.cleanUpTemporaryMachines();
 
         var allUnlocked = Player.allMachinesUnlockedAndLocalMachinesAdded();
-        foreach (var unlock in allUnlocked ? Player.LocalAllUnlockedMachines : Player.Collections.temporaryUnlockedMachineContexts)
+        var unlocks = allUnlocked ? Player.LocalAllUnlockedMachines : Player.Collections.temporaryUnlockedMachineContexts;
+        foreach (var unlock in unlocks)
         {
             if (unlock.prioritySort && Catalogue.TryGetValue(unlock.name, out var machine))
                 Place(machine, unlock);

@@ -39,7 +39,8 @@ public sealed partial class MainLobby
                     lobby._noFavoritesRect = NoFavorites().Node,
                     Pillar(),
                     lobby._rightScreenAnchorPosition = new Node("Right edge").At(Anchor.Right)),
-                lobby._lobbyInputBlockerObj = new InputBlocker(lobby.onScrollToMachineSkip).With(new HitArea()).Fill().Hidden().Node);
+                lobby._lobbyInputBlockerObj = new InputBlocker(lobby.onScrollToMachineSkip)
+                    .With(new HitArea()).Fill().Hidden().Node);
     }
 
     protected override void OnCreated() => FitStage();

@@ -53,11 +53,13 @@ public sealed partial class MainLobby
         blockLobbyInput(true);
         var grid = lobbyCardGrid.rect;
         float from = 0, to = 0;
-        return Tween.Value(grid, 0, 1, seconds, progress => grid.X = float.Lerp(from, to, progress)).Ease(Easing.OutQuad).OnStart(() =>
-        {
-            lobbyScrollRect.StopMovement();
-            (from, to) = (grid.X, findTarget());
-        });
+        return Tween.Value(grid, 0, 1, seconds, progress => grid.X = float.Lerp(from, to, progress))
+            .Ease(Easing.OutQuad)
+            .OnStart(() =>
+            {
+                lobbyScrollRect.StopMovement();
+                (from, to) = (grid.X, findTarget());
+            });
     }
 
     /// <summary>Puts the card into the second column in sight, as far as the ends of the wall allow.</summary>

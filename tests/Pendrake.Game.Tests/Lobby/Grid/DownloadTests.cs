@@ -27,7 +27,8 @@ public sealed class DownloadTests : IDisposable
         game.RunToLobby();
         game.Run(BindSeconds);
         game.Click(Card);
-        game.RunUntil(() => game.CanClick("Spin"));
+        game.RunUntil(() => game.CanClick("LET'S PLAY"));
+        game.Click("LET'S PLAY");
         game.Run(1);
         game.Click("Spin");
         game.RunUntil(() => SlotGame.instance.spinning, seconds: 1);

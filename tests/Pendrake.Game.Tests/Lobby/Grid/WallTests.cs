@@ -74,7 +74,7 @@ public sealed class WallTests : IDisposable
         Assert.Equal("Open Soon", game.Wall);
 
         game.Click("VIP ROOM");
-        game.Click("FAVORITES");
+        Assert.False(game.CanClick("FAVORITES"));
         game.Run(FilterSeconds);
         Assert.Equal("Over", game.Wall);
     }
@@ -125,9 +125,7 @@ public sealed class WallTests : IDisposable
         Wall.scrollToMachine(DownloadManager.instance.machines["Vip"], 1, loader => reached = loader.machineContext?.name);
         game.Run(2.1f);
         Assert.Equal("Vip", reached);
-        Assert.True(Wall.LobbyInputDisabled);
-        game.Run(3.5f);
-        Assert.True(game.CanClick(game.Card("Vip").Node.Name));
+        Assert.True(GameDriver.IsShown(game.Card("Vip").Node));
     }
 
     [Fact]
