@@ -8,6 +8,7 @@ public static class Layer
     public const int Machine = 20;
     public const int BottomBar = 30;
     public const int Celebration = 40;
+    public const int MachineLoading = 45;
     public const int TopBar = 50;
     public const int Dimmer = 90;
     public const int Popup = 100;

@@ -17,7 +17,7 @@ public sealed partial class MachineLobbyCard
             card.JackpotPlate(),
             card._eventJackpotContainer = Kit.Tag("gold", "JACKPOT EVENT", out _, width: 340).At(Anchor.Top, y: -24).Node,
             card._newBadge = Kit.Tag("red", "NEW!", out _, width: 150).At(Anchor.TopLeft, 62, -34).Rotated(14).Node,
-            Kit.Column(Anchor.Bottom, y: -2, spacing: 14).Pivoted(Anchor.Bottom).Scaled(0.74f).Add(
+            new Column(spacing: 14) { Alignment = Anchor.Bottom }.At(Anchor.Bottom, y: 6).Scaled(0.74f).Add(
                 card.LevelBadge(),
                 card.TierBadge(),
                 card._comingSoonContainer = Kit.Tag("blue", "COMING SOON", out _, width: 420, height: 88).Node),
@@ -71,7 +71,7 @@ public sealed partial class MachineLobbyCard
             .Add(Padlock.Build(out _).Scaled(0.46f).At(Anchor.Left, 36, 16), tier, gem);
     }
 
-    Node TimerBadge() => _temporaryUnlockContainer = Kit.Pill(250, 64).Against(Anchor.TopLeft, 14, -78).Add(
+    Node TimerBadge() => _temporaryUnlockContainer = Kit.Pill(250, 64).Against(Anchor.TopLeft, 14, -72).Add(
         Kit.Icon("clock", 52).At(Anchor.Left, x: 34),
         _temporaryUnlockTimerText = Kit.Number(size: 36).Fill(margin: 8, left: 66, right: 20)).Node;
 

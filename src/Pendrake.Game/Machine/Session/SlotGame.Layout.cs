@@ -26,8 +26,8 @@ public sealed partial class SlotGame
             game.canvases[2].Add(
                 (game._darkenerCanvasGroup = new CanvasGroup()).Fill().With(new Image { Color = Palette.Night }).Add(
                     Kit.Glow(900, Palette.Lilac.WithAlpha(0.3f)),
-                    Kit.Spinner().At(y: 50),
-                    Kit.Heading("GOOD LUCK!").At(y: -140))));
+                    Kit.Spinner(100).At(y: -520),
+                    Kit.Heading("GOOD LUCK!").At(y: -390))));
     }
 
     static CanvasGroup SidePanel(Vector2 side) => new CanvasGroup().Named("Side panel").Against(side).Sized(200, 900);
