@@ -22,7 +22,6 @@ public sealed class RatePopup : RatingPrompt
     {
         UserInfo.instance.Collections.lastRatedVersion = UserInfo.instance.Version;
         UserInfo.instance.save(force: true);
-        MainLobby.existing?.refreshLobby();
         base.onReviewClicked();
     }
 
