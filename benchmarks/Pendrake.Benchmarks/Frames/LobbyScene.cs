@@ -1,8 +1,5 @@
-using Pendrake.Game.Commerce.Rewards;
 using Pendrake.Game.Core.Content;
-using Pendrake.Game.Core.Player;
 using Pendrake.Game.Core.Server;
-using Pendrake.Game.Core.Startup;
 using Pendrake.Game.Lobby.Grid;
 using Pendrake.Platform.Tweening;
 
