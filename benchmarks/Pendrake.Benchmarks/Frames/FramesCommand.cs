@@ -10,7 +10,7 @@ static class FramesCommand
 {
     const int DefaultCount = 600;
 
-    static string[] SceneNames => [.. BenchmarkScenes.ByName.Keys, .. MachineScenes.ByName.Keys];
+    static string[] SceneNames => [.. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys];
 
     public static Command Create()
     {
@@ -40,6 +40,11 @@ static class FramesCommand
         {
             using var game = MachineScenes.Open();
             Show(game.World, () => play(game));
+        }
+        else if (LobbyScenes.ByName.TryGetValue(scene, out var browse))
+        {
+            using var game = LobbyScenes.Open();
+            Show(game.World, browse);
         }
         else
         {

@@ -2,16 +2,25 @@ using Pendrake.Game.Core.Content;
 using Pendrake.Game.Core.Server;
 using Pendrake.Game.Lobby.Grid;
 using Pendrake.Platform.Tweening;
+using Pendrake.Testing;
 
 namespace Pendrake.Benchmarks.Frames;
 
-/// <summary>The real lobby, with a long wall that scrolls to and fro.</summary>
-static class LobbyScene
+/// <summary>The real lobby: as it opens, and with a long wall that scrolls to and fro.</summary>
+static class LobbyScenes
 {
     const int Copies = 24;
     const float SecondsPerPass = 5;
 
-    public static void Scrolling()
+    public static IReadOnlyDictionary<string, Action> ByName { get; } = new OrderedDictionary<string, Action>
+    {
+        ["lobby-rest"] = () => { },
+        ["lobby-scroll"] = Scrolling,
+    };
+
+    public static GameDriver Open() => GameDriver.InLobby();
+
+    static void Scrolling()
     {
         var catalogue = DownloadManager.instance.machines;
         var originals = catalogue.Values.ToList();
