@@ -11,7 +11,8 @@ public sealed class AdvertTests : BonusTest
     [InlineData(Fate.Unavailable, 0, 0, 1)]
     [InlineData(Fate.FailsToShow, 0, 0, 1)]
     [InlineData(Fate.Cancelled, 0, 0, 0)]
-    public void Every_end_but_an_early_close_completes_once_and_none_leaves_the_overlay(Fate fate, float load, int seconds, int completions)
+    public void Every_end_but_an_early_close_completes_once_and_none_leaves_the_overlay(
+        Fate fate, float load, int seconds, int completions)
     {
         using var game = GameDriver.InLobby();
         (game.Adverts.Outcome, game.Adverts.LoadSeconds) = (fate, load);
@@ -35,16 +36,17 @@ public sealed class AdvertTests : BonusTest
     public void Interstitials_are_rationed_by_level_and_spare_purchasers(int level, int purchases, int[] shown)
     {
         using var game = InLobby(player => (player.Level, player.Purchases) = (level, purchases));
+        var placement = AdManager.InterstitialPlacementID.ROUND_OVER;
         List<int> completed = [];
         foreach (var request in Enumerable.Range(0, 7))
         {
-            if (!AdManager.instance.RequestInterstitial(AdManager.InterstitialPlacementID.ROUND_OVER, () => completed.Add(request)))
+            if (!AdManager.instance.RequestInterstitial(placement, () => completed.Add(request)))
                 continue;
             game.Run(0.3f);
             game.Click("Close advert");
         }
         Assert.Equal(shown, completed);
-        Assert.Equal(shown.Length, game.AnalyticsEvents("ad_impression").Count(impression => impression["type"] == "interstitial"));
+        Assert.Equal(shown.Length, game.AnalyticsEvents("ad_impression").Count(entry => entry["type"] == "interstitial"));
         Assert.Equal(7, Prefs.GetInt("interstitial_requests_count"));
     }
 
@@ -67,7 +69,7 @@ public sealed class AdvertTests : BonusTest
         DoubleClick(game, "Watch to earn");
         game.WatchAdvert();
         CollectReward(game);
-        game.Run(1);
+        game.Run(3);
         game.Screenshot("watch-to-earn-cooldown");
         Assert.Equal(before + 800, game.Coins);
         Assert.True(game.Shows("WATCH AGAIN IN") && game.Shows("3:59:5"));
@@ -108,21 +110,43 @@ public sealed class AdvertTests : BonusTest
     }
 
     [Fact]
-    public void The_video_popup_pays_and_counts_in_the_out_of_credits_window()
+    public void A_player_out_of_coins_gets_two_videos_in_a_window_and_then_the_piggybank()
     {
-        using var game = GameDriver.InLobby();
-        var before = game.Coins;
-        for (var video = 0; video < 2; video++)
-        {
-            Assert.True(IAPManager.canWatch);
-            WatchVideoPopup.open();
-            Photograph(game, "watch-video");
-            DoubleClick(game, "WATCH VIDEO");
-            game.WatchAdvert();
-            CollectReward(game);
-        }
-        Assert.False(IAPManager.canWatch);
-        Assert.Equal(before + 1_600, game.Coins);
-        Assert.Empty(PopupManager.instance.openPopups);
+        using var game = GameDriver.InMachine("CherryParlor", coins: 0, bet: 100);
+        Press(game, "Spin");
+        DoubleClick(game, "WATCH");
+        game.WatchAdvert();
+        CollectReward(game);
+        Assert.Equal(800UL, game.Coins);
+
+        Player.Coins = 0;
+        Press(game, "Spin");
+        Press(game, "Close");
+        Photograph(game, "watch-video");
+        DoubleClick(game, "WATCH VIDEO");
+        game.WatchAdvert();
+        CollectReward(game);
+        Assert.Equal(800UL, game.Coins);
+
+        Player.Coins = 0;
+        Press(game, "Spin");
+        Press(game, "Close");
+        Assert.Equal(PopupId.PIGGY_BANK, Assert.Single(PopupManager.instance.openPopups).id);
+        game.Screenshot("out-of-credits-piggybank");
+    }
+
+    [Fact]
+    public void The_first_close_of_the_store_leads_to_the_piggybank_if_asked_and_later_ones_to_a_video()
+    {
+        using var game = GameDriver.InMachine("CherryParlor", coins: 0, bet: 100);
+        Press(game, "Spin");
+        Press(game, "SEE MORE");
+        Press(game, "Close");
+        Assert.Equal(PopupId.PIGGY_BANK, Assert.Single(PopupManager.instance.openPopups).id);
+
+        StorePopup.open(StorePopup.STORE_SOURCE);
+        game.Run(1);
+        Press(game, "Close");
+        Assert.Equal(PopupId.WATCH_VIDEO, Assert.Single(PopupManager.instance.openPopups).id);
     }
 }

@@ -9,6 +9,13 @@ public abstract class BonusTest
 
     protected static GameDriver InLobby(Action<UserInfo> player) => GameDriver.InLobby(new GameSetup { Player = player });
 
+    /// <summary>Clicks a control and lets the animations that follow end.</summary>
+    protected static void Press(GameDriver game, string control)
+    {
+        game.Click(control);
+        game.Run(1.2f);
+    }
+
     /// <summary>Clicks a control, and at once the same spot again.</summary>
     protected static void DoubleClick(GameDriver game, string control)
     {

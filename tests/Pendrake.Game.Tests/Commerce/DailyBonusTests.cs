@@ -8,13 +8,15 @@ public sealed class DailyBonusTests : BonusTest
     [InlineData(1, 2, VIPTier.GOLD, 3, 5_000)]
     [InlineData(1, 5, VIPTier.BRONZE, 5, 10_000)]
     [InlineData(2, 4, VIPTier.BRONZE, 1, 1_000)]
-    public void A_double_click_pays_the_streaks_step_and_the_vip_share_once(int daysAway, int streak, VIPTier tier, int day, ulong total)
+    public void A_double_click_pays_the_streaks_step_and_the_vip_share_once(
+        int daysAway, int streak, VIPTier tier, int day, ulong total)
     {
         using var game = Returning(daysAway, streak, tier);
         var before = game.Coins;
         WaitForButton(game);
         Assert.Contains($"{total:n0}", game.Texts);
         Assert.Contains("DAY 5+", game.Texts);
+        Assert.False(game.Shows("ALL SLOTS"));
         Photograph(game, $"daily-bonus-day-{day}");
 
         DoubleClick(game, Collect);
@@ -22,7 +24,7 @@ public sealed class DailyBonusTests : BonusTest
         Assert.Equal((before + total, day), (game.Coins, Player.Collections.DailyLoginStreak));
         Assert.Equal($"{total}", Assert.Single(game.AnalyticsEvents("collect_bonus"))["amount"]);
         Assert.Empty(PopupManager.instance.openPopups);
-        Assert.True(game.CanClick("Hourly bonus"));
+        Assert.True(game.CanClick("Hourly bonus") && game.Shows("ALL SLOTS"));
 
         game.KillAndRelaunch();
         game.RunToLobby();

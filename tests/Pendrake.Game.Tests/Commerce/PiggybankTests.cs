@@ -28,7 +28,8 @@ public sealed class PiggybankTests : BonusTest
     public void The_size_follows_the_breaks_so_far_among_those_that_an_experiment_names(string named, string sizes)
     {
         using var game = GameDriver.InLobby();
-        ExperimentManager.instance.Initialize(named == "" ? [] : [new() { id = "piggy_bank_low", ug_max = int.MaxValue, success = named }]);
+        ExperimentManager.instance.Initialize(
+            named == "" ? [] : [new() { id = "piggy_bank_low", ug_max = int.MaxValue, success = named }]);
         new PiggybankManager().Spawn();
         game.Step(2);
         Assert.Equal(sizes.Split(' '), Enumerable.Range(0, 5).Select(breaks =>
@@ -44,7 +45,7 @@ public sealed class PiggybankTests : BonusTest
         using var game = InLobby(player => (player.Collections.piggybankContribution, player.VipTier) = (60_000, VIPTier.GOLD));
         var before = game.Coins;
         Assert.True(game.Shows("FULL!"));
-        Open(game);
+        Press(game, "Piggybank");
         Photograph(game, "piggybank-full");
         Assert.Contains("break now for $1.99", game.Texts);
         Assert.Contains("$3.00 Value!", game.Texts);
@@ -56,7 +57,7 @@ public sealed class PiggybankTests : BonusTest
         Assert.Equal((before + 60_000, 3_000, 1), (game.Coins, Saved, Player.Collections.piggybankPurchaseCount));
         Assert.False(game.Shows("FULL!"));
 
-        Open(game);
+        Press(game, "Piggybank");
         game.Screenshot("piggybank");
         Assert.Contains("break now for $4.99", game.Texts);
         Assert.False(game.Shows("Value!"));
@@ -67,7 +68,7 @@ public sealed class PiggybankTests : BonusTest
     {
         using var game = InLobby(player => player.Collections.piggybankContribution = 12_345.75f);
         var before = game.Coins;
-        Open(game);
+        Press(game, "Piggybank");
         game.Click("Break");
         game.CancelPurchase();
         game.RunUntil(() => game.Shows("Uh oh"));
@@ -76,7 +77,7 @@ public sealed class PiggybankTests : BonusTest
         game.Run(1);
         Assert.Equal((before, 12_345.75f), (game.Coins, Saved));
 
-        Open(game);
+        Press(game, "Piggybank");
         game.Click("Break");
         game.ConfirmPurchase();
         game.RunUntil(() => IsOpen(PopupId.REWARDS));
@@ -84,11 +85,5 @@ public sealed class PiggybankTests : BonusTest
         game.RunToLobby();
         game.RunUntil(() => game.Shows("Purchase Restored!"));
         Assert.Equal((before + 12_345, 3_000, 1), (game.Coins, Saved, Player.Collections.piggybankPurchaseCount));
-    }
-
-    static void Open(GameDriver game)
-    {
-        game.Click("Piggybank");
-        game.Run(0.6f);
     }
 }

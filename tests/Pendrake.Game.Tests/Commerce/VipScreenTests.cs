@@ -7,10 +7,10 @@ public sealed class VipScreenTests : BonusTest
     {
         using var game = GameDriver.InLobby();
         var before = game.Coins;
+        Assert.True(game.Shows("UNLOCK AT VIP"));
         Press(game, "VIP");
         Photograph(game, "vip-join");
-        Assert.Superset(
-            new HashSet<string> { "JOIN THE VIP CLUB", "110% HOURLY BONUS", "50,000 COINS RIGHT NOW", "ONLY $4.99" }, game.Texts.ToHashSet());
+        AssertShows(game, "JOIN THE VIP CLUB", "110% HOURLY BONUS", "50,000 COINS RIGHT NOW", "ONLY $4.99");
 
         DoubleClick(game, "Join");
         game.ConfirmPurchase();
@@ -28,8 +28,11 @@ public sealed class VipScreenTests : BonusTest
 
         Press(game, "VIP gem");
         game.Screenshot("vip-upgrade");
-        Assert.Superset(new HashSet<string> { "UPGRADE TO GOLD", "125% COINS ON PURCHASES", "ONLY $19.99" }, game.Texts.ToHashSet());
+        AssertShows(game, "UPGRADE TO GOLD", "125% COINS ON PURCHASES", "ONLY $19.99");
         Assert.False(game.Shows("EXCLUSIVE"));
+
+        Press(game, "Close");
+        Assert.False(game.Shows("UNLOCK AT VIP"));
     }
 
     [Fact]
@@ -43,7 +46,7 @@ public sealed class VipScreenTests : BonusTest
         Assert.Contains("UPGRADE TO GOLD", game.Texts);
 
         Player.VipTier = VIPTier.GOLD;
-        Assert.Superset(new HashSet<string> { "UPGRADE TO SAPPHIRE", "150% HOURLY BONUS", "ONLY $49.99" }, game.Texts.ToHashSet());
+        AssertShows(game, "UPGRADE TO SAPPHIRE", "150% HOURLY BONUS", "ONLY $49.99");
         Press(game, "Close");
         Assert.Empty(PopupManager.instance.openPopups);
     }
@@ -60,9 +63,5 @@ public sealed class VipScreenTests : BonusTest
         Assert.Equal(tier != VIPTier.BLACK, game.Shows("NEXT TIER"));
     }
 
-    static void Press(GameDriver game, string control)
-    {
-        game.Click(control);
-        game.Run(1.2f);
-    }
+    static void AssertShows(GameDriver game, params string[] texts) => Assert.Empty(texts.Except(game.Texts));
 }

@@ -26,5 +26,6 @@ sealed class InterstitialAdCallbacks(Action<string, string> callback) : AdCallba
 
 sealed class RewardedAdCallbacks(Action<string, string> callback) : AdCallbacks("", callback), IRewardedListener
 {
-    public void OnCompletion(string placement, bool userRewarded) => Report(userRewarded ? "OnCompletion" : "OnCanceled", placement);
+    public void OnCompletion(string placement, bool userRewarded) =>
+        Report(userRewarded ? "OnCompletion" : "OnCanceled", placement);
 }

@@ -48,7 +48,8 @@ public sealed class AdManager : Singleton<AdManager>
         Utils.logGameFlow($"Requesting Interstitial: {placementID}");
         var player = UserInfo.instance;
         var count = Prefs.GetInt(InterstitialCountKey);
-        var due = !player.isPurchaser && InterstitialRations.Any(ration => player.Level >= ration.Level && count % ration.Every == 0);
+        var due = !player.isPurchaser
+            && InterstitialRations.Any(ration => player.Level >= ration.Level && count % ration.Every == 0);
         if (due)
             ShowInterstitial(placementID, onComplete);
         Prefs.SetInt(InterstitialCountKey, count + 1);
@@ -91,7 +92,7 @@ public sealed class AdManager : Singleton<AdManager>
 
     protected override void OnFirstFrame() => _ads.Initialize(_context);
 
-    /// <summary>The overlay comes before the back end is called, so that an advert that ends at once finds it to take down.</summary>
+    /// <summary>The overlay goes up first, so that an advert that ends at once finds it to take down.</summary>
     void Begin(Action? onComplete)
     {
         AdCompletedCallback = onComplete;

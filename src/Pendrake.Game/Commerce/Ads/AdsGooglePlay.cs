@@ -2,7 +2,7 @@ using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Commerce.Ads;
 
-/// <summary>Asks the advert network for an advert, waits for it, and turns what the network reports into one completion.</summary>
+/// <summary>Asks the advert network for an advert, waits for it, and turns its reports into one completion.</summary>
 public sealed class AdsGooglePlay : IAds
 {
     const int TimeoutSeconds = 20;

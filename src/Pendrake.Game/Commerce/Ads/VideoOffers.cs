@@ -1,3 +1,5 @@
+using AdPlacement = Pendrake.Game.Commerce.Ads.AdManager.RewardedPlacementID;
+
 namespace Pendrake.Game.Commerce.Ads;
 
 /// <summary>The two trades of a video for coins, from the click to the credit, wherever they are offered.</summary>
@@ -9,7 +11,7 @@ public static class VideoOffers
 
     /// <summary>The lobby button's video.</summary>
     public static void WatchToEarn(Action onCredited) => Watch(
-        "WatchToEarn", AdManager.RewardedPlacementID.LOBBY, Settings.RewardedVideoCreditsReward, RefreshLobbyOnCooldown, reward =>
+        "WatchToEarn", AdPlacement.LOBBY, Settings.RewardedVideoCreditsReward, RefreshLobbyOnCooldown, reward =>
         {
             StartCooldown();
             Pay(reward, "WatchToEarn", "rewarded_video_watch_to_earn");
@@ -24,7 +26,7 @@ public static class VideoOffers
             RefreshLobbyOnCooldown();
             return;
         }
-        Watch("WatchToEarnCard", AdManager.RewardedPlacementID.PROMO, Settings.RewardedVideoCreditsReward, RefreshLobbyOnCooldown, reward =>
+        Watch("WatchToEarnCard", AdPlacement.PROMO, Settings.RewardedVideoCreditsReward, RefreshLobbyOnCooldown, reward =>
         {
             StartCooldown();
             Pay(reward, earnSource: null, "rewarded_video_carousel");
@@ -33,14 +35,14 @@ public static class VideoOffers
 
     /// <summary>A video that counts in the out-of-credits window. The caller has asked whether one is left.</summary>
     public static void WatchOutOfCredits(string clickSource) => Watch(
-        clickSource, AdManager.RewardedPlacementID.OUT_OF_CREDITS, Settings.OutOfCreditsVideoReward, onClose: null, reward =>
+        clickSource, AdPlacement.OUT_OF_CREDITS, Settings.OutOfCreditsVideoReward, onClose: null, reward =>
         {
             IAPManager.OutOfCreditsContext.watchCount++;
             IAPManager.OutOfCreditsContext.save();
             Pay(reward, "OutOfCredits", "rewarded_video_out_of_credits");
         });
 
-    static void Watch(string clickSource, AdManager.RewardedPlacementID placement, int reward, Action? onClose, Action<ulong> credit)
+    static void Watch(string clickSource, AdPlacement placement, int reward, Action? onClose, Action<ulong> credit)
     {
         var coins = (ulong)Math.Max(reward, 0);
         EventLogger.existing?.logWatchVideoClick(clickSource);
@@ -48,8 +50,8 @@ public static class VideoOffers
             RewardPopup.open(reward, 0, () => Prefs.Together(() => credit(coins)), onClose));
     }
 
-    static void StartCooldown() =>
-        Player.Collections.nextWatchToEarnUTC = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(Settings.RewardedVideoCooldownHours));
+    static void StartCooldown() => Player.Collections.nextWatchToEarnUTC =
+        Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(Settings.RewardedVideoCooldownHours));
 
     static void Pay(ulong reward, string? earnSource, string bonusSource)
     {

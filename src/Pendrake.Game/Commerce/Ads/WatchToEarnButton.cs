@@ -22,8 +22,9 @@ public partial class WatchToEarnButton : Component
 
     public void OnClick()
     {
+        var level = Settings.RewardedVideoLevelLock;
         if (locked)
-            NotificationManager.instance.queueNotification(new Notification($"Unlock this feature at lvl. {Settings.RewardedVideoLevelLock}"));
+            NotificationManager.instance.queueNotification(new Notification($"Unlock this feature at lvl. {level}"));
         else if (Ready)
             VideoOffers.WatchToEarn(onCredited: bindUI);
     }

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Commerce.Ads;
 
-/// <summary>The new lobby layout's watch-to-earn button: it wears a clock while it waits, and is gone while it is locked.</summary>
+/// <summary>The new lobby's watch-to-earn button: it wears a clock while it waits, and is gone while it is locked.</summary>
 public sealed class WatchToEarnButtonNewUI : WatchToEarnButton
 {
     readonly Node _onCooldownContainer = Kit.Icon("clock", 72).At(Anchor.Left, x: 104, y: -30).Node;

@@ -58,5 +58,6 @@ public sealed class DailyBonusTotalField(Node anchor, Label text) : DailyBonusCr
 /// <summary>A field for amounts too large for a float to count exactly.</summary>
 public sealed class EconomyUpdateCreditsField(Node anchor, Label text) : DailyBonusCreditsField(anchor, text)
 {
-    protected override void CountUp(ulong amount, float seconds) => StartRoutine(Utils.countUpTextLong(creditsText, 0, amount, seconds));
+    protected override void CountUp(ulong amount, float seconds) =>
+        StartRoutine(Utils.countUpTextLong(creditsText, 0, amount, seconds));
 }

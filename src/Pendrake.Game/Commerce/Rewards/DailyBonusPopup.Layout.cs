@@ -18,8 +18,8 @@ public sealed partial class DailyBonusPopup
                 popup.bottomFinalCollectField = TotalField().At(x: 555)),
             Kit.Body("Come back every day for a bigger bonus!", size: 44).Sized(560, 130).At(x: -595, y: -375),
             Kit.Body("Every VIP tier adds more on top!", size: 44).Sized(480, 130).At(x: 595, y: -375),
-            popup.collectButton = Kit.Button(Tone.Go, "COLLECT", popup.Collect, width: 560, height: 150).Named("Collect daily bonus")
-                .With(popup.collectGraphic = new CanvasGroup()).At(y: -378)));
+            popup.collectButton = Kit.Button(Tone.Go, "COLLECT", popup.Collect, width: 560, height: 150)
+                .Named("Collect daily bonus").With(popup.collectGraphic = new CanvasGroup()).At(y: -378)));
         return popup;
     }
 
@@ -51,5 +51,5 @@ public sealed partial class DailyBonusPopup
         anchor = new Node("Amount").Fill().Add(
             emblem.At(Anchor.Left, x: 75),
             amount = Kit.Number(size: 66).Fill(left: 130, right: 24)),
-        effect = Kit.Sparkles(3).Fill().Node);
+        effect = Kit.Sparkles(2).Sized(100).At(Anchor.Left, x: 60).Node);
 }

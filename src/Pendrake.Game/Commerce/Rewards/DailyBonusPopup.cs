@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Commerce.Rewards;
 
-/// <summary>Raises today's card of the login streak, adds the VIP share to it step by step, and pays the sum on a click.</summary>
+/// <summary>Raises today's card of the login streak, adds the VIP share to it, and pays the sum on a click.</summary>
 public sealed partial class DailyBonusPopup : Popup
 {
     const float openingTime = 0.45f;

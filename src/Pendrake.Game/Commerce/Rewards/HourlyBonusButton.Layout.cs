@@ -7,7 +7,8 @@ public sealed partial class HourlyBonusButton
     static readonly AnimationClip[] Movements =
     [
         new(Bounce,
-            new Track(Chest, TrackProperty.Y, new Curve((0, 0), (0.12f, 26), (0.24f, 34), (0.42f, 0), (0.54f, 12), (0.66f, 0), (1.4f, 0))),
+            new Track(Chest, TrackProperty.Y,
+                new Curve((0, 0), (0.12f, 26), (0.24f, 34), (0.42f, 0), (0.54f, 12), (0.66f, 0), (1.4f, 0))),
             new Track(Chest, TrackProperty.Rotation, new Curve((0, 0), (0.15f, 7), (0.32f, -6), (0.5f, 3), (0.66f, 0)))),
         new(Idle, new Track(Chest, TrackProperty.Y, new Curve((0, 0), (1, 0)))),
     ];
@@ -23,11 +24,11 @@ public sealed partial class HourlyBonusButton
             bonus._collectPanel = new Node("Collect").Add(
                 bonus._readyPanel = collect.Add(
                     bonus._coinAmountText = Kit.Number(size: 36).Tinted(Palette.Cream).At(x: 35, y: -26),
-                    Kit.Sparkles(5).Sized(540, 130)).Node,
+                    Kit.Sparkles(4).Sized(500, 10).At(Anchor.Top)).Node,
                 bonus._notReadyPanel = Countdown(x: 35, out bonus._timerTextCollect).Hidden()),
             bonus._reviewPanel = Countdown(x: 0, out bonus._timerTextReview).Hidden().Add(
-                Kit.RoundButton(Tone.Blue, "star-on", bonus.onReviewClick, size: 124).Named("Review").At(Anchor.Right, x: -10, y: 8).Add(
-                    Kit.Tag("red", "RATE US", out _, 180, 50).At(Anchor.Bottom, y: 4))),
+                Kit.RoundButton(Tone.Blue, "star-on", bonus.onReviewClick, size: 124).Named("Review")
+                    .At(Anchor.Right, x: -10, y: 8).Add(Kit.Tag("red", "RATE US", out _, 180, 50).At(Anchor.Bottom, y: 4))),
             bonus._coinPlosionPoint = Kit.Picture("art/commerce/hourly-bonus", 200, 200).Named(Chest).At(x: -265, y: 22).Node);
 
         static Node Countdown(float x, out Label timer) => Kit.Well(560, 130, goldRim: true).Add(

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Commerce.Rewards;
 
-/// <summary>The lobby bar's free coins: a button once an hour, and in between a countdown, with a request for a rating when due.</summary>
+/// <summary>The lobby bar's free coins: a button once an hour, and a countdown in between.</summary>
 public sealed partial class HourlyBonusButton : Component
 {
     const string Bounce = "HourlyBonusBounce";

@@ -7,9 +7,8 @@ public sealed class PiggybankManager : Singleton<PiggybankManager>
 
     const string TablePath = "data/piggybanks.json";
 
+    readonly List<PiggybankContext> _piggybankContexts = Json.Read<List<PiggybankContext>>(Resources.Text(TablePath));
     List<PiggybankContext> _activePiggybankContexts = [];
-
-    public List<PiggybankContext> _piggybankContexts { get; init; } = Json.Read<List<PiggybankContext>>(Resources.Text(TablePath));
 
     public bool PiggybankFull => Contribution >= GetValidContext()?.MaxContribution;
 
@@ -22,11 +21,12 @@ public sealed class PiggybankManager : Singleton<PiggybankManager>
     /// <summary>The size that serves the player's next break; the last one when all have served their turn.</summary>
     public PiggybankContext? GetValidContext()
     {
+        var breaks = UserInfo.instance.Collections.piggybankPurchaseCount;
         var served = 0;
         foreach (var context in _activePiggybankContexts)
         {
             served += Math.Max(context.PurchaseLimit, 0);
-            if (context.PurchaseLimit == PiggybankContext.Unlimited || UserInfo.instance.Collections.piggybankPurchaseCount < served)
+            if (context.PurchaseLimit == PiggybankContext.Unlimited || breaks < served)
                 return context;
         }
         return _activePiggybankContexts.LastOrDefault();
@@ -86,8 +86,8 @@ public sealed class PiggybankManager : Singleton<PiggybankManager>
     {
         var names = "";
         var experiments = ExperimentManager.instance;
-        return experiments.GetExperimentValue("piggy_bank_high", ref names) || experiments.GetExperimentValue("piggy_bank_low", ref names)
-            ? names.Split(':')
-            : [];
+        var named = experiments.GetExperimentValue("piggy_bank_high", ref names)
+            || experiments.GetExperimentValue("piggy_bank_low", ref names);
+        return named ? names.Split(':') : [];
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class PiggybankPopup
             Kit.Heading("YOU HAVE SAVED", size: 66).At(x: 385, y: 290),
             Kit.Amount(840, 190, out popup._coinsSavedAmountText).At(x: 385, y: 130),
             popup._valueTab = Kit.Tag("red", "", out popup._valueText, 400, 84).At(x: 385, y: 18).Pulsing().Hidden().Node,
-            Kit.Body("Every spin adds coins to your piggy bank. Break it open and they are all yours!", size: 46)
+            Kit.Body("Every spin saves more coins.\nBreak it open to get them all!", size: 46)
                 .Sized(820, 180).At(x: 385, y: -125),
             Kit.Button(Tone.Go, popup.OnBreakClicked, out popup._costText, 840, 160).Named("Break").At(x: 385, y: -315),
             popup._closeButton = Kit.CloseButton(popup.close).Node);

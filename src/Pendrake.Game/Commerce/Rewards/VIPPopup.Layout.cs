@@ -13,7 +13,8 @@ public sealed partial class VIPPopup
     internal static VIPPopup Build()
     {
         var popup = Kit.BarePopup<VIPPopup>();
-        popup._purchaseViewPanel = VIPPurchaseViewPanel.Build(popup).With(popup._memberCardAnimator = new ClipPlayer(CardMovements));
+        popup._purchaseViewPanel = VIPPurchaseViewPanel.Build(popup)
+            .With(popup._memberCardAnimator = new ClipPlayer(CardMovements));
         popup.mainPanel.Add(
             new Node("Purchase").With(popup._purchaseCanvasGroup).Add(
                 Kit.Rays(2300, Palette.Gold.WithAlpha(0.35f)).With(popup._sunburstCanvasGroup),

@@ -54,7 +54,8 @@ public sealed partial class VIPPopup
         void Pose(float raised)
         {
             card.Position = Vector2.Lerp(flat.Position, flippedUp.Position, raised);
-            card.Scale = Vector2.Lerp(flat.Scale, flippedUp.Scale, raised) * new Vector2(WidthAfter(raised * (2 * extraRotations + 1)), 1);
+            var width = WidthAfter(raised * (2 * extraRotations + 1));
+            card.Scale = Vector2.Lerp(flat.Scale, flippedUp.Scale, raised) * new Vector2(width, 1);
         }
         card.Active = true;
         Pose(up ? 0 : 1);
@@ -113,13 +114,16 @@ public sealed partial class VIPPopup
     {
         _memberCardAnimator.Play(up ? CardStill : CardIdle, loop: !up);
         _purchaseCanvasGroup.Interactable = false;
-        FlipCard(_memberCardTransform, _memberCardReferenceFlat, _memberCardReferenceFlippedUp, up, _memberCardFlipTweenTime, 0, () =>
-        {
-            _purchaseCanvasGroup.Interactable = !up;
-            then();
-        });
+        FlipCard(
+            _memberCardTransform, _memberCardReferenceFlat, _memberCardReferenceFlippedUp,
+            up, _memberCardFlipTweenTime, extraRotations: 0, () =>
+            {
+                _purchaseCanvasGroup.Interactable = !up;
+                then();
+            });
     }
 
     void FlipCornerCard(bool up, Action? then = null) => FlipCard(
-        cornerCard.Node, _cornerCardReferenceFlat, _cornerCardReferenceFlippedUp, up, _cornerCardFlipTwenTime, _cornerFlipExtraRotations, then);
+        cornerCard.Node, _cornerCardReferenceFlat, _cornerCardReferenceFlippedUp,
+        up, _cornerCardFlipTwenTime, _cornerFlipExtraRotations, then);
 }

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Commerce.Rewards;
 
-/// <summary>The VIP club in three views: the offer of the next tier, the player's standing, and the welcome to a new tier.</summary>
+/// <summary>The VIP club in three views: the next tier's offer, the player's standing, and the welcome to a new tier.</summary>
 public sealed partial class VIPPopup : Popup
 {
     const float ShowSeconds = 0.2f;

@@ -16,7 +16,8 @@ public sealed partial class VIPStatusViewPanel
                     view._progressPanelComplete = new Node("Complete").Add(
                         Kit.Icon("crown", 130).At(y: 70),
                         Kit.Body("You have reached the highest tier!", size: 50).Sized(560, 140).At(y: -65)))),
-            Kit.Column(Anchor.Centre, x: 360, y: -22, spacing: 8).Add(VIPStatusDisplayItem.Headings()).Add(view._tierDisplayItems),
+            Kit.Column(Anchor.Centre, x: 360, y: -22, spacing: 8)
+                .Add(VIPStatusDisplayItem.Headings()).Add(view._tierDisplayItems),
             Kit.CloseButton(onClose)));
     }
 

@@ -25,16 +25,19 @@ public sealed partial class OutOfCreditsPopup : Popup
 
     public void onWatchAdClicked()
     {
-        if (!IAPManager.canWatch)
-            return;
-        EventLogger.instance.logWatchVideoClick("OutOfCredits");
+        if (IAPManager.canWatch)
+            VideoOffers.WatchOutOfCredits("OutOfCredits");
     }
 
-    public void onSeeMoreClicked() => StorePopup.open(StorePopup.STORE_SOURCE);
+    public void onSeeMoreClicked() => StorePopup.open(StorePopup.STORE_SOURCE, PiggybankManager.instance.showPopup);
 
     public void onCloseClicked()
     {
         close();
+        if (StorePopup.OffersVideo)
+            WatchVideoPopup.open();
+        else
+            PiggybankManager.instance.showPopup();
     }
 
     public override void close() => hideThenClose();

@@ -55,6 +55,8 @@ public sealed partial class StorePopup : Popup
     public void onCloseClicked()
     {
         close();
+        if (_storeDisplayedOnce.Value && OffersVideo)
+            WatchVideoPopup.open();
         _storeDisplayedOnce.Value = true;
     }
 

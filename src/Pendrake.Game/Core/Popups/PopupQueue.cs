@@ -52,7 +52,7 @@ public sealed class PopupQueue : IDisposable
     {
         if (MainGame.instance.state != GameState.MAIN_LOBBY || IAPManager.existing is { purchaseInProgress: true })
             return;
-        if (IsEmpty && PopupManager.instance.openPopups.Count == 0)
+        if (IsEmpty && PopupManager.instance is { openPopups.Count: 0, loadingPopups.Count: 0 })
         {
             MainLobby.existing?.show(true, MainLobby.PopupFadeSeconds);
             TopNav.Instance?.show(true);

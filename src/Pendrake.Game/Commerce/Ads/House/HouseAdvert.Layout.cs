@@ -5,7 +5,8 @@ public sealed partial class HouseAdvert
     static HouseAdvert Build()
     {
         var advert = new HouseAdvert();
-        return advert.With(new Canvas(Layer.System), advert.group, new Image { Color = Palette.Night, CatchesPointer = true }).Add(
+        var cover = new Image { Color = Palette.Night, CatchesPointer = true };
+        return advert.With(new Canvas(Layer.System), advert.group, cover).Add(
             Kit.Well(1724, 976, goldRim: true).At(y: 70).Add(
                 Kit.Picture("art/commerce/house-advert", 1680, 936),
                 Kit.Sparkles(14).Sized(1400, 520).At(y: 170),

@@ -2,7 +2,7 @@ using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Commerce.Ads.House;
 
-/// <summary>The desktop's advert network: it has one advert, the game's own. Its settings let it behave like a poor network.</summary>
+/// <summary>The desktop's advert network, with the game's own advert. Its settings can make a poor network of it.</summary>
 public sealed class HouseAdverts : IAdvertService
 {
     public HouseAdverts()
@@ -34,7 +34,8 @@ public sealed class HouseAdverts : IAdvertService
 
         public TListener? Listener { get; set; }
 
-        public bool IsAvailable(string placement) => Serves(placement) && (network.LoadSeconds == 0 || loaded.Contains(placement));
+        public bool IsAvailable(string placement) =>
+            Serves(placement) && (network.LoadSeconds == 0 || loaded.Contains(placement));
 
         public void Request(string placement) => App.Post(() =>
         {
