@@ -16,7 +16,7 @@ public sealed class ExperimentManager : Singleton<ExperimentManager>
 
     public void Initialize(List<ExperimentContext> list) => experiments = list;
 
-    /// <summary>An experiment that is inactive for the player, or has no value, leaves <paramref name="value"/> as it was.</summary>
+    /// <summary>An experiment that is inactive, or has no value, leaves <paramref name="value"/> as it was.</summary>
     public bool GetExperimentValue(string id, ref string value)
     {
         try

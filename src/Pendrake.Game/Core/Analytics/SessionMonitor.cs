@@ -37,10 +37,7 @@ public sealed class SessionMonitor : Singleton<SessionMonitor>
 
     public void onBonusWin(ulong coins) => totalEarn += coins;
 
-    protected override void OnFirstFrame()
-    {
-        MainGame.instance.StateChangedEvent.Subscribe(this, onStateChanged);
-    }
+    protected override void OnFirstFrame() => MainGame.instance.StateChangedEvent.Subscribe(this, onStateChanged);
 
     protected override void OnPause(bool paused)
     {
@@ -52,13 +49,28 @@ public sealed class SessionMonitor : Singleton<SessionMonitor>
 
     void onStateChanged(GameState oldState, GameState newState)
     {
-        if (newState == GameState.MAIN_LOBBY)
+        if (newState == GameState.IN_GAME)
+        {
+            subscribeToMachine(SlotGame.instance);
+            onMachineEntered(SlotGame.instance.CurrentMachineContext?.displayName ?? "");
+        }
+        else if (newState == GameState.MAIN_LOBBY)
         {
             tryReportAnalytics();
             resetSessionStats();
             currentMachine = "";
         }
     }
+
+    // Not on the first frame: this component starts ahead of the app root, which is what makes the machine controller.
+    void subscribeToMachine(SlotGame slots)
+    {
+        slots.SpinStartEvent.Subscribe(this, countSpin);
+        slots.SpinWinEvent.Subscribe(this, onSpinWin);
+        slots.BonusWinEvent.Subscribe(this, onBonusWin);
+    }
+
+    void countSpin() => onSpinStart(SlotGame.instance.CurrentBet, SlotGame.instance.spinsNeededForRating);
 
     void tryReportAnalytics()
     {

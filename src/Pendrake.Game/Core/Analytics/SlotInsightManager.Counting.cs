@@ -37,6 +37,11 @@ public sealed partial class SlotInsightManager
 
     void subscribeToEvents()
     {
+        var slots = SlotGame.instance;
+        slots.SpinStartEvent.Subscribe(countSpin);
+        slots.SpinWinEvent.Subscribe(onSpinWin);
+        slots.BonusWinEvent.Subscribe(onBonusWin);
+        slots.DestroyEvent.Subscribe(unsubscribeFromMachine);
         UserInfo.instance.UserLevelUpEvent.Subscribe(onLevelUp);
         PopupManager.instance.PopupOpenedEvent.Subscribe(onPopupOpened);
         AdManager.instance.OnAdCompleteEvent.Subscribe(onAdComplete);
@@ -46,6 +51,7 @@ public sealed partial class SlotInsightManager
 
     void unsubscribeFromEvents()
     {
+        unsubscribeFromMachine();
         UserInfo.existing?.UserLevelUpEvent.Unsubscribe(onLevelUp);
         PopupManager.existing?.PopupOpenedEvent.Unsubscribe(onPopupOpened);
         AdManager.existing?.OnAdCompleteEvent.Unsubscribe(onAdComplete);
@@ -57,6 +63,18 @@ public sealed partial class SlotInsightManager
         IAPManager.existing?.OnPurchaseSuccessEvent.Unsubscribe(onPurchaseSuccess);
         IAPManager.existing?.DestroyEvent.Unsubscribe(unsubscribeFromPurchases);
     }
+
+    void unsubscribeFromMachine()
+    {
+        if (SlotGame.existing is not { } slots)
+            return;
+        slots.SpinStartEvent.Unsubscribe(countSpin);
+        slots.SpinWinEvent.Unsubscribe(onSpinWin);
+        slots.BonusWinEvent.Unsubscribe(onBonusWin);
+        slots.DestroyEvent.Unsubscribe(unsubscribeFromMachine);
+    }
+
+    void countSpin() => onSpinStart(SlotGame.instance.CurrentBet);
 
     void onLevelUp(int level)
     {

@@ -64,6 +64,7 @@ public sealed partial class SlotInsightManager : Singleton<SlotInsightManager>
     {
         _inSession = true;
         _slotInsightData.insightStartTrigger = trigger;
+        _slotInsightData.machine = SlotGame.instance.CurrentMachineContext?.displayName ?? "";
         AnalyticsTimer.instance.StartSlotTimers();
     }
 

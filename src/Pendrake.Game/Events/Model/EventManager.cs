@@ -24,7 +24,7 @@ public sealed partial class EventManager : Singleton<EventManager>
     public EventContext[]? currentUIOverrideContexts => ActiveOrNull(EventType.UIOverride);
     public EventContext[]? currentGenericContexts => ActiveOrNull(EventType.Generic);
 
-    /// <summary>The first of the best active sales. Reading it raises <see cref="SalesContextChangedEvent"/> on a change.</summary>
+    /// <summary>The first of the best active sales. A read raises <see cref="SalesContextChangedEvent"/> on a change.</summary>
     public EventContext? currentSaleContext
     {
         get
