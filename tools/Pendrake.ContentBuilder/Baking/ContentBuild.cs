@@ -28,6 +28,7 @@ internal sealed class ContentBuild(string root)
         if (errors.IsEmpty)
         {
             KeepOnlyOutputs(RecipeBook.Staging, recipes, stamps);
+            KeepOnlyOutputs(RecipeBook.ThemeStaging, recipes, stamps);
             var bundles = book.BundleRecipes(recipes);
             BakeStale(bundles, stamps);
             recipes.AddRange(bundles);

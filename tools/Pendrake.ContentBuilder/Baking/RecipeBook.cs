@@ -13,6 +13,9 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
     /// <summary>Where a machine's baked files wait to be zipped.</summary>
     public const string Staging = $"{Cache}/machines";
 
+    /// <summary>The same for the decorations of a theme.</summary>
+    public const string ThemeStaging = $"{Cache}/themes";
+
     private const string MachineFile = "machine.json";
 
     private static readonly JsonDocumentOptions Lenient =
@@ -28,18 +31,22 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
         .. FileTree.List(contentFolder).Where(IsSource).Select(ForFile),
     ];
 
-    /// <summary>One bundle for each machine that has staged files; these run after the recipes they are made from.</summary>
-    public List<Recipe> BundleRecipes(IEnumerable<Recipe> fileRecipes) =>
+    /// <summary>One bundle for each staged machine or theme; these run after the recipes they are made from.</summary>
+    public List<Recipe> BundleRecipes(IReadOnlyList<Recipe> fileRecipes) =>
     [
-        .. from recipe in fileRecipes
-           where recipe.Folders[0].StartsWith($"{Staging}/", StringComparison.Ordinal)
-           group recipe.Fingerprint by recipe.Source.Split('/')[1] into machine
-           select new Recipe(
-               $"machines/{machine.Key}",
-               [IsBuiltIn(machine.Key) ? $"{Output}/builtin" : $"{Output}/server/bundles"],
-               [Bundle.Version, .. machine],
-               () => [new BakedFile(machine.Key, Bundle.Zip(Path.Combine(artifactsFolder, Staging, machine.Key)))]),
+        .. Zips(fileRecipes, Staging, "machines", machine => IsBuiltIn(machine) ? "builtin" : "server/bundles"),
+        .. Zips(fileRecipes, ThemeStaging, "art/served/themes", _ => "server/themes"),
     ];
+
+    private IEnumerable<Recipe> Zips(IEnumerable<Recipe> recipes, string staging, string source, Func<string, string> homeOf) =>
+        from recipe in recipes
+        where recipe.Folders[0].StartsWith($"{staging}/", StringComparison.Ordinal)
+        group recipe.Fingerprint by recipe.Source[(source.Length + 1)..].Split('/')[0] into bundle
+        select new Recipe(
+            $"{source}/{bundle.Key}",
+            [$"{Output}/{homeOf(bundle.Key)}"],
+            [Bundle.Version, .. bundle],
+            () => [new BakedFile(bundle.Key, Bundle.Zip(Path.Combine(artifactsFolder, staging, bundle.Key)))]);
 
     private static bool IsSource(string source) =>
         Path.GetFileName(source) is not (SvgSource.DefinitionsFile or ['.', ..] or [.., '~']);
@@ -70,6 +77,7 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
             ["machines", var name, "cards", .. var rest] => [Join([Output, "server/cards", name, .. rest])],
             ["machines", var name, .. var rest] => [Join([Staging, name, .. rest])],
             ["art", "avatars"] => [Join([Output, .. folder]), Join([Output, "server/avatars"])],
+            ["art", "served", "themes", var name, .. var rest] => [Join([ThemeStaging, name, .. rest])],
             ["art", "served", .. var rest] => [Join([Output, "server", .. rest])],
             _ => [Join([Output, .. folder])],
         };
