@@ -108,9 +108,10 @@ public sealed class PromptTests : IDisposable
         game.Click($"Star {stars}");
         var submit = game.The<RatingPanel>().submitButton;
         game.Click(submit);
-        if (page is null)
-            game.Click(submit);
+        game.Run(0.1f);
+        game.Click(submit);
         game.Run(1);
+        Assert.Empty(game.Desktop.OpenedLinks);
         Assert.Equal((coins + 6000, true), (User.Coins, machine.isRated));
         Assert.True(page is null ? PopupManager.instance.openPopups.Count == 0 : game.Shows(page));
     }

@@ -25,7 +25,7 @@ public sealed partial class AnalyticsManager : IAttributionReceiver
           "campaign": "sample_campaign",
           "media_source": "sample_network",
           "shortlink": "sample",
-          "deep_link_value": "machine_Classic"
+          "deep_link_value": "machine_CherryParlor"
         }
         """;
 

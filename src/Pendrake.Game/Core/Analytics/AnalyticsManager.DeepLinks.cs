@@ -31,7 +31,7 @@ public sealed partial class AnalyticsManager
             MainLobby.existing?.scrollToMachine(machine, LinkScrollSeconds, loader => TapCard(loader, machine));
     }
 
-    /// <summary>The machine that a link such as "machine_Classic" names, provided that the lobby shows it.</summary>
+    /// <summary>The machine that a link such as "machine_CherryParlor" names, provided that the lobby shows it.</summary>
     internal static MachineContext? linkedMachine(string link) => link.Contains(MachineLinkMark)
         ? DownloadManager.instance.machines.GetValueOrDefault(link.Replace(MachineLinkMark, ""))
         : null;

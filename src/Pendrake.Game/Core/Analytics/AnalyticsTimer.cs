@@ -7,7 +7,6 @@ public sealed class AnalyticsTimer : Singleton<AnalyticsTimer>
 
     static readonly TimeSpan Tick = TimeSpan.FromSeconds(1);
 
-    // Held rather than looked up: this timer runs on through a soft restart, when a look-up would make a new, empty record.
     UserInfo _userInfo = null!;
     TimeSpan _timeSinceLastAction;
     int _inActiveThreshold;

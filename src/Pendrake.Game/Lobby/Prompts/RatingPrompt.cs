@@ -4,6 +4,7 @@ namespace Pendrake.Game.Lobby.Prompts;
 public abstract partial class RatingPrompt : Popup
 {
     const int LowestGoodRating = 4;
+    const float DoubleClickSeconds = 0.35f;
 
     Node[] _pages = [];
 
@@ -42,7 +43,11 @@ public abstract partial class RatingPrompt : Popup
 
     void onSubmitClicked()
     {
-        if (_ratingPanel.selectedRating > 0)
-            OnRated(_ratingPanel.selectedRating);
+        if (_ratingPanel.selectedRating == 0)
+            return;
+        // The next page has its button in the same place, where a double click would open the browser.
+        canvasGroup.Interactable = false;
+        Utils.setTimeout(this, DoubleClickSeconds, () => canvasGroup.Interactable = !isClosing);
+        OnRated(_ratingPanel.selectedRating);
     }
 }
