@@ -119,18 +119,14 @@ public sealed class AdvertTests : BonusTest
         CollectReward(game);
         Assert.Equal(800UL, game.Coins);
 
-        Player.Coins = 0;
-        Press(game, "Spin");
-        Press(game, "Close");
+        RunOutAndDecline(game);
         Photograph(game, "watch-video");
         DoubleClick(game, "WATCH VIDEO");
         game.WatchAdvert();
         CollectReward(game);
         Assert.Equal(800UL, game.Coins);
 
-        Player.Coins = 0;
-        Press(game, "Spin");
-        Press(game, "Close");
+        RunOutAndDecline(game);
         Assert.Equal(PopupId.PIGGY_BANK, Assert.Single(PopupManager.instance.openPopups).id);
         game.Screenshot("out-of-credits-piggybank");
     }
@@ -148,5 +144,12 @@ public sealed class AdvertTests : BonusTest
         game.Run(1);
         Press(game, "Close");
         Assert.Equal(PopupId.WATCH_VIDEO, Assert.Single(PopupManager.instance.openPopups).id);
+    }
+
+    static void RunOutAndDecline(GameDriver game)
+    {
+        Player.Coins = 0;
+        Press(game, "Spin");
+        Press(game, "Close");
     }
 }

@@ -12,8 +12,9 @@ public sealed class HourlyBonusTests : BonusTest
         Photograph(game, "hourly-bonus-ready");
 
         DoubleClick(game, "Hourly bonus");
-        game.Run(1.1f);
+        game.Run(0.4f);
         game.Screenshot("hourly-bonus-collected");
+        game.Run(0.7f);
         Assert.Equal(before + 625, game.Coins);
         Assert.True(game.Shows("59:5"));
         Assert.False(game.CanClick("Hourly bonus") || game.CanClick("Review"));
