@@ -3,6 +3,7 @@ using Pendrake.Platform.Services;
 namespace Pendrake.Game.Core.Startup;
 
 /// <summary>What each scene holds. Components are created, and get their first frame, in the order they stand here.</summary>
+/// <remarks>One that keeps itself across scenes when it is created gets its first frame ahead of the others.</remarks>
 static class GameScenes
 {
     public const string Loading = "Loading";

@@ -11,8 +11,10 @@ public sealed class UIOverrideManager : Singleton<UIOverrideManager>
 
     public bool OverrideForUIElementIsLoaded(OverridableUIElement element) => false;
 
-    protected override void OnCreated() => Node.KeepAcrossScenes();
-
-    protected override void OnFirstFrame() =>
+    protected override void OnFirstFrame()
+    {
+        // Kept only now: a kept object would start ahead of its scene, and so report to a logger that is still off.
+        Node.KeepAcrossScenes();
         EventLogger.instance.logUiOverrideManagerInitalized(UserInfo.instance.IsOptingOutOfUIOverrides);
+    }
 }

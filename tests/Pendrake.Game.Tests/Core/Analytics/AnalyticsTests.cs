@@ -34,6 +34,18 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void TheLoggerIsOnInTimeForTheRecordsOfTheStart()
+    {
+        using var game = GameDriver.Launched();
+        game.RunUntil(() => LoginManager.instance.state == LoginManager.LoadingState.SCENE);
+        game.StopServer();
+        game.RunToLobby();
+
+        var queued = StoredRecord.Load<EventLoggerContext>(EventLoggerContext.PLAYER_PREF_KEY).Logs;
+        Assert.Equal(["ui_override_manager_initialized", "lobby_load", "login"], queued.Select(record => record.tags[0]));
+    }
+
+    [Fact]
     public void SpeedAndZoomBecomeUserProperties()
     {
         using var game = GameDriver.InLobby();
