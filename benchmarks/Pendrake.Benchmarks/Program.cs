@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Pendrake.Benchmarks.Frames;
 using Pendrake.Benchmarks.Saves;
+using Pendrake.Benchmarks.Soak;
 using Pendrake.Benchmarks.Spins;
 
 var root = new RootCommand("Measures Pendrake Slots.");
 root.Add(FramesCommand.Create());
 root.Add(SavesCommand.Create());
+root.Add(SoakCommand.Create());
 root.Add(SpinsCommand.Create());
 return root.Parse(args).Invoke();

@@ -61,14 +61,17 @@ public sealed partial class GameDriver
 
     public bool CanClick(string control) => Controls(control).Any(IsReachable);
 
-    static IEnumerable<Node> Controls(string control) => SceneManager.AllNodes.Where(node =>
-        node.Components.Any(component => component is IPressHandler or IClickHandler)
-        && IsShown(node)
-        && (Same(node.Name, control) || node.GetAllBelow<Label>().Any(label => IsShown(label.Node) && Same(label.PlainText, control))));
+    /// <summary>Nothing lies over its centre.</summary>
+    public bool IsReachable(Node node) => World.Input.HitTest(node.WorldBounds.Centre)?.IsWithin(node) == true;
+
+    /// <summary>Everything that shows and answers the pointer, covered or not.</summary>
+    public static IEnumerable<Node> Controls() => SceneManager.AllNodes.Where(node =>
+        node.ActiveInTree && node.Components.Any(component => component is IPressHandler or IClickHandler) && IsShown(node));
+
+    static IEnumerable<Node> Controls(string control) => Controls().Where(node =>
+        Same(node.Name, control) || node.GetAllBelow<Label>().Any(label => IsShown(label.Node) && Same(label.PlainText, control)));
 
     static bool Same(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
-
-    bool IsReachable(Node node) => World.Input.HitTest(node.WorldBounds.Centre)?.IsWithin(node) == true;
 
     /// <summary>The last match is the innermost, as a button is inside its card.</summary>
     Node Reachable(string control) => Controls(control).LastOrDefault(IsReachable) ?? throw new InvalidOperationException(

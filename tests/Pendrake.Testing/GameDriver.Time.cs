@@ -17,6 +17,9 @@ public sealed partial class GameDriver
     /// <summary>Requests and file reads end between two frames, so that a run is repeatable. Turn off to try a slow server.</summary>
     public bool WaitsForBackground { get; set; } = true;
 
+    /// <summary>Raised after every frame, over all launches.</summary>
+    public event Action? Stepped;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -26,6 +29,7 @@ public sealed partial class GameDriver
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             World.Step(FrameSeconds);
             ThrowOnUnexpectedError();
+            Stepped?.Invoke();
         }
     }
 
@@ -41,12 +45,12 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>Minimises the window, lets time pass without frames, and restores it.</summary>
+    /// <summary>Minimises the window, moves the clock without frames (back, for a negative time), and restores it.</summary>
     public void GoAway(TimeSpan time)
     {
         World.SetPaused(true);
         World.Background.WaitUntilIdle(WaitsForBackground ? BackgroundPatience : TimeSpan.Zero);
-        Clock.Advance(time);
+        Clock.AdjustTime(Clock.GetUtcNow() + time);
         World.SetPaused(false);
         Step();
     }

@@ -16,7 +16,8 @@ public static partial class Utils
     /// <summary>The screen's long side over its short one.</summary>
     public static float exactAspectRatio => (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
 
-    public static float scaleDeltaUnclamped => exactAspectRatio / ASPECT_RATIO_16_9;
+    /// <summary>By width over height: a maximised or tiled window may be upright, whatever shape the game asks for.</summary>
+    public static float scaleDeltaUnclamped => (float)Screen.Width / Screen.Height / ASPECT_RATIO_16_9;
 
     /// <summary>How much a layout made for 16:9 must shrink on a narrower screen of the same height.</summary>
     public static float scaleDelta => Maths.Clamp01(scaleDeltaUnclamped);

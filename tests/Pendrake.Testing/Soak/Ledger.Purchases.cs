@@ -1,0 +1,57 @@
+using Pendrake.Game.Commerce.Sandbox;
+
+namespace Pendrake.Testing.Soak;
+
+sealed partial class Ledger
+{
+    const string StoreAccountKey = "SandboxStore";
+
+    /// <summary>The orders that the store has charged for and the game has not confirmed, with what each may pay.</summary>
+    readonly Dictionary<string, (IAPContext Package, long[] Amounts)> orders = [];
+    string storeAccount = "";
+
+    /// <summary>Whatever is still paid for and not delivered is lost.</summary>
+    public void Close()
+    {
+        foreach (var (package, amounts) in orders.Values)
+            report.AddUnexplained(-Math.Max(amounts[0], 1), $"the purchase of {package.sku} was never credited");
+    }
+
+    void NoteOrders(UserInfo current)
+    {
+        if (MainGame.existing is null || storeAccount == Prefs.GetString(StoreAccountKey))
+            return;
+        storeAccount = Prefs.GetString(StoreAccountKey);
+        var unfinished = SandboxAccount.Load().unfinished;
+        foreach (var order in unfinished.Where(order => !orders.ContainsKey(order.orderId)))
+        {
+            var package = MainGame.instance.findIap(IAPManager.skuOf(order.productId))!;
+            orders[order.orderId] = (package, Worth(package, current));
+        }
+        foreach (var (id, (package, amounts)) in orders.Where(order => !unfinished.Exists(it => it.orderId == order.Key)).ToList())
+        {
+            orders.Remove(id);
+            if (amounts[0] > 0)
+                Owe(package.iaptype == CurrencyType.PIGGY ? "piggybank" : "purchase", amounts);
+        }
+    }
+
+    /// <summary>Which shop sold a package, and whether its sale was still on, cannot be seen from the order.</summary>
+    static long[] Worth(IAPContext package, UserInfo current)
+    {
+        var coins = package.getTotalAmountByType(CurrencyType.COINS);
+        return package.iaptype switch
+        {
+            CurrencyType.PIGGY => [(long)current.Collections.piggybankContribution],
+            CurrencyType.VIP => [(long)coins],
+            _ =>
+            [
+                .. from shop in new[] { package.StoreMultiplierFromServer, package.OutOfCreditsMultiplierFromServer }
+                   from sale in new[] { 1, Math.Max(EventManager.instance.saleBonusMultiplier(), 1) }
+                   select Rounded(coins * Tier.CreditBonusPercent * shop * sale),
+            ],
+        };
+    }
+
+    static long Rounded(double coins) => coins > 1_000_000 ? (long)(coins / 1000 + 0.5) * 1000 : (long)(coins + 0.5);
+}

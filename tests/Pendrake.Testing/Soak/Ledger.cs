@@ -1,0 +1,113 @@
+using Pendrake.Engine.Spinning;
+
+namespace Pendrake.Testing.Soak;
+
+/// <summary>Keeps books of its own on the balance: each change must settle one sum that is due, and each such sum must come.</summary>
+/// <remarks>
+/// It never asks the paying code what it pays. Sums fall due by what can be seen from outside (the engine's outcomes, the store's
+/// orders, the names in the analytics), at amounts worked out here from the game's tables.
+/// </remarks>
+sealed partial class Ledger
+{
+    readonly GameDriver game;
+    readonly SoakReport report;
+    readonly List<long> changes = [];
+    readonly List<Due> dues = [];
+    UserInfo? player;
+    long balance;
+
+    public Ledger(GameDriver game, SoakReport report)
+    {
+        (this.game, this.report) = (game, report);
+        var first = UserInfo.instance;
+        (balance, level) = ((long)first.Coins, first.Level);
+        (jackpotQueued, updateRewardQueued) = (first.Collections.queueJackpot, first.Collections.rewardUpdate);
+        game.Telemetry.Clear();
+    }
+
+    enum Term { ThisFrame, ThisSpin, Optional }
+
+    public void WatchSession(SlotGame slots)
+    {
+        slots.GameStateChangedEvent.Subscribe(state =>
+        {
+            // The next spin may begin in this very frame, and its awards are not yet due.
+            if (state == SlotGame.SlotGameState.IDLE)
+                dues.ForEach(due => due.Term = due.Term == Term.ThisSpin ? Term.ThisFrame : due.Term);
+        });
+        WatchOffers();
+    }
+
+    public void OnSpin(double bet, Spin spin)
+    {
+        if (SlotGame.instance.CurrentBets.Contains((ulong)bet))
+            Owe("bet", -(long)bet);
+        foreach (var result in spin.Result.AdditionalSpins.Prepend(spin.Result))
+        {
+            var award = (long)new Spin(result) { BetAmount = bet, SpinOptions = spin.SpinOptions }.GetCreditsAwarded();
+            if (award > 0)
+                dues.Add(new Due(result == spin.Result ? "win" : "free-spin win", [award]) { Term = Term.ThisSpin });
+        }
+    }
+
+    /// <summary>Balances the books for the frame that has just run.</summary>
+    public void Audit()
+    {
+        if (UserInfo.existing is not { loggedIn: true } current)
+            return;
+        if (current != player)
+            Follow(current);
+        NoteRewards(current);
+        NoteOrders(current);
+        changes.ForEach(Settle);
+        changes.Clear();
+        foreach (var due in dues.Where(due => due.Term == Term.ThisFrame))
+            report.AddUnexplained(-due.Amounts[0], $"a {due.Name} was not paid");
+        dues.RemoveAll(due => due.Term == Term.ThisFrame);
+
+        if ((long)current.Coins != balance)
+            report.AddUnexplained((long)current.Coins - balance, "the balance is not the one last seen");
+        balance = (long)current.Coins;
+    }
+
+    /// <summary>A new record is a new session, and leaving the old one in mid-spin forfeited that spin's win.</summary>
+    void Follow(UserInfo current)
+    {
+        player = current;
+        if (dues.Exists(due => due.Term == Term.ThisSpin))
+            report.Reach("other", "wins forfeited by a restart");
+        dues.Clear();
+        videosEarned = 0;
+        current.UserInfoUpdatedEvent.Subscribe(data =>
+        {
+            if (data != UserInfoData.COINS || current != player || (long)current.Coins == balance)
+                return;
+            changes.Add((long)current.Coins - balance);
+            balance = (long)current.Coins;
+        });
+    }
+
+    void Owe(string name, params long[] amounts) => dues.Add(new Due(name, amounts));
+
+    void Settle(long change)
+    {
+        if (dues.Where(due => due.Amounts.Contains(change)).MinBy(due => due.Term) is not { } settled)
+        {
+            report.AddUnexplained(change, $"nothing of that amount is due, only [{string.Join(", ", dues)}]");
+            return;
+        }
+        dues.Remove(settled);
+        report.Reach("coins", settled.Name);
+        report.Trace($"    coins: {change:+0;-0} {settled.Name}");
+    }
+
+    /// <summary>One payment, which any one of the amounts settles.</summary>
+    sealed class Due(string name, long[] amounts)
+    {
+        public string Name => name;
+        public long[] Amounts => amounts;
+        public Term Term { get; set; }
+
+        public override string ToString() => $"{name} {string.Join(" or ", amounts)}";
+    }
+}
