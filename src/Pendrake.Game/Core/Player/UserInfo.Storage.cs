@@ -73,6 +73,7 @@ public sealed partial class UserInfo
             EventLogger.existing?.logLogin(logins);
             UserLoggedInEvent.Raise();
         }
+        LoadGame.existing?.close();
     }
 
     void OnUploadFailed(string code)

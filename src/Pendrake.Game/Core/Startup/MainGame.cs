@@ -57,7 +57,6 @@ public sealed partial class MainGame : Singleton<MainGame>
         SlotGame.create();
         switchState(GameState.MAIN_LOBBY);
         UserInfo.instance.finalizeLogin();
-        LoadGame.existing?.close();
         LoginManager.existing?.hide();
         PostLoginManager.instance.Execute();
         checkInternetStatus();

@@ -61,6 +61,7 @@ public sealed partial class MainLobby
     {
         if (Player.allMachinesUnlockedAndLocalMachinesAdded())
             Player.unlockEventSequencePlayed = true;
+        blockNavInput(InLobby);
         loaders.ForEach(Cover);
         NoteProgress();
         _scrollTweenID = scrollToMachine(loaders[0], _unlockScrollTime, _ =>

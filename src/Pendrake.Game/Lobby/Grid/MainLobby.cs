@@ -41,7 +41,13 @@ public sealed partial class MainLobby : Singleton<MainLobby>
             .Ease(Easing.OutQuad).OnComplete(() => _canvas.Enabled = shouldShow).Id;
     }
 
-    public void blockLobbyInput(bool shouldBlock_) => _lobbyInputBlockerObj.Active = LobbyInputDisabled = shouldBlock_;
+    /// <summary>The bars lie above the blocker and are blocked apart, but are released together with the lobby.</summary>
+    public void blockLobbyInput(bool shouldBlock_)
+    {
+        _lobbyInputBlockerObj.Active = LobbyInputDisabled = shouldBlock_;
+        if (!shouldBlock_)
+            blockNavInput(false);
+    }
 
     public void blockNavInput(bool shouldBlock)
     {
@@ -94,6 +100,7 @@ public sealed partial class MainLobby : Singleton<MainLobby>
                 machinesToAnimate.Clear();
                 break;
             case GameState.LOADING_GAME:
+                blockNavInput(true);
                 NoteProgress();
                 unlockTimer?.Cancel();
                 MovingFromTimedChallenge = false;

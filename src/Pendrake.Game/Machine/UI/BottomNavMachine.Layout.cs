@@ -17,6 +17,7 @@ public sealed partial class BottomNavMachine
         var (win, spinsLeft) = (Amount(Kit.Heading(size: 76), 470), Amount(Kit.Heading(size: 76), 300));
         var ante = Kit.Tag("gold", "BONUS BET", out _, width: 230, height: 48).At(y: 74).Hidden();
         bar._infoButton = Kit.RoundButton(Tone.Blue, "info", info.onClick, 104).With(info).At(-900, RowY);
+        bar._infoButton.Node.Get<ButtonEffects>()!.ButtonSound = false;
         bar.With(new Image(Resources.Sprite("art/kit/bar-bottom")) { CatchesPointer = true });
         return bar.Across(Anchor.Bottom, height: 176, y: HiddenY).Add(
             bar._vipFrameObject = new Image(Resources.Sprite("art/wins/bar-vip")).Fill().Hidden().Node,

@@ -7,6 +7,7 @@ public sealed class InfoPaylinesButton : Component
 {
     public void onClick()
     {
+        SlotGame.instance.OnInfoButtonClicked();
         if (SlotGame.instance is { state: SlotGame.SlotGameState.IDLE, CurrentMachine.Config: not null })
             InfoAndPaylinesPopup.open();
     }

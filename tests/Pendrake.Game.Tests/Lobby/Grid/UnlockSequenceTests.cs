@@ -35,6 +35,26 @@ public sealed class UnlockSequenceTests : IDisposable
     }
 
     [Fact]
+    public void The_bars_wait_while_a_machine_loads_and_while_the_sequence_runs()
+    {
+        bool StoreOpens()
+        {
+            game.Click(game.The<BuyCreditsButton>());
+            game.Run(0.3f);
+            return game.All<StorePopup>().Any(store => store.active);
+        }
+
+        game.Stock(Ladder(3));
+        MainGame.instance.switchState(GameState.LOADING_GAME);
+        Assert.False(StoreOpens());
+        game.ReturnAtLevel(3);
+        game.RunUntil(() => Unlocking != "");
+        Assert.False(StoreOpens());
+        game.RunUntil(() => !Wall.LobbyInputDisabled);
+        Assert.True(StoreOpens());
+    }
+
+    [Fact]
     public void A_rebuild_during_the_sequence_leaves_no_card_covered()
     {
         game.Stock(Ladder(3));
