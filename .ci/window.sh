@@ -6,6 +6,7 @@ patience=60
 scratch=$(mktemp -d)
 data=$scratch/data
 log=$scratch/output
+telemetry=$data/telemetry.jsonl
 game_pid=
 
 mkdir -p "$screens"
@@ -55,6 +56,15 @@ expect_picture() { wait_for "a picture in the window" shows_picture "$screens/$1
 
 # click X Y: in pixels from the window's top left.
 click() { xdotool mousemove --window "$window" "$1" "$2" sleep 0.1 click 1 sleep 0.3; }
+
+# click_until PATTERN FILE X Y: a click may come before its button does, so it is repeated until the file tells of its effect.
+click_until() { wait_for "'$1' after clicking at $3,$4" found_or_click "$@"; }
+
+found_or_click() {
+  grep -sqE -e "$1" "$2" && return
+  click "$3" "$4"
+  return 1
+}
 
 # press KEY: by its X name, such as Escape.
 press() { timeout "$patience" xdotool windowactivate --sync "$window" key "$1" sleep 0.3; }

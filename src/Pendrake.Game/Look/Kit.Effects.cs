@@ -23,6 +23,14 @@ public static partial class Kit
         Colors = [Color.White, Palette.Cream, Palette.Gold],
     };
 
+    /// <summary>Small stars along the top or bottom edge of their parent, which leave its words alone.</summary>
+    public static ParticleSystem Glints(float perSecond, Vector2 edge)
+    {
+        var stars = Sparkles(perSecond).Across(edge, height: 4, margin: 36);
+        (stars.Size, stars.Speed) = ((26, 48), 0);
+        return stars;
+    }
+
     /// <summary>Keeps it gently swelling and shrinking.</summary>
     public static T Pulsing<T>(this T element, float factor = 1.06f, float seconds = 0.7f) where T : IElement
     {

@@ -24,7 +24,7 @@ public sealed partial class HourlyBonusButton
             bonus._collectPanel = new Node("Collect").Add(
                 bonus._readyPanel = collect.Add(
                     bonus._coinAmountText = Kit.Number(size: 36).Tinted(Palette.Cream).At(x: 35, y: -26),
-                    Kit.Sparkles(4).Sized(500, 10).At(Anchor.Top)).Node,
+                    Kit.Glints(4, Anchor.Top)).Node,
                 bonus._notReadyPanel = Countdown(x: 35, out bonus._timerTextCollect).Hidden()),
             bonus._reviewPanel = Countdown(x: 0, out bonus._timerTextReview).Hidden().Add(
                 Kit.RoundButton(Tone.Blue, "star-on", bonus.onReviewClick, size: 124).Named("Review")

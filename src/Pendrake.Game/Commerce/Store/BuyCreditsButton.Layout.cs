@@ -10,8 +10,8 @@ public sealed partial class BuyCreditsButton
         var buy = new BuyCreditsButton();
         return buy.Sized(Width, Height).Add(
             buy.button = Kit.Button(Tone.Go, buy.onClick, out buy._storeButtonLabel, Width, Height).Named("BuyCredits").Add(
-                Kit.Sparkles(1.5f).Fill(margin: 20),
-                SaleEventBadge.Build().At(Anchor.Right, x: -50, y: -24)));
+                Kit.Glints(1.5f, Anchor.Top),
+                SaleEventBadge.Build().At(Anchor.Right, x: -68)));
     }
 
     void Dress(bool onSale)

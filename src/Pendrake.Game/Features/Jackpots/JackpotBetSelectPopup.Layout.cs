@@ -11,10 +11,10 @@ public sealed partial class JackpotBetSelectPopup
             Kit.Glow(900, Palette.Gold.WithAlpha(0.35f)).At(y: 200),
             Kit.Picture("art/commerce/coins-3", 300, 250).At(-540, 190),
             Kit.Picture("art/commerce/coins-4", 300, 250).At(540, 190),
+            Kit.Sparkles(10).Sized(1300, 300).At(y: 260),
             Kit.Picture("art/wins/jackpot", 900, 375).At(Anchor.Top, y: -20).Pulsing(1.03f, 1.1f),
             Kit.Picture("art/lobby/jackpot-plate").Sized(450, 96).Scaled(1.8f).At(y: 160),
             _jackpotText,
-            Kit.Sparkles(8).Sized(1200, 360).At(y: 280),
             popup._promptPanel = new Node("Prompt").Add(
                 Kit.Body("Raise your bet for a chance at the jackpot!").At(y: 10),
                 Choice(Tone.Blue, "Standard bet", () => popup.onBetClicked(false), out popup._standardBetText).At(-290, -235)

@@ -8,8 +8,8 @@ public sealed partial class ProgressiveJackpotEventPopup
         popup._machineButtons.AddRange(
             Enumerable.Range(0, MAX_MACHINE_COUNT).Select(index => MachineButton(() => popup.onMachineClick(index))));
         popup.mainPanel.At(y: -70).Add(
+            Kit.Sparkles(10).Sized(1300, 260).At(Anchor.Top),
             Kit.Picture("art/wins/jackpot", 900, 375).At(Anchor.Top, y: -10).Pulsing(1.03f, 1.1f),
-            Kit.Sparkles(6).Sized(900, 260).At(Anchor.Top),
             Kit.Body("These slots share one jackpot for a limited time. Pick one to play!", size: 46).At(y: 215),
             Kit.Row(Anchor.Centre, y: -80, spacing: 30).Add(popup._machineButtons),
             Kit.CloseButton(popup.close));

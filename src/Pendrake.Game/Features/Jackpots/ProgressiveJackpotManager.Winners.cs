@@ -25,7 +25,7 @@ public sealed partial class ProgressiveJackpotManager
             var progress = pool.normalizedProgress;
             var wrapped = pool.lastCheckedNormalizedProgress > progress;
             pool.lastCheckedNormalizedProgress = progress;
-            if (wrapped && DownloadManager.tryGetMachineContext(name) is not null)
+            if (wrapped && DownloadManager.instance.machines.ContainsKey(name))
                 AnnounceWinner(name, pool);
         }
     }

@@ -31,7 +31,7 @@ public sealed partial class ProgressiveJackpotManager : Singleton<ProgressiveJac
 
     public List<ulong> getProgressiveBetLevels() =>
         _progressiveBetLevelFactory.GetBetLevel(
-            jackpots.Keys.Select(DownloadManager.tryGetMachineContext).FirstOrDefault(machine => machine is not null));
+            jackpots.Keys.Select(DownloadManager.instance.machines.GetValueOrDefault).FirstOrDefault(found => found is not null));
 
     protected override void OnCreated()
     {

@@ -13,10 +13,11 @@ public sealed partial class ProgressiveJackpotRewardPopup
             Shower("coin", perSecond: 12, size: (60, 120), [Color.White]),
             Kit.Picture("art/commerce/coins-5", 580, 480).At(-740, -290),
             Kit.Picture("art/commerce/coins-6", 580, 480).At(740, -290),
-            Kit.Picture("art/wins/jackpot", 1440, 600).At(y: 100).Pulsing(1.05f, 0.6f),
-            Kit.Sparkles(16).Sized(1300, 420).At(y: 100),
-            popup.rewardPanel = RewardPanel.Build().At(y: -270),
-            popup.collectButton = Kit.Button(Tone.Go, "COLLECT", popup.close, width: 560).At(y: -495));
+            Kit.Sparkles(20).Sized(1700, 520).At(y: 70),
+            // The winner's toast comes down over the room above the sign.
+            Kit.Picture("art/wins/jackpot", 1176, 490).At(y: 66).Pulsing(1.04f, 0.6f),
+            popup.rewardPanel = RewardPanel.Build().At(y: -290),
+            popup.collectButton = Kit.Button(Tone.Go, "COLLECT", popup.close, width: 560).At(y: -510));
         return popup;
     }
 

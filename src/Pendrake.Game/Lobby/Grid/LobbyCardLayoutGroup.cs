@@ -17,6 +17,9 @@ public sealed partial class LobbyCardLayoutGroup : Component
     public Vector2 singleCellSize { get; private init; }
     public Node rect => Node;
 
+    /// <summary>Empty cells say that more machines are coming.</summary>
+    public bool announcesMore { get; set; }
+
     /// <summary>The placeholders of the last layout.</summary>
     public List<LobbyCardLoader> lobbyChildren { get; private set; } = [];
 
@@ -48,7 +51,7 @@ public sealed partial class LobbyCardLayoutGroup : Component
         rect.Width = Buffer + padding.Horizontal + columns * ColumnPitch;
         indent = Math.Max(0, (rect.Parent!.Width - rect.Width - Buffer) / 2);
         places.ForEach(place => Put(place.Node, place.Cell, place.Rows));
-        DressEmptyCells(emptyCells);
+        DressEmptyCells(announcesMore ? emptyCells : []);
         applyCulling();
     }
 

@@ -21,13 +21,13 @@ public sealed partial class LobbyCardParticleEffects
             .Sized(cell.X - 2 * LobbyCardBase.Margin, rows * cell.Y - 2 * LobbyCardBase.Margin);
         set._passiveParticlesReelsLights = [.. Enumerable.Range(0, MostReels).Select(RimLight)];
         area.Add(
-            set._passiveParticlesSlotsLights = Kit.Sparkles(perSecond: 2).Fill(margin: 30).Node,
-            set._topLightParticles = Kit.Sparkles(perSecond: 1.5f).Across(Anchor.Top, height: 10, margin: 30).Node,
-            set._passiveParticlesButtonLights = Kit.Sparkles(perSecond: 4).Across(Anchor.Bottom, 110, y: 20, margin: 50).Node,
+            set._passiveParticlesSlotsLights = AboveTitle(Kit.Sparkles(perSecond: 2)),
+            set._topLightParticles = Kit.Glints(perSecond: 1.5f, Anchor.Top).Node,
+            set._passiveParticlesButtonLights = Kit.Glints(perSecond: 3, Anchor.Bottom).Node,
             Kit.Row(Anchor.Bottom, y: 5, spacing: 10).Add(set._passiveParticlesReelsLights),
-            set._passiveParticles = Burst("spark", count: 10, speed: 30).Fill(margin: 40).Hidden().Node,
+            set._passiveParticles = AboveTitle(Burst("spark", count: 7, speed: 30).Hidden()),
             set._touchParticles = Burst("spark", count: 16, speed: 520).Hidden().Node,
-            set._promoEffect = Kit.Sparkles(perSecond: 50).Fill().Hidden().Node,
+            set._promoEffect = AboveTitle(Kit.Sparkles(perSecond: 35).Hidden()),
             new Image(Resources.Sprite("art/lobby/card-shade")).Fill().Hidden()
                 .With(set._unlockCanvasGroup = new CanvasGroup())
                 .Add(Kit.Rays(430, Palette.Gold.WithAlpha(0.55f)), set.padlock = Padlock.Build(out set.shackle)),
@@ -36,6 +36,8 @@ public sealed partial class LobbyCardParticleEffects
                 Burst("star", count: 16, speed: 700)));
         return set.Hidden().Add(area);
     }
+
+    static Node AboveTitle(ParticleSystem stars) => stars.Across(Anchor.Top, height: 130, y: -10, margin: 30).Node;
 
     static Node RimLight(int index)
     {

@@ -14,19 +14,20 @@ public sealed partial class MachineLobbyCard
             card.lockShade = Shade(0.42f).Node,
             card._smallCardEffects = LobbyCardParticleEffects.Build(rows: 1, sheen),
             card._tallCardEffects = LobbyCardParticleEffects.Build(LobbyCardLayoutGroup.ROWS, sheen),
-            card.JackpotPlate(),
-            card._eventJackpotContainer = Kit.Tag("gold", "JACKPOT EVENT", out _, width: 340).At(Anchor.Top, y: -24).Node,
-            card._newBadge = Kit.Tag("red", "NEW!", out _, width: 150).At(Anchor.TopLeft, 62, -34).Rotated(14).Node,
-            new Column(spacing: 14) { Alignment = Anchor.Bottom }.At(Anchor.Bottom, y: 6).Scaled(0.74f).Add(
+            // Card art keeps its title in the lower half, so the plates hang from the top.
+            new Column(spacing: 2) { Alignment = Anchor.Top }.At(Anchor.Top, y: -4).Add(
+                card.JackpotPlate(),
+                card._eventJackpotContainer = Kit.Tag("gold", "JACKPOT EVENT", out _, width: 340).Node,
                 card.LevelBadge(),
                 card.TierBadge(),
-                card._comingSoonContainer = Kit.Tag("blue", "COMING SOON", out _, width: 420, height: 88).Node),
-            card.TimerBadge(),
+                card._comingSoonContainer = Kit.Tag("blue", "COMING SOON", out _, width: 320).Node,
+                card.TimerBadge()),
+            card._newBadge = Kit.Tag("red", "NEW!", out _, width: 150).At(Anchor.TopLeft, 62, -34).Rotated(14).Node,
             card._downloadIcon = Kit.Piece("round-blue", 104, 104).At(Anchor.TopRight, -46, -46)
                 .Add(Kit.Icon("download", 62).At(y: 3).Pulsing(1.12f)).Node,
             card.favoriteButton = Kit.Piece("round-quiet", 104, 104).Named("Favorite").At(Anchor.TopRight, -46, -46)
                 .With(new Button(card.onFavoritePointerUp))
-                .Add(card._favoriteImage = Kit.Icon("star-off", 72).At(y: 4)).Node,
+                .Add(card._favoriteImage = Kit.Icon("star-off", 76).At(y: 4)).Node,
             card.LockFace(),
             card.ExpiredOverlay());
         return card.Hidden()
@@ -46,7 +47,7 @@ public sealed partial class MachineLobbyCard
 
     Image JackpotPlate()
     {
-        var plate = Kit.Picture(Art + "jackpot-plate").Sized(350, 80).At(Anchor.Top, y: -32).Hidden().Add(
+        var plate = Kit.Picture(Art + "jackpot-plate").Sized(350, 80).Hidden().Add(
             Kit.Coin(54).At(Anchor.Left, x: 54),
             _jackpotText = Kit.Heading(size: 48).Fill(margin: 14, left: 86, right: 40));
         _jackpotText.Wrap = false;
@@ -54,24 +55,26 @@ public sealed partial class MachineLobbyCard
         return plate;
     }
 
+    static Node BadgeLock() => Padlock.Build(out _).Scaled(0.3f).At(Anchor.Left, 26, 4);
+
     Image LevelBadge()
     {
-        var level = Kit.Heading(size: 64).Sized(110, 76).At(Anchor.Right, x: -80);
-        return Kit.Well(400, 104, goldRim: true)
+        var level = Kit.Heading(size: 48).Sized(84, 58).At(Anchor.Right, x: -58);
+        return Kit.Well(290, 76, goldRim: true)
             .With(_levelRequirementContainer = new RequirementContainer(level))
-            .Add(Padlock.Build(out _).Scaled(0.46f).At(Anchor.Left, 36, 16), Kit.Number("LEVEL", size: 48).At(x: -14), level);
+            .Add(BadgeLock(), Kit.Number("LEVEL", size: 36).At(x: -12), level);
     }
 
     Image TierBadge()
     {
-        var tier = Kit.Number(size: 46).Fill(margin: 10, left: 100, right: 70);
-        var gem = Kit.Picture(sprite: null, 120, 120).At(Anchor.Right, x: -22);
-        return Kit.Well(400, 116, goldRim: true)
+        var tier = Kit.Number(size: 36).Fill(margin: 7, left: 66, right: 54);
+        var gem = Kit.Picture(sprite: null, 88, 88).At(Anchor.Right, x: -16);
+        return Kit.Well(310, 88, goldRim: true)
             .With(_tierRequirementContainer = new RequirementContainer(tier, gem))
-            .Add(Padlock.Build(out _).Scaled(0.46f).At(Anchor.Left, 36, 16), tier, gem);
+            .Add(BadgeLock(), tier, gem);
     }
 
-    Node TimerBadge() => _temporaryUnlockContainer = Kit.Pill(250, 64).Against(Anchor.TopLeft, 14, -72).Add(
+    Node TimerBadge() => _temporaryUnlockContainer = Kit.Pill(250, 64).Add(
         Kit.Icon("clock", 52).At(Anchor.Left, x: 34),
         _temporaryUnlockTimerText = Kit.Number(size: 36).Fill(margin: 8, left: 66, right: 20)).Node;
 

@@ -44,6 +44,7 @@ public sealed partial class MainLobby
 
         foreach (var surplus in _lobbyCardLoaders.Skip(placed))
             surplus.reset();
+        lobbyCardGrid.announcesMore = CurrentFilter != FilterType.FAVORITES;
         lobbyCardGrid.applyPositions();
 
         if (promoLoaders.ToList() is [var first, ..] promos)

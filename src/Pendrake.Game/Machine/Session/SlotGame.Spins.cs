@@ -31,6 +31,7 @@ public sealed partial class SlotGame
         }
 
         spinning = true;
+        Utils.logGameFlow($"Spinning for {CurrentBet}");
         user.Coins -= CurrentBet;
         if (user.Level <= HighestLevelEarningXp)
             user.Experience += BetRepository.getBetLevelXpAmount(CurrentBetKey, currentBetIndex);
@@ -51,6 +52,7 @@ public sealed partial class SlotGame
         switchState(SlotGameState.IDLE);
         spinning = false;
         UserInfo.instance.Collections.totalSpins++;
+        Utils.logGameFlow($"Spin complete, balance {UserInfo.instance.Coins}");
         SpinCompleteEvent.Listeners?.Invoke(CurrentMachine!.Spin!);
     }
 

@@ -141,6 +141,20 @@ public sealed class JackpotMachineTests : JackpotTest
         Assert.InRange(game.Coins, 9_840 + won, 9_900 + won);
     }
 
+    [Fact]
+    public void A_win_on_a_machine_that_has_left_the_catalogue_is_announced_under_its_name_and_paid()
+    {
+        using var game = GameDriver.InMachine(Ember, coins: 10_000, bet: 60);
+        DownloadManager.instance.machines.Remove(Ember);
+        Player.Collections.queueJackpot = true;
+        Lose(game);
+        game.RunUntil(() => game.Shows("COLLECT") && game.The<ProgressiveJackpotRewardPopup>().canClose);
+        Assert.True(game.Shows("Someone just won the EmberPeak jackpot!"));
+        game.Click("COLLECT");
+        game.RunUntilIdle();
+        Assert.InRange(game.Coins, 259_940UL, 409_940UL);
+    }
+
     static GameDriver Entering(ulong coins)
     {
         var game = GameDriver.InLobby(new GameSetup { Player = player => player.Level = 20 });

@@ -71,7 +71,7 @@ public sealed class PoolTests : JackpotTest
     }
 
     [Fact]
-    public void A_wrap_during_a_pause_or_of_an_unknown_machine_is_not_announced()
+    public void A_wrap_during_a_pause_or_of_a_machine_outside_the_catalogue_is_not_announced()
     {
         using var game = GameDriver.InLobby();
         var winners = Winners();
@@ -79,11 +79,15 @@ public sealed class PoolTests : JackpotTest
         game.GoAway(TimeSpan.FromSeconds(Pool.resetDelaySeconds - Pool.currentModSeconds + 1));
         game.Run(12);
 
-        var stray = AddEvent("Nowhere", "'_type':1,'_resetDelaySeconds':60").jackpotContext!;
-        stray.lastCheckedNormalizedProgress = 1;
-        game.Run(6);
-        Assert.Empty(winners);
-        Assert.InRange(stray.lastCheckedNormalizedProgress, 0, 0.99f);
+        DownloadManager.instance.hiddenMachines["Hidden"] = new MachineContext("Hidden");
+        foreach (var target in new[] { "Nowhere", "Hidden" })
+        {
+            var stray = AddEvent(target, "'_type':1,'_resetDelaySeconds':60").jackpotContext!;
+            stray.lastCheckedNormalizedProgress = 1;
+            game.Run(6);
+            Assert.Empty(winners);
+            Assert.InRange(stray.lastCheckedNormalizedProgress, 0, 0.99f);
+        }
     }
 
     [Fact]
