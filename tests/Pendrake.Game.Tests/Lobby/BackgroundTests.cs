@@ -43,7 +43,7 @@ public sealed class BackgroundTests
 
         var theme = new UICenterThemeAssets((ThemeArt)ThemeManager.instance.GetThemeAsset(ThemeManager.LOBBY_DECORATIONS_ID)!);
         Assert.Equal([theme.BottomBarOverlay, theme.BottomBarOverlay, theme.BottomGarnishSprite], Decorations(game));
-        Assert.Contains(game.All<ParticleSystem>(), air => air is { IsRunning: true, Node.Parent.Name: "Foreground effect" });
+        Assert.Contains(game.All<ParticleSystem>(), air => air is { IsRunning: true, Node.Parent.Name: "Background effect" });
     }
 
     static IEnumerable<Platform.Drawing.Sprite?> Decorations(GameDriver game) =>
