@@ -36,11 +36,16 @@ find_window() { window=$(xdotool search --onlyvisible --name '^Pendrake Slots$' 
 
 has_ended() { ! kill -0 "$game_pid" 2>/dev/null; }
 
-# start_game [OPTION...]: every start uses the same data folder and begins a new log.
-start_game() {
+# launch_game [OPTION...]: every launch uses the same data folder and begins a new log.
+launch_game() {
   wait_for "the window manager" test -e "$scratch/managed"
+  : >"$log"
   "$game" --data "$data" --size 1280x720 "$@" >"$log" 2>&1 &
   game_pid=$!
+}
+
+start_game() {
+  launch_game "$@"
   wait_for "the window" find_window
 }
 

@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Pendrake.Benchmarks.Frames;
+using Pendrake.Benchmarks.Newcomers;
 using Pendrake.Benchmarks.Saves;
 using Pendrake.Benchmarks.Soak;
 using Pendrake.Benchmarks.Spins;
 
 var root = new RootCommand("Measures Pendrake Slots.");
 root.Add(FramesCommand.Create());
+root.Add(NewcomersCommand.Create());
 root.Add(SavesCommand.Create());
 root.Add(SoakCommand.Create());
 root.Add(SpinsCommand.Create());

@@ -9,7 +9,8 @@ namespace Pendrake.Testing;
 
 public sealed partial class GameDriver
 {
-    const float LongestSpinSeconds = 900;
+    public const float LongestSpinSeconds = 900;
+
     const float MachineRevealSeconds = 0.8f;
 
     /// <summary>Past the first-time rules, and so far from the next level that a test's spins pay no level-up.</summary>

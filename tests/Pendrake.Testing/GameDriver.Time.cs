@@ -11,6 +11,9 @@ public sealed partial class GameDriver
     readonly List<string> expectedErrors = [];
     readonly List<LogEntry> unexpectedErrors = [];
 
+    /// <summary>The length of a frame. Longer frames get through hours of play sooner.</summary>
+    public float StepSeconds { get; set; } = FrameSeconds;
+
     /// <summary>Everything logged, over all launches.</summary>
     public List<LogEntry> Log { get; } = [];
 
@@ -26,18 +29,18 @@ public sealed partial class GameDriver
         {
             if (WaitsForBackground && !World.Background.WaitUntilIdle(BackgroundPatience))
                 throw new TimeoutException("A request or a file read did not end.");
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            World.Step(FrameSeconds);
+            Clock.Advance(TimeSpan.FromSeconds(StepSeconds));
+            World.Step(StepSeconds);
             ThrowOnUnexpectedError();
             Stepped?.Invoke();
         }
     }
 
-    public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
+    public void Run(float seconds) => Step((int)MathF.Round(seconds / StepSeconds));
 
     public void RunUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var framesLeft = (int)(seconds / FrameSeconds); !condition(); framesLeft--)
+        for (var framesLeft = (int)(seconds / StepSeconds); !condition(); framesLeft--)
         {
             if (framesLeft <= 0)
                 throw new TimeoutException($"After {seconds} s it is still not so that {what}. On screen: {string.Join(" | ", Texts)}");

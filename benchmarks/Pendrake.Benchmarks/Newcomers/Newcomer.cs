@@ -1,0 +1,120 @@
+using Pendrake.Game.Core.Content;
+using Pendrake.Game.Core.Player;
+using Pendrake.Game.Core.Popups;
+using Pendrake.Game.Core.Startup;
+using Pendrake.Game.Lobby.Grid;
+using Pendrake.Game.Machine.Session;
+using Pendrake.Testing;
+
+namespace Pendrake.Benchmarks.Newcomers;
+
+/// <summary>A new player who takes what is given, spins at the bet offered, tries each new machine and buys nothing.</summary>
+sealed class Newcomer(GameDriver game, Random random)
+{
+    public const int GoalLevel = 10;
+
+    const float FrameSeconds = 1f / 20;
+    const float ShortestPause = 0.4f;
+    const float LongestPause = 1.6f;
+    const float ReadingSeconds = 2;
+    const int MostLooks = 60;
+
+    /// <summary>The answers to a popup, the most welcome first.</summary>
+    static readonly string[] Answers = ["I AGREE", "Collect daily bonus", "COLLECT", "LET'S PLAY", "Close"];
+
+    readonly FirstSession session = new();
+    readonly DateTimeOffset launch = game.Clock.GetUtcNow();
+
+    static UserInfo Player => UserInfo.instance;
+
+    static bool PopupIsOpen => PopupManager.instance.isAnyGamePopupOpenAndActive;
+
+    static MachineContext NewestMachine => DownloadManager.instance.downloadContext.machines.Values
+        .Where(machine => machine is { isLevelLocked: false, isTierLocked: false }).MaxBy(machine => machine.unlockLevel)!;
+
+    double Minutes => (game.Clock.GetUtcNow() - launch).TotalMinutes;
+
+    public static FirstSession Play(int seed)
+    {
+        using var game = GameDriver.InLobby(new GameSetup { FirstVisit = true, Seed = seed });
+        game.StepSeconds = FrameSeconds;
+        return new Newcomer(game, new Random(seed)).Play();
+    }
+
+    FirstSession Play()
+    {
+        while (Player.Level < GoalLevel && !session.RanDry)
+        {
+            Enter(NewestMachine);
+            SpinWhileNothingIsNew();
+            if (Player.Level < GoalLevel && !session.RanDry)
+                Use("LOBBY");
+        }
+        session.Coins = Player.Coins;
+        return session;
+    }
+
+    void Enter(MachineContext machine)
+    {
+        Await(() => PostLoginManager.instance.Complete && MainLobby.instance is { showing: true, LobbyInputDisabled: false });
+        if (Player.collectReady)
+            Use("Hourly bonus");
+        Use(machine.displayName);
+        Await(() => MainGame.instance.state == MainGame.GameState.IN_GAME && game.CanClick("Spin"));
+    }
+
+    void SpinWhileNothingIsNew()
+    {
+        var machine = NewestMachine;
+        while (Player.Level < GoalLevel && NewestMachine == machine && !Player.collectReady && !session.RanDry)
+        {
+            game.Run(float.Lerp(ShortestPause, LongestPause, random.NextSingle()));
+            if (PopupIsOpen)
+                Await(() => true);
+            Spin();
+        }
+        if (NewestMachine != machine)
+            session.Machines[NewestMachine.displayName] = Minutes;
+    }
+
+    /// <summary>A player who meets the out-of-credits popup has run dry, even if a lower bet could still be paid.</summary>
+    void Spin()
+    {
+        session.RanDry = Player.Coins < SlotGame.instance.CurrentBet;
+        if (session.RanDry)
+            return;
+        game.Click("Spin");
+        if (!SlotGame.instance.spinning)
+            throw new InvalidOperationException("The spin button did nothing.");
+        while (SlotGame.instance.spinning)
+        {
+            game.RunUntil(() => !SlotGame.instance.spinning || PopupIsOpen, GameDriver.LongestSpinSeconds);
+            if (PopupIsOpen)
+                Await(() => true);
+        }
+        session.Spins++;
+        session.LowestCoins = Math.Min(session.LowestCoins, Player.Coins);
+        for (var level = 2; level <= Player.Level; level++)
+            session.Levels.TryAdd(level, Minutes);
+    }
+
+    void Use(string control)
+    {
+        Await(() => game.CanClick(control));
+        game.Click(control);
+    }
+
+    /// <summary>Reads the screen and answers its popups until none is left and the condition holds.</summary>
+    void Await(Func<bool> condition)
+    {
+        for (var look = 0; look < MostLooks; look++)
+        {
+            game.Run(ReadingSeconds);
+            if (!PopupIsOpen && condition())
+                return;
+            if (PopupIsOpen && Answers.FirstOrDefault(game.CanClick) is { } answer)
+                game.Click(answer);
+        }
+        throw new TimeoutException($"The player cannot get on. On screen: {string.Join(" | ", game.Texts)}");
+    }
+}
