@@ -104,6 +104,21 @@ public sealed class ContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheOfflineLaddersRepeatTheStandardOne()
+    {
+        var configuration = CheckVersion("new")["json_config"]!;
+        var offline = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(server.Options.ServedFolder, "../data/bet-ladders.json")),
+            documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+
+        AssertAll("_offlineBetLevelConfig", Ladders(configuration, "betLevels", "betAmounts")["standard"]);
+        AssertAll("_offlineBetLevelXpConfig", Ladders(configuration, "xpByBetLevel", "xpAmounts")["standard"]);
+
+        void AssertAll(string table, List<long> standard) => Assert.All(
+            offline[table]!.AsObject(), ladder => Assert.Equal(standard, ladder.Value!["_betAmounts"]!.AsArray().GetValues<long>()));
+    }
+
     static Dictionary<string, JsonNode> Machines(JsonNode reply) =>
         reply["json_config"]!["machines"]!.AsArray().ToDictionary(machine => (string)machine!["_name"]!, machine => machine!);
 

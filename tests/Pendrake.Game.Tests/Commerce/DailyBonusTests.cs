@@ -5,9 +5,9 @@ public sealed class DailyBonusTests : BonusTest
     const string Collect = "Collect daily bonus";
 
     [Theory]
-    [InlineData(1, 2, VIPTier.GOLD, 3, 5_000)]
-    [InlineData(1, 5, VIPTier.BRONZE, 5, 10_000)]
-    [InlineData(2, 4, VIPTier.BRONZE, 1, 1_000)]
+    [InlineData(1, 2, VIPTier.GOLD, 3, 12_500)]
+    [InlineData(1, 5, VIPTier.BRONZE, 5, 25_000)]
+    [InlineData(2, 4, VIPTier.BRONZE, 1, 2_500)]
     public void A_double_click_pays_the_streaks_step_and_the_vip_share_once(
         int daysAway, int streak, VIPTier tier, int day, ulong total)
     {
@@ -43,7 +43,7 @@ public sealed class DailyBonusTests : BonusTest
         game.Click(Collect);
         game.Run(2);
         Assert.Empty(PopupManager.instance.openPopups);
-        Assert.Equal(before + 1_000, game.Coins);
+        Assert.Equal(before + 2_500, game.Coins);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class DailyBonusTests : BonusTest
         PopupService.instance.RequestMainLobbyPopups();
         WaitForButton(game);
         game.Click(Collect);
-        Assert.Equal(before + 1_000, game.Coins);
+        Assert.Equal(before + 2_500, game.Coins);
     }
 
     static GameDriver Returning(int daysAway = 2, int streak = 1, VIPTier tier = VIPTier.BRONZE) => InLobby(player =>

@@ -8,21 +8,21 @@ public sealed class HourlyBonusTests : BonusTest
         using var game = InLobby(player => (player.VipTier, player.Level) = (VIPTier.GOLD, 10));
         Prefs.SetInt(UserInfo.AppRateSnoozedKey, 1);
         var before = game.Coins;
-        Assert.Contains("625 CREDITS", game.Texts);
+        Assert.Contains("1875 CREDITS", game.Texts);
         Photograph(game, "hourly-bonus-ready");
 
         DoubleClick(game, "Hourly bonus");
         game.Run(0.4f);
         game.Screenshot("hourly-bonus-collected");
         game.Run(0.7f);
-        Assert.Equal(before + 625, game.Coins);
+        Assert.Equal(before + 1_875, game.Coins);
         Assert.True(game.Shows("59:5"));
         Assert.False(game.CanClick("Hourly bonus") || game.CanClick("Review"));
 
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.Run(1.1f);
         game.Click("Hourly bonus");
-        Assert.Equal(before + 1_250, game.Coins);
+        Assert.Equal(before + 3_750, game.Coins);
     }
 
     [Fact]
