@@ -6,8 +6,8 @@ public static partial class Kit
     public static Node Spotlit(float size, params IEnumerable<IElement> pictures) => new Node("Showpiece").Add(
         Rays(size, Palette.Gold.WithAlpha(0.4f)),
         Glow(size * 0.94f, Palette.Rose.WithAlpha(0.45f)),
-        new Node("Pictures").Add(pictures).Pulsing(1.04f, 1.3f),
-        Sparkles(size / 160).Sized(size * 0.69f));
+        Sparkles(size / 100).Sized(size * 0.8f),
+        new Node("Pictures").Add(pictures).Pulsing(1.04f, 1.3f));
 
     /// <summary>A sum of coins in gold, in a recess with a coin at its left end.</summary>
     public static Image Amount(float width, float height, out Label amount)
