@@ -61,14 +61,14 @@ public sealed class AdvertTests : BonusTest
         Player.Level = 10;
         game.Click("Watch to earn");
         game.Run(1);
-        Photograph(game, "house-advert");
+        game.Photograph("house-advert");
         game.Click("Close advert");
         game.Run(2);
         Assert.Equal(before, game.Coins);
 
         DoubleClick(game, "Watch to earn");
         game.WatchAdvert();
-        CollectReward(game);
+        game.Collect();
         game.Run(3);
         game.Screenshot("watch-to-earn-cooldown");
         Assert.Equal(before + 800, game.Coins);
@@ -83,13 +83,44 @@ public sealed class AdvertTests : BonusTest
     }
 
     [Fact]
+    public void The_back_key_ends_an_advert_or_a_purchase_and_leaves_the_player_in_the_machine()
+    {
+        using var game = GameDriver.InMachine("CherryParlor", coins: 0, bet: 100);
+        game.ClickAndSettle("Spin");
+        game.ClickAndSettle("WATCH");
+        game.PressBack();
+        game.Run(1);
+        Assert.False(game.AdvertIsPlaying);
+
+        game.ClickAndSettle("Spin");
+        game.Click(game.BuyButtonOf(Shopping.Starter));
+        game.WaitForPurchaseSheet();
+        game.PressBack();
+        game.Run(1);
+        Assert.True(game.Shows("Uh oh"));
+        Assert.Equal((GameState.IN_GAME, 0UL), (MainGame.instance.state, game.Coins));
+    }
+
+    [Fact]
+    public void A_video_offered_as_the_store_closes_takes_the_piggybanks_place()
+    {
+        using var game = GameDriver.InMachine("CherryParlor", coins: 0, bet: 100);
+        game.ClickAndSettle("MachineBuy");
+        game.ClickAndSettle("Close");
+        foreach (var control in new[] { "Spin", "SEE MORE", "Close" })
+            game.ClickAndSettle(control);
+
+        Assert.Equal([PopupId.WATCH_VIDEO], Shopping.OpenPopups);
+    }
+
+    [Fact]
     public void The_carousel_card_shares_the_buttons_cooldown()
     {
         using var game = InLobby(player => player.Level = 10);
         var before = game.Coins;
         EventManager.instance.handleEventClick(EventManager.instance.WatchVideoEventContext);
         game.WatchAdvert();
-        CollectReward(game);
+        game.Collect();
         EventManager.instance.handleEventClick(EventManager.instance.WatchVideoEventContext);
         game.Run(1);
         Assert.False(game.AdvertIsPlaying);
@@ -113,17 +144,17 @@ public sealed class AdvertTests : BonusTest
     public void A_player_out_of_coins_gets_two_videos_in_a_window_and_then_the_piggybank()
     {
         using var game = GameDriver.InMachine("CherryParlor", coins: 0, bet: 100);
-        Press(game, "Spin");
+        game.ClickAndSettle("Spin");
         DoubleClick(game, "WATCH");
         game.WatchAdvert();
-        CollectReward(game);
+        game.Collect();
         Assert.Equal(800UL, game.Coins);
 
         RunOutAndDecline(game);
-        Photograph(game, "watch-video");
+        game.Photograph("watch-video");
         DoubleClick(game, "WATCH VIDEO");
         game.WatchAdvert();
-        CollectReward(game);
+        game.Collect();
         Assert.Equal(800UL, game.Coins);
 
         RunOutAndDecline(game);
@@ -135,21 +166,21 @@ public sealed class AdvertTests : BonusTest
     public void The_first_close_of_the_store_leads_to_the_piggybank_if_asked_and_later_ones_to_a_video()
     {
         using var game = GameDriver.InMachine("CherryParlor", coins: 0, bet: 100);
-        Press(game, "Spin");
-        Press(game, "SEE MORE");
-        Press(game, "Close");
+        game.ClickAndSettle("Spin");
+        game.ClickAndSettle("SEE MORE");
+        game.ClickAndSettle("Close");
         Assert.Equal(PopupId.PIGGY_BANK, Assert.Single(PopupManager.instance.openPopups).id);
 
         StorePopup.open(StorePopup.STORE_SOURCE);
         game.Run(1);
-        Press(game, "Close");
+        game.ClickAndSettle("Close");
         Assert.Equal(PopupId.WATCH_VIDEO, Assert.Single(PopupManager.instance.openPopups).id);
     }
 
     static void RunOutAndDecline(GameDriver game)
     {
         Player.Coins = 0;
-        Press(game, "Spin");
-        Press(game, "Close");
+        game.ClickAndSettle("Spin");
+        game.ClickAndSettle("Close");
     }
 }

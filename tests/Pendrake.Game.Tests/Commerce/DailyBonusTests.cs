@@ -17,7 +17,7 @@ public sealed class DailyBonusTests : BonusTest
         Assert.Contains($"{total:n0}", game.Texts);
         Assert.Contains("DAY 5+", game.Texts);
         Assert.False(game.Shows("ALL SLOTS"));
-        Photograph(game, $"daily-bonus-day-{day}");
+        game.Photograph($"daily-bonus-day-{day}");
 
         DoubleClick(game, Collect);
         game.Run(2);
@@ -44,6 +44,22 @@ public sealed class DailyBonusTests : BonusTest
         game.Run(2);
         Assert.Empty(PopupManager.instance.openPopups);
         Assert.Equal(before + 2_500, game.Coins);
+    }
+
+    [Fact]
+    public void The_day_is_claimed_by_the_time_its_coins_are_first_saved()
+    {
+        using var game = Returning();
+        WaitForButton(game);
+        List<bool> stillAvailable = [];
+        Player.UserInfoUpdatedEvent.Subscribe(data =>
+        {
+            if (data == UserInfoData.COINS)
+                stillAvailable.Add(Player.dailyBonusAvailable);
+        });
+
+        game.Click(Collect);
+        Assert.Equal([false], stillAvailable);
     }
 
     [Fact]

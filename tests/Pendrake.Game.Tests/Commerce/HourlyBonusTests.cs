@@ -9,7 +9,7 @@ public sealed class HourlyBonusTests : BonusTest
         Prefs.SetInt(UserInfo.AppRateSnoozedKey, 1);
         var before = game.Coins;
         Assert.Contains("1875 CREDITS", game.Texts);
-        Photograph(game, "hourly-bonus-ready");
+        game.Photograph("hourly-bonus-ready");
 
         DoubleClick(game, "Hourly bonus");
         game.Run(0.4f);
@@ -23,6 +23,26 @@ public sealed class HourlyBonusTests : BonusTest
         game.Run(1.1f);
         game.Click("Hourly bonus");
         Assert.Equal(before + 3_750, game.Coins);
+    }
+
+    [Fact]
+    public void The_coins_do_not_reach_the_disk_ahead_of_the_next_hour()
+    {
+        using var game = GameDriver.InLobby();
+        var before = game.Coins;
+        HashSet<(ulong Coins, bool Ready)> onDisk = [];
+        Player.UserInfoUpdatedEvent.Subscribe(_ => Look());
+
+        game.Click("Hourly bonus");
+        Look();
+        Assert.Equal([(before, true), (before + Player.BaseHourlyBonusValue, false)], onDisk);
+
+        void Look()
+        {
+            using var file = new KeyValueStore(Path.Combine(game.DataFolder, KeyValueStore.FileName), Assert.Fail);
+            var stored = Json.Read<UserInfo>(file.Find("UserInfo")!);
+            onDisk.Add((stored.Coins, stored.collectReady));
+        }
     }
 
     [Fact]

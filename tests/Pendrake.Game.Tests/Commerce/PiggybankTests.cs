@@ -45,19 +45,19 @@ public sealed class PiggybankTests : BonusTest
         using var game = InLobby(player => (player.Collections.piggybankContribution, player.VipTier) = (60_000, VIPTier.GOLD));
         var before = game.Coins;
         Assert.True(game.Shows("FULL!"));
-        Press(game, "Piggybank");
-        Photograph(game, "piggybank-full");
+        game.ClickAndSettle("Piggybank");
+        game.Photograph("piggybank-full");
         Assert.Contains("break now for $1.99", game.Texts);
         Assert.Contains("$3.00 Value!", game.Texts);
 
         DoubleClick(game, "Break");
         game.ConfirmPurchase();
-        CollectReward(game);
+        game.Collect();
         game.Run(1);
         Assert.Equal((before + 60_000, 3_000, 1), (game.Coins, Saved, Player.Collections.piggybankPurchaseCount));
         Assert.False(game.Shows("FULL!"));
 
-        Press(game, "Piggybank");
+        game.ClickAndSettle("Piggybank");
         game.Screenshot("piggybank");
         Assert.Contains("break now for $4.99", game.Texts);
         Assert.False(game.Shows("Value!"));
@@ -68,7 +68,7 @@ public sealed class PiggybankTests : BonusTest
     {
         using var game = InLobby(player => player.Collections.piggybankContribution = 12_345.75f);
         var before = game.Coins;
-        Press(game, "Piggybank");
+        game.ClickAndSettle("Piggybank");
         game.Click("Break");
         game.CancelPurchase();
         game.RunUntil(() => game.Shows("Uh oh"));
@@ -77,7 +77,7 @@ public sealed class PiggybankTests : BonusTest
         game.Run(1);
         Assert.Equal((before, 12_345.75f), (game.Coins, Saved));
 
-        Press(game, "Piggybank");
+        game.ClickAndSettle("Piggybank");
         game.Click("Break");
         game.ConfirmPurchase();
         game.RunUntil(() => IsOpen(PopupId.REWARDS));

@@ -37,6 +37,42 @@ public sealed class RestoreTests
     }
 
     [Fact]
+    public void A_purchase_that_the_server_never_heard_of_stays_counted()
+    {
+        using var game = GameDriver.InLobby();
+        game.StopServer();
+        game.StartBuying(Starter);
+        game.PayAndCollect();
+
+        game.KillAndRelaunch(game.StartServer);
+        game.RunToLobby();
+
+        Assert.Equal((32_000UL, 100, 1), Wallet);
+    }
+
+    [Fact]
+    public void A_restore_waits_for_the_claim_and_the_terms_and_goes_before_the_daily_bonus()
+    {
+        using var game = GameDriver.InLobby();
+        var record = UserInfo.instance.Collections;
+        (record.rewardUpdate, record.acceptedTOS, record.acceptedPrivacyPolicy) = (true, false, false);
+        record.LastBonusLoginDate = null;
+        UserInfo.instance.save();
+        game.RelaunchWithPaid(Starter);
+
+        foreach (var answer in new[] { "Claim!", "I AGREE", "Great!" })
+        {
+            Assert.Single(OpenPopups);
+            game.Answer(answer);
+            game.Run(1);
+        }
+        game.Collect();
+
+        Assert.Contains(PopupId.DAILY_BONUS, OpenPopups);
+        Assert.Equal((2_000UL + 6_000 + 30_000, 100, 1), Wallet);
+    }
+
+    [Fact]
     public void A_restore_pays_what_was_promised_after_the_sale_has_ended_and_only_shows_it_afterwards()
     {
         using var game = GameDriver.InLobby(DuringSale);

@@ -16,12 +16,12 @@ public sealed class StoreTests
             game.The<StorePopup>().displayItems.Select(tile => tile.creditsTextNoSale!.Text));
         Assert.True(game.Shows("$4.99") && game.Shows("BEST VALUE!") && game.Shows("MOST POPULAR"));
         Assert.False(game.Shows("Was ") || game.Shows(".00 Value!"));
-        InEveryShape(game, "store");
+        game.Photograph("store");
 
         game.Click(game.BuyButtonOf(Popular));
         game.Run(0.6f);
         Assert.True(game.Shows("No money is charged."));
-        InEveryShape(game, "sandbox-sheet");
+        game.Photograph("sandbox-sheet");
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public sealed class StoreTests
         game.OpenStore();
         Assert.Equal([PopupId.STORE_SALE], OpenPopups);
         Assert.All(["Was 90,000", "180,000", "2x", "$10.00 Value!", "$200.00 Value!"], text => Assert.Contains(text, game.Texts));
-        InEveryShape(game, "store-sale");
+        game.Photograph("store-sale");
 
         game.Click(game.BuyButtonOf(Popular));
         game.PayAndCollect();
@@ -94,7 +94,7 @@ public sealed class StoreTests
         var tiles = game.The<OutOfCreditsPopup>().Node.GetAllBelow<IAPDisplayItem>();
         Assert.Equal(["kesra_popular_plus", Popular, Starter], tiles.Select(tile => tile.iapContext.sku));
         Assert.False(game.Shows("SALE"));
-        InEveryShape(game, "out-of-credits");
+        game.Photograph("out-of-credits");
 
         game.Click(game.BuyButtonOf(Starter));
         game.PayAndCollect();
@@ -157,18 +157,5 @@ public sealed class StoreTests
         Assert.All(VipManager.instance.VIPTiers.Skip(1), tier => Assert.True(
             (int)MainGame.instance.findIap(tier.IapSkuToUpgrade)!.getTotalAmountByType(CurrencyType.VIP)
             >= tier.PointRequirement));
-    }
-
-    static void InEveryShape(GameDriver game, string name)
-    {
-        foreach (var (shape, width) in new[] { ("4x3", 1200), ("21x9", 2100), ("16x9", 1600) })
-        {
-            game.Resize(width, 900);
-            game.Run(0.6f);
-            game.Screenshot($"{name}-{shape}");
-            var buttons = game.All<Button>().Select(button => button.Node).Where(node => node.ActiveInTree)
-                .Where(node => node.GetAbove<Popup>() is { active: true }).Select(node => node.WorldBounds);
-            Assert.All(buttons, bounds => Assert.True(Screen.Bounds.Contains(bounds.Min) && Screen.Bounds.Contains(bounds.Max)));
-        }
     }
 }

@@ -47,10 +47,12 @@ public sealed partial class IAPManager
     }
 
     /// <summary>Buys a package for fixed amounts, which the reward popup shows and then credits.</summary>
-    public void buyAndReward(IAPContext iap, string source, ulong coins, int vipPoints) => initiatePurchase(
-        iap, source, coins, vipPoints, ignoreFavPkg: false,
-        _ => RewardPopup.open((long)coins, vipPoints, () => grantPurchaseCurrency(iap.sku, coins, vipPoints), null),
-        _ => showPurchaseFailed());
+    /// <param name="credit">Takes the place of the plain <see cref="grantPurchaseCurrency"/>, which it must call.</param>
+    public void buyAndReward(IAPContext iap, string source, ulong coins, int vipPoints, Action? credit = null) =>
+        initiatePurchase(
+            iap, source, coins, vipPoints, ignoreFavPkg: false,
+            _ => RewardPopup.open((long)coins, vipPoints, credit ?? (() => grantPurchaseCurrency(iap.sku, coins, vipPoints))),
+            _ => showPurchaseFailed());
 
     /// <summary>Credits a purchase and finishes its transaction, which until then the store would deliver again.</summary>
     public void grantPurchaseCurrency(string sku, ulong coins, int vipPoints)

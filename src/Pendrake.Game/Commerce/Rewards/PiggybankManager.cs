@@ -57,10 +57,7 @@ public sealed class PiggybankManager : Singleton<PiggybankManager>
         var coins = calculatePiggyBankRestoreCredits();
         if (coins == 0 || GetValidContext()?.Package is not { } iap)
             return;
-        IAPManager.instance.initiatePurchase(
-            iap, "piggybank", coins, vipPoints: 0, ignoreFavPkg: false,
-            onSuccess: _ => RewardPopup.open((long)coins, 0, () => PostPiggyBankPurchaseCleanup(iap, coins)),
-            onFail: _ => IAPManager.showPurchaseFailed());
+        IAPManager.instance.buyAndReward(iap, "piggybank", coins, vipPoints: 0, () => PostPiggyBankPurchaseCleanup(iap, coins));
     }
 
     /// <param name="piggyBankCoins">What it held when the break began.</param>

@@ -54,9 +54,11 @@ public sealed partial class StorePopup : Popup
 
     public void onCloseClicked()
     {
-        close();
+        // The video pushes the store aside, and so takes the place of whatever its close would have opened.
         if (_storeDisplayedOnce.Value && OffersVideo)
             WatchVideoPopup.open();
+        else
+            close();
         _storeDisplayedOnce.Value = true;
     }
 

@@ -50,10 +50,13 @@ public sealed partial class UserInfo
         if (!collectReady)
             return;
         var bonus = BaseHourlyBonusValue;
-        Coins += bonus;
-        NextCollect = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddMinutes(HourlyBonusMinutes));
-        Collects++;
-        save(force: true);
+        Prefs.Together(() =>
+        {
+            Coins += bonus;
+            NextCollect = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddMinutes(HourlyBonusMinutes));
+            Collects++;
+            save(force: true);
+        });
 
         HourlyBonusCollectedEvent.Raise();
         ReportBonus("hourly_bonus", bonus);

@@ -70,6 +70,8 @@ public sealed partial class UserInfo
     {
         if (!remote.forcePush)
         {
+            // The server only knows the purchases that were uploaded, and the last upload may never have arrived.
+            remote.purchases = Math.Max(remote.purchases, purchases);
             updateImportantStatsFrom(remote);
             if (remote.plays < plays)
             {

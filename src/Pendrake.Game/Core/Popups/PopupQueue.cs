@@ -57,7 +57,8 @@ public sealed class PopupQueue : IDisposable
             MainLobby.existing?.show(true, MainLobby.PopupFadeSeconds);
             TopNav.Instance?.show(true);
         }
-        if (popups.ContainsKey(RuleIdOf(id)))
+        // The steps after login show the terms and messages of their own, and start this queue when they are through.
+        if (popups.ContainsKey(RuleIdOf(id)) && PostLoginManager.instance.Complete)
             ActivateNextPopup();
     }
 }

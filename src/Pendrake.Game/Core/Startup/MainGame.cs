@@ -70,6 +70,9 @@ public sealed partial class MainGame : Singleton<MainGame>
 
     void OnBackKey()
     {
+        // The key belongs to the store's sheet or the advert that lies over the game.
+        if (PopupManager.instance.isPopupOpenAndActive(PopupId.LOAD_IAP))
+            return;
         if (state == GameState.MAIN_LOBBY && !PopupManager.instance.isAnyGamePopupOpenAndActive)
             ErrorPopup.showMessage("CLOSE APP", "Abandon Game?", "CLOSE APP", "CANCEL", _ => App.Quit(), _ => { });
         else if (state == GameState.IN_GAME)

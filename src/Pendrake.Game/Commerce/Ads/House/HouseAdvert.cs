@@ -32,6 +32,12 @@ public sealed partial class HouseAdvert : Component
         Tween.Value(this, 0, Seconds, Seconds, ShowTime).OnComplete(() => End(watchedToEnd: true));
     }
 
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(Key.Escape))
+            CloseEarly();
+    }
+
     void ShowTime(float played)
     {
         countdown.Text = $"{Math.Max(1, MathF.Ceiling(Seconds - played))}";
@@ -41,6 +47,7 @@ public sealed partial class HouseAdvert : Component
             return;
         slogan.Text = due;
         Utils.bounce(slogan);
+        SoundManager.instance.playLobbySound(LobbySound.DAILYBONUS_APPEAR);
     }
 
     void End(bool watchedToEnd)
