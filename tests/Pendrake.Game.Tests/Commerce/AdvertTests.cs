@@ -158,6 +158,7 @@ public sealed class AdvertTests : BonusTest
         Assert.Equal(800UL, game.Coins);
 
         RunOutAndDecline(game);
+        Assert.Contains(game.All<Label>(), label => label.Text == "More in 60 min");
         Assert.Equal(PopupId.PIGGY_BANK, Assert.Single(PopupManager.instance.openPopups).id);
         game.Screenshot("out-of-credits-piggybank");
     }

@@ -15,7 +15,7 @@ public partial class RewardPopup
                 picture.At(y: 190).Pulsing(1.04f, 0.9f),
                 Kit.Sparkles(10).Sized(860, 380).At(y: 180),
                 Kit.Title(title),
-                popup.rewardPanel = RewardPanel.Build().At(y: -125),
+                popup.rewardPanel = RewardPanel.Build(picture.Node).At(y: -125),
                 popup.collectButton = Kit.Button(Tone.Go, "COLLECT", popup.close, width: 520).At(Anchor.Bottom, y: 145)));
         return popup;
     }

@@ -33,7 +33,7 @@ public sealed partial class OutOfCreditsPopup
         Kit.Well(TileWidth - 44, 148).At(y: -62).Add(
             videoRewardText = Kit.Heading(size: 62).Sized(280, 80).At(y: 22),
             Kit.Caption("COINS", 32).At(y: -38)),
-        Kit.Number("No purchase needed", 28).Tinted(Palette.Lime).At(y: -178),
+        videoNoteText = Kit.Number(size: 28).Tinted(Palette.Lime).At(y: -178),
         watchButton = Kit.Button(Tone.Gold, "WATCH", onWatchAdClicked, TileWidth - 40, 130).At(Anchor.Bottom, y: 100),
         Kit.Tag("gold", "FREE", out _, 220, 72).At(Anchor.Top, y: -2));
 }

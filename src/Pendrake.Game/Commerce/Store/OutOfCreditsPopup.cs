@@ -10,10 +10,14 @@ public sealed partial class OutOfCreditsPopup : Popup
     Button _closeButton = null!;
     Button watchButton = null!;
     Label videoRewardText = null!;
+    Label videoNoteText = null!;
     Node _salesBanner = null!;
     Label _salesMultiplierText = null!;
     Image _themeBackground = null!;
     ThemeableAssetTexture2D _themeableTexture = null!;
+
+    static double MinutesToNextVideo => Math.Ceiling(TimeSpan.FromMilliseconds(
+        IAPManager.OutOfCreditsContext.nextWatchUTC - Utils.ConvertToUnixTimestamp(Clock.UtcNow)).TotalMinutes);
 
     public static void open() => Open(popup => popup.Present());
 
@@ -57,6 +61,7 @@ public sealed partial class OutOfCreditsPopup : Popup
     {
         IAPManager.updateOutOfCreditsContext();
         watchButton.Interactable = IAPManager.canWatch;
+        videoNoteText.Text = IAPManager.canWatch ? "No purchase needed" : $"More in {MinutesToNextVideo} min";
         videoRewardText.Text = $"{VideoParameterSettings.instance.OutOfCreditsVideoReward:n0}";
         Fill(iap => iap.showInOutOfCredits, OUT_OF_CREDITS_SOURCE);
 
