@@ -4,41 +4,54 @@ namespace Pendrake.Testing.Soak;
 sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport report)
 {
     const float LongestPauseSeconds = 2.5f;
-
-    const int TurnsInAMood = 80;
+    const int TurnsInAMood = 60;
 
     /// <summary>One who buys is soon a rich VIP, whoever it was at the start.</summary>
     readonly bool buys = !random.OneIn(3);
 
-    /// <summary>In the mood to spin, with only the odd distraction.</summary>
-    bool keen = true;
+    Mood mood;
+
+    enum Mood
+    {
+        /// <summary>Spins, with only the odd distraction.</summary>
+        Keen,
+        Curious,
+
+        /// <summary>Hardly pauses, and has one mishap after another.</summary>
+        Frantic,
+    }
+
+    bool IsKeen => mood == Mood.Keen;
+
+    int Frenzy => mood == Mood.Frantic ? 5 : 1;
 
     (int Weight, string Name, Action Do)[] Acts =>
     [
         (380, "click", () => game.ClickAt(Aim())),
-        (keen ? 3000 : 100, "play", Play),
-        (keen ? 20 : 3, "play on", PlayOn),
+        (IsKeen ? 3000 : 100, "play", Play),
+        (IsKeen ? 20 : 3, "play on", PlayOn),
         (80, "double click", DoubleClick),
         (50, "two controls", ClickTwoControls),
         (40, "hold", Hold),
         (40, "drag", () => game.Drag(Aim(), Anywhere())),
         (25, "wheel", Wheel),
-        (40, "back", game.PressBack),
+        (40 * Frenzy, "back", game.PressBack),
         (10, "type", Type),
         (20, "wait", () => game.Run(random.Between(2, 8))),
-        (12, "minimise", Minimise),
-        (8, "clock jump", JumpClock),
-        (6, "resize", Resize),
-        (5, "server", ChangeServer),
-        (6, "store mode", ChangeStore),
-        (6, "advert mode", ChangeAdverts),
+        (12 * Frenzy, "minimise", Minimise),
+        (8 * Frenzy, "clock jump", JumpClock),
+        (6 * Frenzy, "resize", Resize),
+        (5 * Frenzy, "server", ChangeServer),
+        (6 * Frenzy, "store mode", ChangeStore),
+        (6 * Frenzy, "advert mode", ChangeAdverts),
         (2, "quit", game.QuitAndRelaunch),
         (3, "kill", () => game.KillAndRelaunch()),
     ];
 
     public void TakeTurn()
     {
-        keen ^= random.OneIn(TurnsInAMood);
+        if (random.OneIn(TurnsInAMood))
+            mood = random.Pick(Enum.GetValues<Mood>());
         var acts = Acts;
         var lot = random.Next(acts.Sum(act => act.Weight));
         var (_, name, act) = acts.First(act => (lot -= act.Weight) < 0);
@@ -48,6 +61,6 @@ sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport rep
         if (game.World.QuitRequested)
             game.QuitAndRelaunch();
         // Mostly short, so that acts land inside the fades and slides that the last one began.
-        game.Run(LongestPauseSeconds * MathF.Pow(random.NextSingle(), 3));
+        game.Run(LongestPauseSeconds / Frenzy * MathF.Pow(random.NextSingle(), 3));
     }
 }
