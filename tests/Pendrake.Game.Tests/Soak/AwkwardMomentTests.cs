@@ -11,4 +11,27 @@ public class AwkwardMomentTests
         game.ClickAndSettle("VIP");
         Assert.True(game.CanClick("Close"));
     }
+
+    [Fact]
+    public void TheBarsComeBackWhenAVideoThatReplacedAPopupIsClosedEarly()
+    {
+        using var game = GameDriver.InLobby();
+        WatchVideoPopup.open();
+        game.Run(1);
+        game.ClickAndSettle("WATCH VIDEO");
+        game.Run(2);
+        game.ClickAndSettle("Close advert");
+        Assert.True(game.CanClick("Settings"));
+        Assert.True(GameDriver.Controls().Any(control => control.IsWithin(MainLobby.instance.filterButton!)));
+    }
+
+    [Fact]
+    public void TheSoftRestartEndsThoughTheClockIsSetBack()
+    {
+        using var game = GameDriver.InLobby();
+        game.GoAway(TimeSpan.FromDays(1));
+        game.Run(1);
+        game.GoAway(TimeSpan.FromHours(-5));
+        game.RunUntil(() => LoginManager.existing is not null, seconds: 10);
+    }
 }

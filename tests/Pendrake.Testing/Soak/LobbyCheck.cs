@@ -51,14 +51,15 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
     bool TryCard()
     {
         if (MainLobby.existing is not { showing: true, LobbyInputDisabled: false, filtering: false } lobby
-            || !PostLoginManager.instance.Complete || !BarButtons.All(CanUse))
+            || !PostLoginManager.instance.Complete || !BarButtons.All(CanUse)
+            || random.Control(game, node => node.IsWithin(lobby.filterButton!)) is not { } filter)
             return false;
         var card = random.Control(game, node => node.Get<MachineLobbyCard>()?.machineContext
             is { isLevelLocked: false, isTierLocked: false, isOnDevice: true });
         if (card is not null)
             Click(card);
         else if (lobby.CurrentFilter != MainLobby.FilterType.NONE)
-            Click(random.Control(game, node => node.IsWithin(lobby.filterButton!)));
+            Click(filter);
         else
             ScrollWall(lobby);
         return card is not null;

@@ -23,6 +23,9 @@ public sealed partial class GameReset : Component
     {
         if (!oncePerSecond.Tick())
             return;
+        // A clock that is set back must not stretch the countdown to hours.
+        if (restartDateTime > Clock.UtcNow.AddSeconds(RESTART_SECONDS))
+            restartDateTime = Clock.UtcNow;
         timerText.Text = $"<color=yellow>{Utils.convertTimerString(restartDateTime, false, useUTC: true, false)}</color>";
         if (Clock.UtcNow < restartDateTime)
             return;

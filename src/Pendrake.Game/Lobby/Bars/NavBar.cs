@@ -53,7 +53,7 @@ public abstract class NavBar : Component
 
     void OnPopupClosed(PopupId id)
     {
-        if (InLobby && !LobbyPopups.IsOverlay(id) && LobbyPopups.NoneIsOpen)
+        if (InLobby && LobbyPopups.NoneIsOpen)
             show(true);
     }
 }

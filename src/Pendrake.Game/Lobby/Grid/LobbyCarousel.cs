@@ -127,7 +127,7 @@ public sealed partial class LobbyCarousel : Singleton<LobbyCarousel>
 
     void OnPopupClosed(PopupId id)
     {
-        if (!LobbyPopups.IsOverlay(id) && LobbyPopups.NoneIsOpen)
+        if (LobbyPopups.NoneIsOpen)
             fade(false);
     }
 

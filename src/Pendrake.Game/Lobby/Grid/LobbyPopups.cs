@@ -3,9 +3,10 @@ namespace Pendrake.Game.Lobby.Grid;
 /// <summary>Tells the popups that the parts of the lobby make way for from those that merely lie over it.</summary>
 static class LobbyPopups
 {
+    /// <summary>Asked when an overlay closes too: the popup that it replaced may have closed beneath it.</summary>
     public static bool NoneIsOpen => PopupManager.instance.openPopups.Count == 0;
 
-    /// <summary>The lobby takes no notice of its opening or of its closing.</summary>
+    /// <summary>A spinner, a shade or a tool, which the wall takes no notice of.</summary>
     public static bool IsOverlay(PopupId id) => id is PopupId.LOAD or PopupId.DEBUG_PANEL or PopupId.DIMMER or PopupId.LOAD_IAP;
 
     public static bool LeavesLobbyInSight(PopupId id) =>

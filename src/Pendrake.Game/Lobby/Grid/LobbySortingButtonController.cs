@@ -56,7 +56,7 @@ public sealed partial class LobbySortingButtonController : Component
 
     void OnPopupClosed(PopupId id)
     {
-        if (MainGame.instance.state == GameState.MAIN_LOBBY && !LobbyPopups.IsOverlay(id) && LobbyPopups.NoneIsOpen)
+        if (MainGame.instance.state == GameState.MAIN_LOBBY && LobbyPopups.NoneIsOpen)
             show(true);
     }
 }
