@@ -1,3 +1,5 @@
+using Pendrake.Engine.Spinning;
+
 namespace Pendrake.Game.Tests.Soak;
 
 /// <summary>Faults that the random player has found, each cut down to the few steps that show it.</summary>
@@ -22,7 +24,7 @@ public class AwkwardMomentTests
         game.Run(2);
         game.ClickAndSettle("Close advert");
         Assert.True(game.CanClick("Settings"));
-        Assert.True(GameDriver.Controls().Any(control => control.IsWithin(MainLobby.instance.filterButton!)));
+        Assert.Contains(GameDriver.Controls(), control => control.IsWithin(MainLobby.instance.filterButton!));
     }
 
     [Fact]
@@ -33,5 +35,18 @@ public class AwkwardMomentTests
         game.Run(1);
         game.GoAway(TimeSpan.FromHours(-5));
         game.RunUntil(() => LoginManager.existing is not null, seconds: 10);
+    }
+
+    [Fact]
+    public void TheSoftRestartWaitsForFreeSpinsAndStartsNoOtherSpin()
+    {
+        using var game = GameDriver.InMachine("ScarabSands", coins: 10_000, bet: 100);
+        var spin = game.ForceSpin(spin => spin.Result.AdditionalSpins.Count > 0 && spin.Result.AdditionalSpins[^1].Winnings.Count > 0);
+        var won = spin.Result.AdditionalSpins.Prepend(spin.Result).Sum(result => new Spin(result) { BetAmount = 100 }.GetCreditsAwarded());
+        game.Hold("Spin", seconds: 1.2f);
+        game.GoAway(TimeSpan.FromDays(1));
+        game.RunUntil(() => LoginManager.existing is not null, seconds: 300);
+        game.RunToLobby();
+        Assert.Equal(10_000 - 100 + (ulong)won, game.Coins);
     }
 }

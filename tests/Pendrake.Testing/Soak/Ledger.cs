@@ -14,6 +14,7 @@ sealed partial class Ledger
     readonly List<long> changes = [];
     readonly List<Due> dues = [];
     UserInfo? player;
+    World? launch;
     long balance;
 
     public Ledger(GameDriver game, SoakReport report)
@@ -70,12 +71,17 @@ sealed partial class Ledger
         balance = (long)current.Coins;
     }
 
-    /// <summary>A new record is a new session, and leaving the old one in mid-spin forfeited that spin's win.</summary>
+    /// <summary>A new record is a new session. Quitting forfeits the win of the spin in hand; a soft restart must not.</summary>
     void Follow(UserInfo current)
     {
-        player = current;
-        if (dues.Exists(due => due.Term == Term.ThisSpin))
-            report.Reach("other", "wins forfeited by a restart");
+        if (dues.Where(due => due.Term == Term.ThisSpin).Sum(due => due.Amounts[0]) is > 0 and var unpaid)
+        {
+            if (game.World == launch)
+                report.AddUnexplained(-unpaid, "a soft restart cut a spin short");
+            else
+                report.Reach("other", "wins forfeited by quitting");
+        }
+        (player, launch) = (current, game.World);
         dues.Clear();
         videosEarned = 0;
         current.UserInfoUpdatedEvent.Subscribe(data =>

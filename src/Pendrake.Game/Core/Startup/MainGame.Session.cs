@@ -50,6 +50,8 @@ public sealed partial class MainGame
     {
         if (restarting)
             return;
+        // A spin begun behind the countdown would be torn down with its win unpaid.
+        SlotGame.existing?.CallAutoSpinHaltEvent();
         UserInfo.instance.save(force: true);
         if (state == GameState.IN_GAME)
             slotInsightManager?.endInsight(SlotInsightTrigger.Game_Reset);
@@ -64,6 +66,8 @@ public sealed partial class MainGame
         EventLogger.existing?.logAppFocus(!paused);
         if (paused)
             UserInfo.instance.save(force: true);
+        else if (needsRestart && SlotGame.existing is { spinning: true })
+            StartRoutine(ResetAfterSpin());
         else if (needsRestart)
             resetGame();
         else if (PostLoginManager.instance.Complete)
@@ -71,4 +75,11 @@ public sealed partial class MainGame
     }
 
     protected override void OnQuit() => UserInfo.instance.save(force: true);
+
+    /// <summary>The player has not quit, so the spin is still owed its win and its free spins.</summary>
+    IEnumerator ResetAfterSpin()
+    {
+        yield return Wait.Until(() => !SlotGame.instance.spinning);
+        resetGame();
+    }
 }
