@@ -14,7 +14,8 @@ readonly record struct DisplayItem(Graphic Graphic, Matrix3x2 Matrix, Rect Bound
 sealed class DisplayList
 {
     readonly List<DisplayItem> items = [];
-    readonly List<(Canvas Canvas, Context Context)> layers = [];
+    readonly List<(int SortOrder, List<DisplayItem> Items)> layers = [];
+    readonly Stack<List<DisplayItem>> spareLists = new();
 
     /// <summary>Walks the tree. The list is good until the next call.</summary>
     public List<DisplayItem> Collect()
@@ -29,37 +30,38 @@ sealed class DisplayList
                 Visit(root, context, layer: null);
         }
 
-        // A layer may find further layers inside itself, so the lowest one left is picked each time.
-        while (layers.Count > 0)
+        foreach (var (_, layer) in layers)
         {
-            var lowest = 0;
-            for (var i = 1; i < layers.Count; i++)
-            {
-                if (layers[i].Canvas.SortOrder < layers[lowest].Canvas.SortOrder)
-                    lowest = i;
-            }
-            var (canvas, outer) = layers[lowest];
-            layers.RemoveAt(lowest);
-            Visit(canvas.Node, outer, canvas);
+            items.AddRange(layer);
+            layer.Clear();
+            spareLists.Push(layer);
         }
+        layers.Clear();
         return items;
     }
 
-    void Visit(Node node, in Context outer, Canvas? layer)
+    /// <summary>Keeps the layers sorted, a new one after those of its own order.</summary>
+    List<DisplayItem> BeginLayer(int sortOrder)
+    {
+        var place = layers.Count;
+        while (place > 0 && layers[place - 1].SortOrder > sortOrder)
+            place--;
+        layers.Insert(place, (sortOrder, spareLists.TryPop(out var spare) ? spare : []));
+        return layers[place].Items;
+    }
+
+    void Visit(Node node, in Context outer, List<DisplayItem>? layer)
     {
         if (!node.Active || node.Canvas is { Enabled: false })
             return;
-        if (node.Canvas is { } canvas && canvas != layer && (layer is null || canvas.SortOrder != Canvas.InPlace))
-        {
-            layers.Add((canvas, outer with { Clip = Screen.Bounds }));
-            return;
-        }
 
         var inner = outer with { Matrix = node.MatrixIn(outer.Bounds) * outer.Matrix, Bounds = node.BoundsIn(outer.Bounds) };
+        if (node.Canvas is { } canvas && (layer is null || canvas.SortOrder != Canvas.InPlace))
+            (layer, inner) = (BeginLayer(canvas.SortOrder), inner with { Clip = Screen.Bounds });
         if (node.Group is { Enabled: true } group)
             inner = inner with { Alpha = inner.Alpha * Maths.Clamp01(group.Alpha), Blocks = inner.Blocks && group.BlocksPointer };
-        if (layer is not null && node.Graphic is { Enabled: true } graphic)
-            items.Add(new DisplayItem(graphic, inner.Matrix, inner.Bounds, inner.Clip, inner.Alpha, inner.Blocks));
+        if (node.Graphic is { Enabled: true } graphic)
+            layer?.Add(new DisplayItem(graphic, inner.Matrix, inner.Bounds, inner.Clip, inner.Alpha, inner.Blocks));
         if (node.Clip is { Enabled: true })
             inner = inner with { Clip = inner.Clip.Intersection(inner.Bounds.Transformed(inner.Matrix)) };
 

@@ -61,5 +61,14 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(SKColors.Black, world.PixelAt(0, 50));
     }
 
+    [Fact]
+    public void A_canvas_inside_another_lies_at_its_own_sort_order()
+    {
+        static Canvas Square(int order, Color color) => new Canvas(order).With(new Image { Color = color }).Sized(200);
+        Square(10, new Color(1, 0, 0));
+        new Canvas(20).Add(Square(5, Color.White));
+        Assert.Equal(SKColors.Red, world.PixelAt(0, 0));
+    }
+
     static void AssertNear(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual}");
 }
