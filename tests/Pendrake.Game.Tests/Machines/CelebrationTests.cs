@@ -41,6 +41,19 @@ public sealed class CelebrationTests
     }
 
     [Fact]
+    public void The_big_win_banner_does_not_flash_up_after_a_hurried_ultra_win()
+    {
+        using var game = GameDriver.InMachine(Play.Cherry);
+        game.Start(Play.Pays(100, 2000));
+        game.RunUntil(game.Presents<WinOperation>);
+        var banner = game.The<BigWinEffect>().CountupText!.Node;
+        game.Run(1.05f);
+        Play.Slots.OnSpinClicked();
+        for (var frame = 0; frame < 180; frame++, game.Step())
+            Assert.False(GameDriver.IsShown(banner));
+    }
+
+    [Fact]
     public void A_slam_late_in_an_ultra_win_does_not_hit_the_next_spin()
     {
         using var game = GameDriver.InMachine(Play.Cherry);
@@ -95,6 +108,19 @@ public sealed class CelebrationTests
 
         IEnumerable<int> DrawnLines() => game.All<AnimatedPayline>().Index()
             .Where(line => line.Item.lineRendererMaterialValue == AnimatedPayline.Drawn).Select(line => line.Index);
+    }
+
+    [Theory]
+    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Masque)]
+    public void What_a_win_dims_can_be_seen(string name)
+    {
+        using var game = GameDriver.InMachine(name);
+        game.Start(Play.Pays(2, 7));
+        game.RunUntil(game.Presents<WinOperation>);
+        game.Run(1);
+        var opening = game.Machine.Node.Find("Reels")!.WorldBounds;
+        Assert.Contains(game.Machine.MachineView.SymbolViews, view => view.SymbolImage is { Enabled: true, Color.R: 0.5f } image
+            && Math.Abs(view.Node.Y) - image.Node.Height / 2 < opening.Height / 2 - 30);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Pendrake.Engine.Features.FreeSpins;
+using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Operations;
 
@@ -30,6 +32,46 @@ public sealed class MachineDataTests
         game.AssertReelsShow(spin.Result);
         Assert.All(machine.MachineView.SymbolViews, view =>
             Assert.Equal(view.SlotReel.GetVisibleStopPosition(view.VisibleIndex), view.Node.Y));
+    }
+
+    [Theory]
+    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    public void Whenever_a_slam_comes_the_reels_have_settled_before_the_stop_step_ends(string name)
+    {
+        using var game = GameDriver.InMachine(name);
+        for (var frames = 0; frames < 60; frames++)
+        {
+            var spin = game.ForceSpin(Play.IsDull);
+            Play.Slots.OnSpinClicked();
+            game.Step(frames);
+            Play.Slots.OnSpinClicked();
+            game.RunUntil(() => !game.Presents<SpinAllReelsOperation>() && !game.Presents<StopAllReelsOperation>());
+            game.AssertReelsShow(spin.Result);
+            Assert.All(game.Machine.MachineView.SymbolViews, view =>
+                Assert.Equal(view.SlotReel.GetVisibleStopPosition(view.VisibleIndex), view.Node.Y, tolerance: 2));
+            game.RunUntilIdle();
+        }
+    }
+
+    [Theory]
+    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    public void Every_win_is_whole_and_every_reel_is_heard_landing_however_many_tease_symbols_show(string name)
+    {
+        using var game = GameDriver.InMachine(name);
+        var series = game.Machine.MachineView.opManager.OperationList.OfType<FreeSpinOperation>();
+        var payouts = series.Select(one => one.GetViewConfig()).Append(game.Machine.Config)
+            .SelectMany(set => set.RewardsConfig.Payouts);
+        Assert.All(payouts, payout => Assert.All(Play.Slots.UncutBets, bet => Assert.Equal(0, payout.Amount * bet % 1)));
+
+        var mostLanded = Enumerable.Range(0, 50_000).Max(_ => TeaseSymbols(game.Machine.machineEngine.Spin(100, null)));
+        var spins = game.Start(spin => TeaseSymbols(spin) >= mostLanded).Result.AdditionalSpins.Count + 1;
+        game.RunUntilIdle();
+        Assert.Equal(
+            spins * game.Machine.MachineView.Reels.Count,
+            game.Sounds.Count(sound => Regex.IsMatch(sound, "^sfx_(reelStop|anticipationHit)", RegexOptions.IgnoreCase)));
+
+        static int TeaseSymbols(Spin spin) =>
+            spin.Result.AdditionalSpins.Append(spin.Result).Max(result => result.AnticipationResults?.Symbols.Count ?? 0);
     }
 
     static string Steps(OperationManager queue) =>

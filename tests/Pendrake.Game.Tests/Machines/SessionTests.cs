@@ -92,6 +92,16 @@ public sealed class SessionTests
         Assert.Single(game.All<SlotMachine>());
     }
 
+    [Theory]
+    [InlineData(0.1), InlineData(48)]
+    public void Time_runs_again_after_a_pause_in_a_machine_also_when_the_game_restarts(double hoursAway)
+    {
+        using var game = GameDriver.InMachine(Play.Cherry);
+        game.Start(Play.IsDull);
+        game.GoAway(TimeSpan.FromHours(hoursAway));
+        Assert.Equal(1, Time.Scale);
+    }
+
     [Fact]
     public void A_spin_that_fails_gives_the_bet_back()
     {

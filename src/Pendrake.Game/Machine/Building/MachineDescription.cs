@@ -35,8 +35,11 @@ sealed record MachineDescription(
 
     /// <param name="Width">Of one reel.</param>
     /// <param name="Overhang">How far a winning symbol may reach beyond the window.</param>
-    public sealed record ReelWindow(int Count, float Width, float Height, float Gap, float Y, float Overhang = 40)
+    /// <param name="Peek">How much of the buffer rows shows above and below the window.</param>
+    public sealed record ReelWindow(int Count, float Width, float Height, float Gap, float Y, float Overhang = 40, float Peek = 0)
     {
+        public float OpeningHeight => Height + 2 * Peek;
+
         public float TotalWidth => Count * (Width + Gap) - Gap;
 
         public float XOf(int reel) => (reel - (Count - 1) / 2f) * (Width + Gap);

@@ -42,7 +42,7 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
             view.BackdropLayer = new Node("Scenery").Add(Kit.Backdrop(bundle.Sprite("art/backdrop"))),
             Motes(),
             Picture("frame").At(y: description.Frame.Y));
-        var reels = Clipped("Reels", window, margin: 0).Under(root);
+        var reels = Clipped("Reels", window, window.Peek).Under(root);
         for (var i = 0; i < window.Count; i++)
         {
             var holder = new Node("Symbols").Under(reels).At(window.XOf(i));

@@ -1,16 +1,15 @@
 namespace Pendrake.Game.Machine.Effects;
 
-/// <summary>The big-win banner: it counts the coins up and leaves by itself, uncovering the winning symbols.</summary>
+/// <summary>The big-win banner: it counts the coins up, unless the spin has brought a greater banner.</summary>
 sealed class BigWinEffect : MachineAnimationObject
 {
-    const float StaySeconds = 2.6f;
-
-    int leaveTweenID;
+    static readonly string[] GreaterBanners =
+        [GenericEffects.CountupName, MachineEffects.FreeSpins, MachineEffects.SuperFreeSpins];
 
     public override void Show()
     {
-        Show(SlotGame.instance.CurrentMachine!.Spin!.GetCreditsAwarded());
-        Tween.Cancel(leaveTweenID);
-        leaveTweenID = Tween.After(this, StaySeconds, () => Hide()).Id;
+        var machine = SlotGame.instance.CurrentMachine!;
+        if (!GreaterBanners.Any(machine.MachineView.animController.IsShowing))
+            Show(machine.Spin!.GetCreditsAwarded());
     }
 }

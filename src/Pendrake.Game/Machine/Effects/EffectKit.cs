@@ -8,6 +8,9 @@ static class EffectKit
     /// <summary>Over the machine and under the bars; what hangs in a bar stays in that bar's layer.</summary>
     public const int BannerLayer = Layer.Machine + 5;
 
+    /// <summary>Seconds for which a banner leaves the winning symbols in sight first.</summary>
+    public const float BannerDelay = 0.55f;
+
     const string Body = "Body";
     const float LargerThanAnyScreen = 6000;
 
@@ -31,7 +34,7 @@ static class EffectKit
 
     /// <summary>Lays the body out in the middle of the screen, in front of a shade and the scenery.</summary>
     public static MachineAnimationObject AsBanner(
-        this MachineAnimationObject effect, string[] givesWayTo, IElement scenery, params IEnumerable<IElement> body)
+        this MachineAnimationObject effect, string? givesWayTo, IElement scenery, params IEnumerable<IElement> body)
     {
         var content = new Node("Content").Add(Veil(Palette.Night.WithAlpha(0.62f)), scenery, new Node(Body).Add(body));
         effect.With(new Canvas(BannerLayer), new Banner(content, givesWayTo), effect.TransitionAnimator!);

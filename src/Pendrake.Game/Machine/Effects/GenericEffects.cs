@@ -30,11 +30,12 @@ public static class GenericEffects
         var amount = EffectKit.Amount(150).At(y: -215);
         var effect = new BigWinEffect
         {
-            UseAnimator = true, TransitionAnimator = EffectKit.PopIn(),
-            UseCountup = true, CountupText = amount, CountupTime = 1.3f,
+            FadeInTime = EffectKit.BannerDelay + 0.2f,
+            UseAnimator = true, TransitionAnimator = EffectKit.PopIn(EffectKit.BannerDelay),
+            UseCountup = true, CountupText = amount, CountupDelay = EffectKit.BannerDelay, CountupTime = 1.1f,
         };
-        return effect.AsBanner(
-            [CountupName, MachineEffects.FreeSpins, MachineEffects.SuperFreeSpins],
+        return effect.With(new TimedExit(2.8f)).AsBanner(
+            givesWayTo: null,
             EffectKit.CoinFountain(perSecond: 20),
             Kit.Rays(1000, Palette.Gold.WithAlpha(0.6f)).At(y: 60),
             Kit.Picture("art/wins/big-win").At(y: 110).Pulsing(1.04f, 0.45f), amount);
@@ -44,7 +45,7 @@ public static class GenericEffects
     {
         var amount = EffectKit.Amount(190).At(y: -265);
         return EffectKit.Counting(amount, seconds: 1).AsBanner(
-            [],
+            givesWayTo: null,
             EffectKit.CoinFountain(perSecond: 32),
             Kit.Picture("art/wins/ultra-win").At(y: 135).Scaled(1.15f).Pulsing(1.05f, 0.4f), amount, EffectKit.Confetti());
     }

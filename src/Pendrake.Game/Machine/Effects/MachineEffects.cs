@@ -26,8 +26,8 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
     static MachineAnimationObject SeriesTotal()
     {
         var amount = EffectKit.Amount(170).Sized(900, 220).At(y: -55);
-        return EffectKit.Counting(amount, seconds: 1.6f, withSound: true).AsBanner(
-            [],
+        return EffectKit.Counting(amount, seconds: 1.6f, withSound: true).With(new TimedExit(3.5f)).AsBanner(
+            givesWayTo: null,
             EffectKit.CoinFountain(perSecond: 22),
             Kit.Panel(1180, 580).At(y: 10).Add(Kit.Title("FREE SPINS OVER"), Kit.Body("You won", size: 68).At(y: 105), amount));
     }
@@ -43,7 +43,7 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
     {
         var frame = Picture("tease");
         Tween.Alpha(frame, 0.55f, 0.22f).Ease(Easing.InOutSine).PingPong();
-        var sparks = Motes(perSecond: 34).Sized(machine.Reels.Width, 0).At(y: -machine.Reels.Height / 2);
+        var sparks = Motes(perSecond: 34).Sized(machine.Reels.Width, 0).At(y: -machine.Reels.OpeningHeight / 2);
         (sparks.Direction, sparks.Speed, sparks.Lifetime) = (90, (500, 900), 0.8f);
         // A layer of its own lifts it over the next reel.
         return new MachineAnimationObject().With(new Canvas(Layer.Machine + 1)).Add(frame, sparks);
@@ -60,15 +60,15 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
     MachineAnimationObject Award(string banner)
     {
         var count = EffectKit.Amount(150).At(y: BannerY + machine.BannerCountY);
-        return EffectKit.Counting(count, seconds: 0.4f, delay: 0.55f).AsBanner(
-            [GenericEffects.CountupName],
+        return EffectKit.Counting(count, seconds: 0.2f, delay: EffectKit.BannerDelay).AsBanner(
+            givesWayTo: GenericEffects.CountupName,
             EffectKit.Confetti(),
             Kit.Rays(1300, machine.AccentColor.WithAlpha(0.7f)), Picture(banner).At(y: BannerY), count);
     }
 
-    /// <summary>Covers the machine while its strips and its backdrop change.</summary>
-    MachineAnimationObject Curtain() =>
-        new MachineAnimationObject { FadeInTime = 0.25f, FadeOutTime = 0.35f }.With(new Canvas(EffectKit.BannerLayer + 1)).Add(
+    /// <summary>Covers the machine while its strips and its backdrop change, and lifts before the reels turn again.</summary>
+    MachineAnimationObject Curtain() => new MachineAnimationObject { FadeInTime = 0.25f, FadeOutTime = 0.35f }
+        .With(new Canvas(EffectKit.BannerLayer + 1), new TimedExit(0.8f)).Add(
             EffectKit.Veil(Color.Lerp(Palette.Night, machine.AccentColor, 0.14f)),
             Kit.Rays(1700, machine.AccentColor.WithAlpha(0.6f)),
             Kit.Sparkles(perSecond: 30).Sized(2000, 900),

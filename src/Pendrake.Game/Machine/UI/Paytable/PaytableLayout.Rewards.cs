@@ -53,6 +53,8 @@ sealed partial class PaytableLayout
             : new PaylineItemBasicReward(reward, images);
         item.Init(payout, Config.SymbolsConfig);
         item.UpdateSprites(symbols);
+        // The card's title says that the order matters, and "any" would gainsay it.
+        note.Enabled = payout is not OrderedLinePayout;
         if (payout is ScatterPayout && mixed)
             note.Text = $"Any {payout.Count}";
         if (!payout.IsCredits)
