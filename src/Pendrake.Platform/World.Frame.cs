@@ -67,7 +67,7 @@ public sealed partial class World
         fixedStepDebt += frameDelta;
         Delta = Time.FixedDelta;
         for (; fixedStepDebt >= Time.FixedDelta; fixedStepDebt -= Time.FixedDelta)
-            Tree.Tell(static component => component.OnFixedUpdate());
+            Tree.TellFixedStep();
         Delta = frameDelta;
     }
 }

@@ -67,8 +67,6 @@ public abstract class Component : IElement
 
     protected internal virtual void OnFirstFrame() { }
 
-    protected internal virtual void OnFixedUpdate() { }
-
     protected internal virtual void OnUpdate() { }
 
     /// <summary>After routines and tweens, and so also before the first drawing of a new component.</summary>

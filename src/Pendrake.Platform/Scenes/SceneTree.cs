@@ -6,6 +6,7 @@ sealed class SceneTree
     readonly Scene kept = new("Kept");
     readonly List<Scene> scenes;
     readonly List<Component> running = [];
+    readonly List<Component> fixedSteppers = [];
     readonly Queue<Node> doomed = new();
     List<Component>? awaitingCreation;
     Scene? building;
@@ -109,6 +110,17 @@ sealed class SceneTree
         }
     }
 
+    /// <summary>A long frame has many fixed steps and few components want them, so those few have a list of their own.</summary>
+    public void TellFixedStep()
+    {
+        Running();
+        foreach (var component in fixedSteppers)
+        {
+            if (component is { IsRunning: true, HasStarted: true })
+                Log.Guard(static stepper => ((IFixedStepper)stepper).OnFixedUpdate(), component);
+        }
+    }
+
     /// <summary>Tells the components of every active node, whether they are enabled or not.</summary>
     public void TellActive(Action<Component> call)
     {
@@ -132,6 +144,7 @@ sealed class SceneTree
             return running;
         runningIsStale = false;
         running.Clear();
+        fixedSteppers.Clear();
         foreach (var scene in scenes)
         {
             foreach (var root in scene.Roots)
@@ -146,8 +159,11 @@ sealed class SceneTree
             return;
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i].IsRunning)
-                running.Add(node.Components[i]);
+            if (node.Components[i] is not { IsRunning: true } component)
+                continue;
+            running.Add(component);
+            if (component is IFixedStepper)
+                fixedSteppers.Add(component);
         }
         for (var i = 0; i < node.Children.Count; i++)
             CollectRunning(node.Children[i]);

@@ -127,14 +127,14 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain("rescued destroyed", calls);
     }
 
-    sealed class Probe(string name, List<string> calls) : Component
+    sealed class Probe(string name, List<string> calls) : Component, IFixedStepper
     {
         public int FixedSteps { get; private set; }
 
         protected override void OnCreated() => calls.Add($"{name} created");
         protected override void OnEnabled() => calls.Add($"{name} enabled");
         protected override void OnFirstFrame() => calls.Add($"{name} first");
-        protected override void OnFixedUpdate() => FixedSteps++;
+        void IFixedStepper.OnFixedUpdate() => FixedSteps++;
         protected override void OnUpdate() => calls.Add($"{name} update");
         protected override void OnDisabled() => calls.Add($"{name} disabled");
         protected override void OnDestroyed() => calls.Add($"{name} destroyed");
