@@ -1,7 +1,0 @@
-namespace Pendrake.Game.Lobby.Grid;
-
-/// <summary>Carries the backdrop of a featured location.</summary>
-public sealed class LocationSprites : Component
-{
-    public Sprite? backgroundSprite { get; init; }
-}

@@ -1,0 +1,21 @@
+namespace Pendrake.Game.Lobby.Queue;
+
+/// <summary>A rule that decides whether its popup joins the lobby's queue, and opens it when its turn comes.</summary>
+public interface IPopupQueueRegisterable
+{
+    PopupId PopupName { get; }
+
+    /// <summary>Appends the rule's id when its conditions hold.</summary>
+    void RequestRegistration(PopupQueue queue);
+
+    /// <summary>What the rule does whenever the lobby asks for its popups.</summary>
+    void RequestOnEachLobbyStart(PopupQueue queue) => RequestRegistration(queue);
+
+    void OpenPopup();
+}
+
+/// <summary>A rule whose popup a server experiment allows or forbids.</summary>
+public interface IExperiementPopupQueueRegisterable : IPopupQueueRegisterable
+{
+    bool PopupElgible { get; }
+}

@@ -1,0 +1,23 @@
+using Pendrake.Game.Core.Themes;
+
+namespace Pendrake.Game.Lobby.Queue;
+
+/// <summary>The lobby rule for the promotion of a new lobby, due once that lobby's override has fully loaded.</summary>
+public sealed class NewLobbyPromoLobbyQueueLogic : IPopupQueueRegisterable
+{
+    public PopupId PopupName => PopupId.NEWUI_PROMO;
+
+    public void RequestRegistration(PopupQueue queue)
+    {
+        if (UIOverrideManager.existing is { } overrides
+            && overrides.HasOverrideForUIElement(OverridableUIElement.MainLobby)
+            && overrides.OverrideForUIElementIsLoaded(OverridableUIElement.MainLobby)
+            && !UserInfo.instance.hasUserFlag(UserFlags.NEWUI_PROMO)
+            && UserInfo.instance.hasUserFlag(UserFlags.NEWUI_FULLY_LOADED))
+        {
+            queue.RegisterPopup(PopupName);
+        }
+    }
+
+    public void OpenPopup() => PopupManager.instance.openPopupById(PopupName);
+}

@@ -1,0 +1,78 @@
+namespace Pendrake.Game.Tests.Lobby.Settings;
+
+public sealed class SettingsTests : IDisposable
+{
+    readonly GameDriver game = GameDriver.InLobby();
+
+    public SettingsTests() => Choose("Settings");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Sound_and_the_battery_saver_change_at_once_and_are_kept_over_a_restart()
+    {
+        Choose("Sound On");
+        Choose("Battery Saver Off");
+        Assert.True(game.Shows("Lowering Game Performance for Longer Battery Life") && game.Shows("V1.0.0"));
+
+        game.KillAndRelaunch();
+        game.RunToLobby();
+        Assert.Equal(30, App.TargetFrameRate);
+        Choose("Settings");
+        Assert.True(game.Shows("Sound Off"));
+        Choose("Battery Saver On");
+        Assert.True(game.Shows("Highest Game Performance Enabled") && game.Shows("Battery Saver Off"));
+        Assert.Equal(60, App.TargetFrameRate);
+    }
+
+    [Fact]
+    public void Notification_switches_set_the_players_flags_and_challenges_start_off_every_time()
+    {
+        Choose("Notifications");
+        Choose("Support Messages");
+        Choose("Mailbox");
+        Choose("Timed Challenges");
+        const PushNotifFlags Untouched = PushNotifFlags.EVENTS | PushNotifFlags.HOURLY_BONUS;
+        Assert.Equal(Untouched | PushNotifFlags.TIMED_CHALLENGES, UserInfo.instance.Collections.localPushNotifFlags);
+        Assert.Contains("\"opt_out\":true", Prefs.GetString("PushNotificationSettings"));
+
+        Choose("Close");
+        PushNotificationSettingsPopup.open();
+        Assert.Equal(Untouched, UserInfo.instance.Collections.localPushNotifFlags);
+    }
+
+    [Fact]
+    public void The_opt_in_needs_an_address_and_a_tick_pays_nothing_and_returns_to_the_settings()
+    {
+        var (user, coins) = (UserInfo.instance, UserInfo.instance.Coins);
+        Assert.True(DotShows());
+        Choose("E-mail News");
+        var submit = game.The<OptInPopup>().Node.Find("SUBMIT")!.Get<Button>()!;
+        game.Click(game.The<TextField>());
+        game.Type("ada@example");
+        Assert.False(submit.Interactable);
+        game.Type(".org");
+        Choose("Consent");
+        Assert.False(submit.Interactable);
+        Choose("Consent");
+        Choose("SUBMIT");
+
+        Assert.Equal(("ada@example.org", true, coins), (user.Email, user.OptIn, user.Coins));
+        Assert.True(game.Shows("Sound On") && !game.Shows("E-mail News"));
+        Choose("Close");
+        Assert.False(DotShows());
+    }
+
+    [Fact]
+    public void A_message_that_replaces_the_opt_in_is_not_closed_by_the_returning_settings()
+    {
+        Choose("E-mail News");
+        ErrorPopup.showMessage("NEWS", "Read me");
+        game.Run(1);
+        Assert.IsType<ErrorPopup>(Assert.Single(PopupManager.instance.openPopups));
+    }
+
+    bool DotShows() => game.The<SettingsButton>().Node.Find("Settings dot")!.Active;
+
+    void Choose(string control) => game.ClickAndSettle(control);
+}
