@@ -1,6 +1,8 @@
 namespace Pendrake.Game.Look;
 
-/// <summary>The pieces that every screen is built from, so that a layout says what stands where and nothing about how it is drawn.</summary>
+/// <summary>
+/// The pieces that every screen is built from, so that a layout says what stands where and nothing about how it is drawn.
+/// </summary>
 public static partial class Kit
 {
     const string Art = "art/kit/";
@@ -11,7 +13,8 @@ public static partial class Kit
     /// <summary>A picture fitted into a box, keeping its shape.</summary>
     public static Image Picture(string path, float width, float height) => Picture(Resources.Sprite(path), width, height);
 
-    public static Image Picture(Sprite? sprite, float width, float height) => new Image(sprite) { PreserveAspect = true }.Sized(width, height);
+    public static Image Picture(Sprite? sprite, float width, float height) =>
+        new Image(sprite) { PreserveAspect = true }.Sized(width, height);
 
     public static Image Icon(string name, float size = 72) => Picture($"{Art}icons/{name}", size, size);
 
@@ -26,14 +29,14 @@ public static partial class Kit
     public static Image Panel(float width, float height) => Piece("panel", width, height);
 
     /// <summary>A raised card inside a panel.</summary>
-    public static Image Tile(float width, float height, bool highlighted = false) => Piece(highlighted ? "tile-gold" : "tile", width, height);
+    public static Image Tile(float width, float height, bool highlighted = false) =>
+        Piece(highlighted ? "tile-gold" : "tile", width, height);
 
     /// <summary>A dark recess that holds a number or a list.</summary>
-    public static Image Well(float width, float height, bool goldRim = false) => Piece(goldRim ? "well-gold" : "well", width, height);
+    public static Image Well(float width, float height, bool goldRim = false) =>
+        Piece(goldRim ? "well-gold" : "well", width, height);
 
     public static Image Pill(float width, float height) => Piece("pill", width, height);
-
-    public static Image Divider(float width) => Piece("divider", width, 8);
 
     /// <summary>A red disc with a count or a mark.</summary>
     public static Image Badge(string text, out Label label, float size = 64) =>
@@ -57,10 +60,12 @@ public static partial class Kit
     public static Row Row(Vector2 anchor, float x = 0, float y = 0, float spacing = 40) => new Row(spacing).At(anchor, x, y);
 
     /// <summary>Children one below the other, centred on a point of the parent.</summary>
-    public static Column Column(Vector2 anchor, float x = 0, float y = 0, float spacing = 24) => new Column(spacing).At(anchor, x, y);
+    public static Column Column(Vector2 anchor, float x = 0, float y = 0, float spacing = 24) =>
+        new Column(spacing).At(anchor, x, y);
 
     /// <summary>One of the kit's own pictures at a size.</summary>
-    public static Image Piece(string name, float width, float height) => new Image(Resources.Sprite(Art + name)).Sized(width, height).Named(name);
+    public static Image Piece(string name, float width, float height) =>
+        new Image(Resources.Sprite(Art + name)).Sized(width, height).Named(name);
 
     static string NameOf(Tone tone) => tone.ToString().ToLowerInvariant();
 }

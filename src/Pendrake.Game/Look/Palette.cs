@@ -8,7 +8,6 @@ public static class Palette
     public static readonly Color Lilac = Color.Hex("#c9a4ff");
     public static readonly Color Cream = Color.Hex("#fff6e0");
     public static readonly Color Gold = Color.Hex("#ffd23e");
-    public static readonly Color Bronze = Color.Hex("#4a2200");
     public static readonly Color Lime = Color.Hex("#8dff4a");
     public static readonly Color Sky = Color.Hex("#6fd8ff");
     public static readonly Color Rose = Color.Hex("#ff5c8a");

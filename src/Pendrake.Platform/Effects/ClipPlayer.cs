@@ -15,8 +15,6 @@ public sealed class ClipPlayer(params IReadOnlyList<AnimationClip> clips) : Comp
     /// <summary>The name of the clip that is playing; null once the last has ended, holding its final pose.</summary>
     public string? Playing => current?.Name;
 
-    public bool Has(string name) => clips.Any(clip => clip.Name == name);
-
     /// <summary>Plays a clip from its start, in place of whatever was playing or queued.</summary>
     public void Play(string name, bool loop = false)
     {
