@@ -116,7 +116,8 @@ public sealed class ContentTests : IDisposable
         AssertAll("_offlineBetLevelXpConfig", Ladders(configuration, "xpByBetLevel", "xpAmounts")["standard"]);
 
         void AssertAll(string table, List<long> standard) => Assert.All(
-            offline[table]!.AsObject(), ladder => Assert.Equal(standard, ladder.Value!["_betAmounts"]!.AsArray().GetValues<long>()));
+            offline[table]!.AsObject(),
+            ladder => Assert.Equal(standard, ladder.Value!["_betAmounts"]!.AsArray().GetValues<long>()));
     }
 
     static Dictionary<string, JsonNode> Machines(JsonNode reply) =>

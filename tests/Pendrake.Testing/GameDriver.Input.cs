@@ -4,7 +4,9 @@ public sealed partial class GameDriver
 {
     const int DragSteps = 8;
 
-    /// <summary>Clicks the control that has this name or shows these words, provided that the pointer can really reach it.</summary>
+    /// <summary>
+    /// Clicks the control that has this name or shows these words, provided that the pointer can really reach it.
+    /// </summary>
     public void Click(string control) => Click(Reachable(control));
 
     public void Click(IElement element) => ClickAt(element.Node.WorldBounds.Centre);
@@ -69,14 +71,16 @@ public sealed partial class GameDriver
         node.ActiveInTree && node.Components.Any(component => component is IPressHandler or IClickHandler) && IsShown(node));
 
     static IEnumerable<Node> Controls(string control) => Controls().Where(node =>
-        Same(node.Name, control) || node.GetAllBelow<Label>().Any(label => IsShown(label.Node) && Same(label.PlainText, control)));
+        Same(node.Name, control)
+        || node.GetAllBelow<Label>().Any(label => IsShown(label.Node) && Same(label.PlainText, control)));
 
     static bool Same(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The last match is the innermost, as a button is inside its card.</summary>
     Node Reachable(string control) => Controls(control).LastOrDefault(IsReachable) ?? throw new InvalidOperationException(
         Controls(control).FirstOrDefault() is { } covered
-            ? $"{covered} is covered by {World.Input.HitTest(covered.WorldBounds.Centre)?.ToString() ?? "a clip or the screen's edge"}."
+            ? $"{covered} is covered by "
+                + $"{World.Input.HitTest(covered.WorldBounds.Centre)?.ToString() ?? "a clip or the screen's edge"}."
             : $"No control called {control} shows. On screen: {string.Join(" | ", Texts)}");
 
     void Send(Action input)

@@ -1,5 +1,3 @@
-using Pendrake.Game.Lobby.Grid;
-
 namespace Pendrake.Testing;
 
 public sealed partial class GameDriver

@@ -1,9 +1,4 @@
 using Pendrake.Engine.Spinning;
-using Pendrake.Game.Core.Content;
-using Pendrake.Game.Core.Player;
-using Pendrake.Game.Core.Popups;
-using Pendrake.Game.Core.Startup;
-using Pendrake.Game.Machine.Session;
 
 namespace Pendrake.Testing;
 

@@ -8,12 +8,14 @@ public sealed partial class GameDriver
     const float FaintestShown = 0.05f;
 
     static readonly string ScreensFolder = Path.Combine(
-        typeof(GameDriver).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "RepositoryRoot").Value!,
+        typeof(GameDriver).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(data => data.Key == "RepositoryRoot").Value!,
         "artifacts",
         "screens");
 
     /// <summary>The words of every label that shows, without their markup.</summary>
-    public IEnumerable<string> Texts => All<Label>().Where(label => label.Text != "" && IsShown(label.Node)).Select(label => label.PlainText);
+    public IEnumerable<string> Texts =>
+        All<Label>().Where(label => label.Text != "" && IsShown(label.Node)).Select(label => label.PlainText);
 
     /// <summary>The names of the sounds played in this launch, in order.</summary>
     public List<string> Sounds => World.Mixer.Played;

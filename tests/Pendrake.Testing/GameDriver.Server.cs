@@ -12,7 +12,8 @@ public sealed partial class GameDriver
 
     public void StartServer()
     {
-        server ??= GameServer.StartAsync(new GameServerOptions { DataFolder = DataFolder, Clock = Clock, Port = ServerAddress?.Port }).Result;
+        server ??= GameServer.StartAsync(
+            new GameServerOptions { DataFolder = DataFolder, Clock = Clock, Port = ServerAddress?.Port }).Result;
         ServerAddress = server.Address;
     }
 

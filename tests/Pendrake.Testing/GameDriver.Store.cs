@@ -1,5 +1,4 @@
 using Pendrake.Game.Commerce.Sandbox;
-using Pendrake.Game.Commerce.Store;
 
 namespace Pendrake.Testing;
 

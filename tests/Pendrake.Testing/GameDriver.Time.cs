@@ -17,7 +17,9 @@ public sealed partial class GameDriver
     /// <summary>Everything logged, over all launches.</summary>
     public List<LogEntry> Log { get; } = [];
 
-    /// <summary>Requests and file reads end between two frames, so that a run is repeatable. Turn off to try a slow server.</summary>
+    /// <summary>
+    /// Requests and file reads end between two frames, so that a run is repeatable. Turn off to try a slow server.
+    /// </summary>
     public bool WaitsForBackground { get; set; } = true;
 
     /// <summary>Raised after every frame, over all launches.</summary>
@@ -43,7 +45,8 @@ public sealed partial class GameDriver
         for (var framesLeft = (int)(seconds / StepSeconds); !condition(); framesLeft--)
         {
             if (framesLeft <= 0)
-                throw new TimeoutException($"After {seconds} s it is still not so that {what}. On screen: {string.Join(" | ", Texts)}");
+                throw new TimeoutException(
+                    $"After {seconds} s it is still not so that {what}. On screen: {string.Join(" | ", Texts)}");
             Step();
         }
     }

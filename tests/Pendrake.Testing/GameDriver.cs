@@ -4,7 +4,9 @@ using Pendrake.Platform.Services;
 
 namespace Pendrake.Testing;
 
-/// <summary>Plays the real game without a window, on the calling thread, with a temporary data folder and a clock that it steps.</summary>
+/// <summary>
+/// Plays the real game without a window, on the calling thread, with a temporary data folder and a clock that it steps.
+/// </summary>
 /// <remarks>A logged error or exception ends the test at once, unless it was announced with <see cref="ExpectError"/>.</remarks>
 public sealed partial class GameDriver : IDisposable
 {
@@ -30,7 +32,9 @@ public sealed partial class GameDriver : IDisposable
     public FakeDesktop Desktop { get; } = new();
     public string DataFolder => folder.FullName;
 
-    /// <summary>A world with the game's content and services but none of its scenes and no server, for what can be tried alone.</summary>
+    /// <summary>
+    /// A world with the game's content and services but none of its scenes and no server, for what can be tried alone.
+    /// </summary>
     public static GameDriver Blank(GameSetup? setup = null) => new(setup, withServer: false);
 
     /// <summary>The game on its first frame, showing the loading screen.</summary>
@@ -61,7 +65,8 @@ public sealed partial class GameDriver : IDisposable
     {
         if (!playerPrepared)
             PreparePlayer();
-        RunUntil(() => MainGame.existing is { state: GameState.MAIN_LOBBY, restarting: false } && LoginManager.existing is null, seconds: 150);
+        RunUntil(
+            () => MainGame.existing is { state: GameState.MAIN_LOBBY, restarting: false } && LoginManager.existing is null, seconds: 150);
         RunUntil(() => PostLoginManager.instance.Complete || PopupManager.instance.isAnyGamePopupOpenAndActive);
         Run(SettleSeconds);
     }
@@ -108,7 +113,8 @@ public sealed partial class GameDriver : IDisposable
     {
         World = new World(new WorldOptions { DataFolder = DataFolder, Clock = Clock, Seed = setup.Seed + launches++ });
         World.Logged += Record;
-        World.Provide<IClipboard>(Desktop).Provide<ILinkOpener>(Desktop).Provide(setup.Options with { Server = setup.Options.Server ?? ServerAddress });
+        World.Provide<IClipboard>(Desktop).Provide<ILinkOpener>(Desktop)
+            .Provide(setup.Options with { Server = setup.Options.Server ?? ServerAddress });
         new LocalTelemetry(Telemetry.Add).ProvideTo(World);
         World.Provide<IAppStore>(new SandboxStore(Store)).Provide<IAdvertService>(Adverts = new());
         Kit.Install();

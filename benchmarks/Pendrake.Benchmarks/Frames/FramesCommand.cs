@@ -17,7 +17,8 @@ static class FramesCommand
         var scenes = new Argument<string[]>("SCENE") { Description = "The scenes to run; all of them when none is named." };
         scenes.AcceptOnlyFromAmong(SceneNames);
         var count = new Option<int>("--count") { Description = "Frames to time.", DefaultValueFactory = _ => DefaultCount };
-        var size = new Option<string>("--size") { Description = "Window size.", DefaultValueFactory = _ => $"{WindowSize.Usual}" };
+        var size = new Option<string>("--size")
+            { Description = "Window size.", DefaultValueFactory = _ => $"{WindowSize.Usual}" };
 
         var command = new Command("frames", "Measures the time and memory that a frame takes.") { scenes, count, size };
         command.SetAction(parsed => StartupException.Report(() =>

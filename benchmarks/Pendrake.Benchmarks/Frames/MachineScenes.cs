@@ -11,7 +11,8 @@ static class MachineScenes
 {
     const double BetsOfALongUltraWin = 100;
 
-    public static IReadOnlyDictionary<string, Action<GameDriver>> ByName { get; } = new OrderedDictionary<string, Action<GameDriver>>
+    public static IReadOnlyDictionary<string, Action<GameDriver>> ByName { get; } =
+        new OrderedDictionary<string, Action<GameDriver>>
     {
         ["machine-rest"] = _ => { },
         ["machine-spin"] = game => Repeat(game, slam: false, spin => spin.Result.Winnings.Count == 0),

@@ -3,7 +3,6 @@ using Pendrake.Game.Core.Player;
 using Pendrake.Game.Core.Popups;
 using Pendrake.Game.Core.Startup;
 using Pendrake.Game.Lobby.Grid;
-using Pendrake.Game.Lobby.Grid.Cards;
 using Pendrake.Game.Machine.Session;
 using Pendrake.Testing;
 

@@ -35,7 +35,8 @@ static class SavesCommand
 
         Array.Sort(milliseconds);
         Console.WriteLine($"saves={count} record_bytes={Prefs.GetString("UserInfo").Length} "
-            + $"median_ms={milliseconds[count / 2]:f3} p99_ms={milliseconds[count * 99L / 100]:f3} worst_ms={milliseconds[^1]:f3}");
+            + $"median_ms={milliseconds[count / 2]:f3} p99_ms={milliseconds[count * 99L / 100]:f3} "
+            + $"worst_ms={milliseconds[^1]:f3}");
     }
 
     /// <summary>A record about three times the size of a new one.</summary>

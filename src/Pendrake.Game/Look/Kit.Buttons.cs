@@ -13,7 +13,8 @@ public static partial class Kit
     }
 
     /// <summary>A pill button whose words its screen sets.</summary>
-    public static Button Button(Tone tone, Action onClick, out Label label, float width = ButtonWidth, float height = ButtonHeight) =>
+    public static Button Button(
+        Tone tone, Action onClick, out Label label, float width = ButtonWidth, float height = ButtonHeight) =>
         Enamelled("button", tone, onClick, width, height).Add(
             label = new Label("", TextStyles.OnButton(tone) with { Size = height * 0.42f }) { Wrap = false }
                 .Fill(left: height * 0.34f, right: height * 0.34f, top: height * 0.14f, bottom: height * 0.2f));
@@ -23,14 +24,16 @@ public static partial class Kit
         Enamelled("round", tone, onClick, size, size).Named(icon).Add(Icon(icon, size * 0.58f).At(y: size * 0.025f));
 
     /// <summary>Sits on the top right corner of its parent.</summary>
-    public static Button CloseButton(Action onClick) => Pressable(Piece("close", 124, 124), onClick).Named("Close").At(Anchor.TopRight, -44, -44);
+    public static Button CloseButton(Action onClick) =>
+        Pressable(Piece("close", 124, 124), onClick).Named("Close").At(Anchor.TopRight, -44, -44);
 
     /// <summary>A green "ON" that turns to a grey "OFF".</summary>
     public static ToggleButton Toggle(OnToggleEvent onToggled, float width = 230, float height = 110)
     {
         ToggleButton? toggle = null;
         var button = Button(Tone.Go, () => toggle!.toggle(), out var label, width, height);
-        return toggle = button.Node.Attach(new ToggleButton(button.Face!, label, onToggled) { _offMaterial = new GreyScaleMaterial() });
+        return toggle = button.Node.Attach(
+            new ToggleButton(button.Face!, label, onToggled) { _offMaterial = new GreyScaleMaterial() });
     }
 
     /// <summary>Makes a button of anything that has a size.</summary>

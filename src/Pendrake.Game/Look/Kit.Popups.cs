@@ -10,14 +10,17 @@ public static partial class Kit
         return popup;
     }
 
-    /// <summary>A popup with an empty main panel as large as the 16:9 screen. Shaded or not, it keeps the pointer from what is behind.</summary>
+    /// <summary>
+    /// A popup with an empty main panel as large as the 16:9 screen. Shaded or not, it keeps the pointer from what is behind.
+    /// </summary>
     public static T BarePopup<T>(int layer = Layer.Popup, bool shaded = true) where T : Popup, new()
     {
         var popup = new T();
         var canvas = new Canvas(layer) { MatchHeight = true };
         popup.canvases.Add(canvas);
+        var shade = new Image { Color = shaded ? Palette.Shade : Color.Clear, CatchesPointer = true };
         return popup
-            .With(canvas, popup.canvasGroup = new CanvasGroup(), new Image { Color = shaded ? Palette.Shade : Color.Clear, CatchesPointer = true })
+            .With(canvas, popup.canvasGroup = new CanvasGroup(), shade)
             .Add(popup.mainPanel = new Node("Panel").Sized(Viewport.ReferenceSize.X, Viewport.ReferenceSize.Y));
     }
 

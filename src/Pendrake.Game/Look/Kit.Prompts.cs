@@ -5,7 +5,7 @@ public static partial class Kit
     const float PromptWidth = 1640;
     const float PromptHeight = 860;
 
-    /// <summary>A popup that asks something: a picture on its left, and room for a <see cref="PromptPage"/>.</summary>
+    /// <summary>A popup that asks something: a picture on its left, and room for a <c>PromptPage</c>.</summary>
     public static T Prompt<T>(IElement title, IElement picture) where T : Popup, new()
     {
         var popup = Popup<T>(PromptWidth, PromptHeight);

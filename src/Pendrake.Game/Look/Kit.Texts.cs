@@ -20,7 +20,8 @@ public static partial class Kit
     public static Label Caption(string text = "", float size = 34) => Lettered(text, TextStyles.Caption, size);
 
     /// <summary>One line of white, rimmed lettering.</summary>
-    public static Label Number(string text = "", float size = 56) => new(text, TextStyles.Number with { Size = size }) { Wrap = false };
+    public static Label Number(string text = "", float size = 56) =>
+        new(text, TextStyles.Number with { Size = size }) { Wrap = false };
 
     /// <summary>Where the text gathers in its rectangle.</summary>
     public static Label Aligned(this Label label, Vector2 anchor)

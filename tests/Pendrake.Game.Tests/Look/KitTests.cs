@@ -15,10 +15,13 @@ public sealed class KitTests
             Kit.Column(Anchor.Centre, y: -10, spacing: 34).Add(
                 Kit.Heading("1,250,000 CREDITS").Sized(1600, 110),
                 Kit.Body("Claim your 6,000 Free <color=yellow>Coins</color> <sprite name=\"coins\"> now!").Sized(1600, 70),
-                new Row(20).Sized(1800, 140).Add([.. Enum.GetValues<Tone>().Select(tone => Kit.Button(tone, $"{tone}", () => clicks++, 280)), disabled]),
+                new Row(20).Sized(1800, 140).Add(
+                    [.. Enum.GetValues<Tone>().Select(tone => Kit.Button(tone, $"{tone}", () => clicks++, 280)), disabled]),
                 new Row(30).Sized(1800, 200).Add(
-                    Kit.RoundButton(Tone.Blue, "gear", () => { }), Kit.Coin(), Kit.Badge("12", out _), Kit.Tag("red", "NEW", out _),
-                    Kit.Tile(240, 200).Add(Kit.Caption("TILE")), Kit.Tile(240, 200, true), Kit.Well(400, 120, true).Add(Kit.Number("24,000"))),
+                    Kit.RoundButton(Tone.Blue, "gear", () => { }), Kit.Coin(), Kit.Badge("12", out _),
+                    Kit.Tag("red", "NEW", out _),
+                    Kit.Tile(240, 200).Add(Kit.Caption("TILE")), Kit.Tile(240, 200, true),
+                    Kit.Well(400, 120, true).Add(Kit.Number("24,000"))),
                 Kit.ProgressBar(1000, 70, Tone.Blue, out var fill))));
         fill.setFillPercent(0.6f);
         game.Step(2);

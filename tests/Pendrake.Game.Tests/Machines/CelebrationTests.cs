@@ -1,12 +1,8 @@
-using System.Numerics;
 using Pendrake.Engine.Evaluation;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.Reels;
-using Pendrake.Platform;
-using Pendrake.Platform.Drawing;
-using Pendrake.Platform.Scenes;
 
 namespace Pendrake.Game.Tests.Machines;
 

@@ -1,4 +1,3 @@
-using Pendrake.Game.Core.Audio;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.UI;
 

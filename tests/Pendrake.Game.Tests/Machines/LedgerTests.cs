@@ -1,7 +1,4 @@
-using Pendrake.Game.Core.Player;
-using Pendrake.Game.Machine.Session;
 using Pendrake.Game.Machine.UI;
-using Pendrake.Platform;
 
 namespace Pendrake.Game.Tests.Machines;
 

@@ -2,7 +2,6 @@ using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.UI.Paytable;
-using Pendrake.Platform.UI;
 
 namespace Pendrake.Game.Tests.Machines;
 

@@ -1,6 +1,4 @@
 using Pendrake.Game.Machine.Operations;
-using Pendrake.Platform.Routines;
-using Pendrake.Platform.Scenes;
 
 namespace Pendrake.Game.Tests.Machines;
 

@@ -1,11 +1,8 @@
 using System.Text.Json;
 using Pendrake.Engine.Spinning;
-using Pendrake.Game.Core.Content;
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
-using Pendrake.Game.Machine.Session;
-using Pendrake.Platform.Assets;
 
 namespace Pendrake.Game.Tests.Machines;
 

@@ -1,12 +1,5 @@
-using Pendrake.Game.Core.Content;
-using Pendrake.Game.Core.Player;
-using Pendrake.Game.Core.Startup;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.Reels;
-using Pendrake.Game.Machine.Session;
-using Pendrake.Platform.Scenes;
-using Pendrake.Platform.Storage;
-using Pendrake.Platform.UI;
 
 namespace Pendrake.Game.Tests.Machines;
 

@@ -41,8 +41,10 @@ public class AwkwardMomentTests
     public void TheSoftRestartWaitsForFreeSpinsAndStartsNoOtherSpin()
     {
         using var game = GameDriver.InMachine("ScarabSands", coins: 10_000, bet: 100);
-        var spin = game.ForceSpin(spin => spin.Result.AdditionalSpins.Count > 0 && spin.Result.AdditionalSpins[^1].Winnings.Count > 0);
-        var won = spin.Result.AdditionalSpins.Prepend(spin.Result).Sum(result => new Spin(result) { BetAmount = 100 }.GetCreditsAwarded());
+        var spin = game.ForceSpin(
+            spin => spin.Result.AdditionalSpins.Count > 0 && spin.Result.AdditionalSpins[^1].Winnings.Count > 0);
+        var won = spin.Result.AdditionalSpins.Prepend(spin.Result)
+            .Sum(result => new Spin(result) { BetAmount = 100 }.GetCreditsAwarded());
         game.Hold("Spin", seconds: 1.2f);
         game.GoAway(TimeSpan.FromDays(1));
         game.RunUntil(() => LoginManager.existing is not null, seconds: 300);

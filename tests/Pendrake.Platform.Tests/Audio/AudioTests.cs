@@ -140,7 +140,8 @@ public sealed class AudioTests : IDisposable
         int[] format = [16, 1 << 16 | 1, rate, rate * 2, 16 << 16 | 2];
         return
         [
-            .. "RIFF"u8, .. BitConverter.GetBytes(36 + samples.Length * 2), .. "WAVEfmt "u8, .. MemoryMarshal.AsBytes(format.AsSpan()),
+            .. "RIFF"u8, .. BitConverter.GetBytes(36 + samples.Length * 2),
+            .. "WAVEfmt "u8, .. MemoryMarshal.AsBytes(format.AsSpan()),
             .. "data"u8, .. BitConverter.GetBytes(samples.Length * 2), .. MemoryMarshal.AsBytes(samples.AsSpan()),
         ];
     }

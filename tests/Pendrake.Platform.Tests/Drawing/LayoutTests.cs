@@ -45,7 +45,8 @@ public sealed class LayoutTests : IDisposable
         world.Step();
 
         Assert.Equal(210, grid.Node.Height);
-        Assert.Equal([new(-55, 55), new(55, 55), new(-55, -55)], cells.Where(cell => cell.Active).Select(cell => cell.LocalPosition));
+        Assert.Equal(
+            [new(-55, 55), new(55, 55), new(-55, -55)], cells.Where(cell => cell.Active).Select(cell => cell.LocalPosition));
     }
 
     [Fact]
@@ -70,5 +71,6 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(SKColors.Red, world.PixelAt(0, 0));
     }
 
-    static void AssertNear(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual}");
+    static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual}");
 }

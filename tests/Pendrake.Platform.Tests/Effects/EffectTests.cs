@@ -16,7 +16,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_burst_gives_its_cycles_and_steered_particles_are_drawn_where_they_were_put()
     {
-        var system = new ParticleSystem(RedSprite()) { Bursts = [new Burst(0, 1, Cycles: 5, Interval: 0.05f)], Size = 50 }.Under(world.Canvas);
+        var system = new ParticleSystem(RedSprite()) { Bursts = [new Burst(0, 1, Cycles: 5, Interval: 0.05f)], Size = 50 }
+            .Under(world.Canvas);
         world.Run(0.5f);
         Assert.Equal(5, system.Particles.Length);
 

@@ -65,7 +65,8 @@ public sealed class TweenTests : IDisposable
     [InlineData(Easing.OutElastic, 0.15f, 1.3536f)]
     [InlineData(Easing.OutBounce, 0.5f, 0.7656f)]
     [InlineData(Easing.InExpo, 0.5f, 0.03125f)]
-    public void Easings_have_their_usual_shapes(Easing easing, float time, float expected) => Assert.Equal(expected, easing.At(time), 0.001);
+    public void Easings_have_their_usual_shapes(Easing easing, float time, float expected) =>
+        Assert.Equal(expected, easing.At(time), 0.001);
 
     [Fact]
     public void A_curve_passes_through_its_keys_without_overshooting_them()

@@ -28,7 +28,8 @@ sealed partial class Ledger
             var package = MainGame.instance.findIap(IAPManager.skuOf(order.productId))!;
             orders[order.orderId] = (package, Worth(package, current));
         }
-        foreach (var (id, (package, amounts)) in orders.Where(order => !unfinished.Exists(it => it.orderId == order.Key)).ToList())
+        foreach (var (id, (package, amounts))
+            in orders.Where(order => !unfinished.Exists(it => it.orderId == order.Key)).ToList())
         {
             orders.Remove(id);
             if (amounts[0] > 0)

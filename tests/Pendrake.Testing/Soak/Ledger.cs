@@ -2,7 +2,9 @@ using Pendrake.Engine.Spinning;
 
 namespace Pendrake.Testing.Soak;
 
-/// <summary>Keeps books of its own on the balance: each change must settle one sum that is due, and each such sum must come.</summary>
+/// <summary>
+/// Keeps books of its own on the balance: each change must settle one sum that is due, and each such sum must come.
+/// </summary>
 /// <remarks>
 /// It never asks the paying code what it pays. Sums fall due by what can be seen from outside (the engine's outcomes, the store's
 /// orders, the names in the analytics), at amounts worked out here from the game's tables.

@@ -21,7 +21,8 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
     {
         report.Note("makes for the lobby");
         var cardClicked = false;
-        for (var waited = 0f; waited < PatienceSeconds; waited += SlotGame.existing?.spinning == true ? LookSeconds / 10 : LookSeconds)
+        for (var waited = 0f; waited < PatienceSeconds;
+             waited += SlotGame.existing?.spinning == true ? LookSeconds / 10 : LookSeconds)
         {
             game.Run(LookSeconds);
             if (game.World.QuitRequested)

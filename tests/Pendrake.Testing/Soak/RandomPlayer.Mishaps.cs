@@ -52,7 +52,8 @@ sealed partial class RandomPlayer
         (store.Available, store.ConnectSeconds) = (!random.OneIn(5), random.Pick(0, 0, 3, 15));
         store.PaymentSeconds = random.Pick(0, 0.6f, 0.6f, 8);
         store.Failure = random.OneIn(4) ? random.Pick(Enum.GetValues<PurchaseFailureReason>()) : null;
-        report.Note($"  available {store.Available} in {store.ConnectSeconds} s, pays in {store.PaymentSeconds} s {store.Failure}");
+        report.Note(
+            $"  available {store.Available} in {store.ConnectSeconds} s, pays in {store.PaymentSeconds} s {store.Failure}");
     }
 
     void ChangeAdverts()

@@ -20,6 +20,7 @@ sealed class SpinWatch(SoakReport report)
             || PopupManager.existing?.isPopupOpenAndActive(PopupId.PROGRESSIVE_JACKPOT_REWARD) == true)
             return;
         if (--framesLeft == 0)
-            report.AddStall($"A spin does not end, in {slots.CurrentMachine?.MachineView.opManager.CurrentOperation?.GetType().Name}.");
+            report.AddStall(
+                $"A spin does not end, in {slots.CurrentMachine?.MachineView.opManager.CurrentOperation?.GetType().Name}.");
     }
 }

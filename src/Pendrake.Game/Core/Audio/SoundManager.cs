@@ -1,4 +1,3 @@
-using Pendrake.Game.Lobby.Settings;
 using Pendrake.Platform.Audio;
 
 namespace Pendrake.Game.Core.Audio;

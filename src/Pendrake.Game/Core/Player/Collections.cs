@@ -1,7 +1,8 @@
 using Pendrake.Game.Events.Challenges;
-using Pendrake.Game.Lobby.Notifications;
 
 namespace Pendrake.Game.Core.Player;
+
+#pragma warning disable CS0169 // Some stored fields are only carried from one save to the next.
 
 /// <summary>The part of the player record that is uploaded as one text: flags, dates, streak, piggybank and unlocks.</summary>
 /// <remarks>The members stand in the order of their stored keys. Times are Unix milliseconds. No setter saves.</remarks>

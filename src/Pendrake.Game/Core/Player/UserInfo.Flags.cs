@@ -1,5 +1,3 @@
-using Pendrake.Game.Lobby.Notifications;
-
 namespace Pendrake.Game.Core.Player;
 
 public sealed partial class UserInfo

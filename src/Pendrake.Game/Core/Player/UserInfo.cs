@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
-using Pendrake.Game.Lobby.Settings;
 
 namespace Pendrake.Game.Core.Player;
+
+#pragma warning disable CS0414 // Only the server reads isSlotsClient.
 
 /// <summary>The player record: the game's one copy of the player's balance, progress and history.</summary>
 public sealed partial class UserInfo

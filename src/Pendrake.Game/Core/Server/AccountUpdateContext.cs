@@ -1,4 +1,3 @@
-using Pendrake.Game.Lobby.Settings;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Server;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pendrake.Game.Commerce.Purchases;
 using Pendrake.Game.Lobby.Support;
 using Pendrake.Platform.Http;
 

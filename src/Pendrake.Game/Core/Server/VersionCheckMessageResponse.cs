@@ -1,6 +1,6 @@
-using Pendrake.Game.Commerce.Purchases;
-
 namespace Pendrake.Game.Core.Server;
+
+#pragma warning disable CS0649 // The JSON reader assigns the stored fields.
 
 /// <summary>The server's verdict on the game's version.</summary>
 public enum VersionCheckAction { UP_TO_DATE, RECOMMEND_UPDATE, OFFER_REWARDED_UPDATE, FORCE_UPDATE }

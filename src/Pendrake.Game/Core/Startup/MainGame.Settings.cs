@@ -1,5 +1,3 @@
-using Pendrake.Game.Lobby.Settings;
-
 namespace Pendrake.Game.Core.Startup;
 
 public sealed partial class MainGame

@@ -1,4 +1,3 @@
-using Pendrake.Game.Lobby.Prompts;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Startup;

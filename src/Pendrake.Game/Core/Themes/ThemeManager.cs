@@ -1,5 +1,3 @@
-using Pendrake.Game.Events.Model;
-
 namespace Pendrake.Game.Core.Themes;
 
 /// <summary>Gathers the art that running themes and the current sale put in place of the game's own, and has it loaded.</summary>

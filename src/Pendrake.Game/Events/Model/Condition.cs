@@ -1,5 +1,7 @@
 namespace Pendrake.Game.Events.Model;
 
+#pragma warning disable CS0649 // The JSON reader assigns the stored fields.
+
 /// <summary>One rule of when and for whom something runs: a window, level and tier ranges, a purchaser band and tags.</summary>
 public sealed class Condition
 {

@@ -1,5 +1,3 @@
-using Pendrake.Game.Lobby.Notifications;
-
 namespace Pendrake.Game.Events.Model;
 
 /// <summary>A conditional record that brings local notifications, each timed from the window of a condition.</summary>

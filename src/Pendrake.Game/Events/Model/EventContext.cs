@@ -1,5 +1,3 @@
-using Pendrake.Game.Lobby.Notifications;
-
 namespace Pendrake.Game.Events.Model;
 
 /// <summary>One live event or promotion: its conditions, pictures, target machines and the payload of its type.</summary>

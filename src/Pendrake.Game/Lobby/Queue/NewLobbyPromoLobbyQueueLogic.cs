@@ -1,5 +1,3 @@
-using Pendrake.Game.Core.Themes;
-
 namespace Pendrake.Game.Lobby.Queue;
 
 /// <summary>The lobby rule for the promotion of a new lobby, due once that lobby's override has fully loaded.</summary>

@@ -1,5 +1,4 @@
 using Pendrake.Engine.Sheets;
-using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Reels;
 using Pendrake.Game.Machine.UI;

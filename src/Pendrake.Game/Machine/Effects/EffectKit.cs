@@ -1,5 +1,3 @@
-using Pendrake.Engine.Spinning;
-
 namespace Pendrake.Game.Machine.Effects;
 
 /// <summary>The pieces that a machine's celebrations are built from.</summary>

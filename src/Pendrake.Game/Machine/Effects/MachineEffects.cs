@@ -1,4 +1,3 @@
-using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Building;
 
 namespace Pendrake.Game.Machine.Effects;

@@ -1,5 +1,3 @@
-using Pendrake.Game.Events.Model;
-using Pendrake.Game.Lobby.Settings;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Tests.Core.Analytics;

@@ -33,7 +33,8 @@ public sealed class SoundTests : IDisposable
         Sound.stopCreditRollupSound(playChime: false);
         Sound.playCreditRollupSound(20);
         game.Run(19);
-        Assert.Contains(game.All<AudioSource>(), source => source is { IsPlaying: true, Clip: { Name: "rollup_segment", IsLoaded: true } });
+        Assert.Contains(
+            game.All<AudioSource>(), source => source is { IsPlaying: true, Clip: { Name: "rollup_segment", IsLoaded: true } });
 
         game.Run(2);
         Assert.Equal(["rollup_segment", "rollup_segment", "rollup_chime"], game.Sounds);

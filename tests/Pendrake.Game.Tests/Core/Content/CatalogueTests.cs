@@ -1,5 +1,3 @@
-using Pendrake.Game.Lobby.Grid;
-
 namespace Pendrake.Game.Tests.Core.Content;
 
 public sealed class CatalogueTests : ContentFixture

@@ -18,7 +18,8 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_double_click_answers_a_message_once()
     {
-        ErrorPopup.showMessage("CLOSE APP", "Abandon Game?", "CLOSE APP", "", _ => events.Add("confirmed"), _ => events.Add("cancelled"));
+        ErrorPopup.showMessage(
+            "CLOSE APP", "Abandon Game?", "CLOSE APP", "", _ => events.Add("confirmed"), _ => events.Add("cancelled"));
         game.Run(0.5f);
         game.Screenshot("message");
         game.Click("CLOSE APP");

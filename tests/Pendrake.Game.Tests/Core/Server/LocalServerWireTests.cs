@@ -1,4 +1,3 @@
-using Pendrake.Game.Commerce.Purchases;
 using Pendrake.Game.Lobby.Support;
 using Pendrake.Platform.Http;
 

@@ -1,4 +1,3 @@
-using Pendrake.Game.Commerce.Purchases;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Tests.Core.Server;

@@ -63,7 +63,8 @@ public sealed class UtilsTests : IDisposable
     public void A_count_stays_between_its_ends_whichever_way_it_runs(ulong start, ulong end)
     {
         var (label, shown, completions) = (new Label().Spawn(), new List<ulong>(), 0);
-        label.StartRoutine(Utils.countUpTextLong(label, start, end, 1, "+{0}", onComplete: () => completions++, onUpdate: shown.Add));
+        label.StartRoutine(
+            Utils.countUpTextLong(label, start, end, 1, "+{0}", onComplete: () => completions++, onUpdate: shown.Add));
         game.Run(1.1f);
 
         Assert.All(shown, value => Assert.InRange(value, Math.Min(start, end), Math.Max(start, end)));

@@ -1,5 +1,3 @@
-using Pendrake.Game.Features.Jackpots;
-
 namespace Pendrake.Game.Tests.Lobby.Notifications;
 
 public sealed class ToastTests

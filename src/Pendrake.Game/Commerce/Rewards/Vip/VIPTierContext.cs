@@ -1,5 +1,7 @@
 namespace Pendrake.Game.Commerce.Rewards.Vip;
 
+#pragma warning disable CS0649 // The JSON reader assigns the stored fields.
+
 /// <summary>One row of the VIP table: what a tier takes and what it gives.</summary>
 public sealed class VIPTierContext
 {

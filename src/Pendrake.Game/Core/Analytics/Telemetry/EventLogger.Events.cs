@@ -1,5 +1,4 @@
 using Pendrake.Game.Events.Challenges;
-using Pendrake.Game.Events.Model;
 
 namespace Pendrake.Game.Core.Analytics.Telemetry;
 
