@@ -10,7 +10,8 @@ public class SoakTests
     public void ARandomPlayerFindsNothing(int seed)
     {
         using var run = new SoakRun(seed);
-        var report = run.Play(TimeSpan.FromMinutes(2));
+        // Any change to the game sends a seed another way, so the run lasts until it has been in a machine.
+        var report = run.Play(TimeSpan.FromMinutes(30), until: played => played is { Played.TotalMinutes: >= 2, Spins: > 0 });
         Assert.True(report is { IsClean: true, Spins: > 0 }, $"{report}");
     }
 
@@ -26,7 +27,7 @@ public class SoakTests
         }
         run.Game.Stepped += () => SlotGame.existing?.SpinWinEvent.Subscribe(PayAgain);
 
-        var report = run.Play(TimeSpan.FromMinutes(10), until: () => planted > 0);
+        var report = run.Play(TimeSpan.FromMinutes(30), until: _ => planted > 0);
         Assert.NotEqual(0UL, planted);
         Assert.Equal((long)planted, report.UnexplainedCoins);
     }

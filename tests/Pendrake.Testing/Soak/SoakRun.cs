@@ -34,9 +34,9 @@ public sealed class SoakRun : IDisposable
 
     public GameDriver Game { get; }
 
-    public SoakReport Play(TimeSpan time, Func<bool>? until = null)
+    public SoakReport Play(TimeSpan time, Func<SoakReport, bool>? until = null)
     {
-        bool GoesOn() => report.Played < time && until?.Invoke() != true;
+        bool GoesOn() => report.Played < time && until?.Invoke(report) != true;
         while (GoesOn())
         {
             var nextCheck = report.Played + BetweenLobbyChecks;
