@@ -9,6 +9,9 @@ public sealed class BackgroundWork
     readonly object gate = new();
     int running;
 
+    /// <summary>Keeps the answers back, by which a host can play a slow disk or network frame for frame.</summary>
+    public bool Held { get; set; }
+
     /// <summary>Queues an action for the next frame. Any thread may call this.</summary>
     public void Post(Action action) => answers.Enqueue(action);
 
@@ -51,6 +54,8 @@ public sealed class BackgroundWork
 
     internal void Deliver()
     {
+        if (Held)
+            return;
         // What an answer posts in turn belongs to the next frame.
         for (var due = answers.Count; due > 0 && answers.TryDequeue(out var answer); due--)
             Log.Guard(answer);

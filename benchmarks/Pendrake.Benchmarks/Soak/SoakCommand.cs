@@ -11,15 +11,13 @@ static class SoakCommand
         var seed = new Argument<int>("SEED") { Description = "Chooses the starting player and everything that it does." };
         var minutes = new Argument<double>("MINUTES") { Description = "Game time to play, not counting jumps of the clock." };
         var trace = new Option<bool>("--trace") { Description = "Prints every act and the game's log." };
-        var lag = new Option<bool>("--lag") { Description = "Lets frames run while requests are under way. Not repeatable." };
         var command = new Command("soak", "Plays at random, watching for errors, stalls and coins out of nowhere.")
         {
-            seed, minutes, trace, lag,
+            seed, minutes, trace,
         };
         command.SetAction(parsed =>
         {
             using var run = new SoakRun(parsed.GetValue(seed), parsed.GetValue(trace) ? Console.Out : null);
-            run.Game.WaitsForBackground = !parsed.GetValue(lag);
             var report = run.Play(TimeSpan.FromMinutes(parsed.GetValue(minutes)));
             Console.WriteLine(report);
             return report.IsClean ? 0 : 1;

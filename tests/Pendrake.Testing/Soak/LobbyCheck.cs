@@ -32,7 +32,7 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
             else if (SomethingIsInTheWay)
                 Click(random.Dismissal(game));
             else if (MainGame.instance.state == GameState.MAIN_LOBBY)
-                cardClicked = TryCard();
+                cardClicked |= TryCard();
             else if (cardClicked && CanUse("Spin") && SlotGame.instance.CurrentMachine is not null)
                 return Passed();
             else if (!cardClicked)

@@ -10,8 +10,14 @@ sealed partial class RandomPlayer
     /// <summary>Within the day, past the soft restart, past a streak's end, past the terms' renewal, and back.</summary>
     static readonly double[] JumpHours = [1, 1, 2, 5, 5, 13, 24, 25, 72, 24 * 200, -1, -5, -30];
 
+    /// <summary>Files, requests, the store and the adverts answer only once in so many frames.</summary>
+    int lagFrames = 1;
+
+    public void AfterFrame() => game.World.Background.Held = report.Frames % lagFrames != 0;
+
     public void MendServices()
     {
+        lagFrames = 1;
         game.StartServer();
         (game.Store.Available, game.Store.Failure, game.Store.ConnectSeconds) = (true, null, 0);
     }
@@ -45,6 +51,8 @@ sealed partial class RandomPlayer
         else
             game.StartServer();
     }
+
+    void ChangeLag() => report.Note($"  of {lagFrames = random.Pick(1, 1, 1, 10, 45, 150)} frames");
 
     void ChangeStore()
     {

@@ -42,6 +42,7 @@ sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport rep
         (8 * Frenzy, "clock jump", JumpClock),
         (6 * Frenzy, "resize", Resize),
         (5 * Frenzy, "server", ChangeServer),
+        (6 * Frenzy, "lag", ChangeLag),
         (6 * Frenzy, "store mode", ChangeStore),
         (6 * Frenzy, "advert mode", ChangeAdverts),
         (2, "quit", game.QuitAndRelaunch),

@@ -73,6 +73,7 @@ public sealed class SoakRun : IDisposable
         }
         ledger.Audit();
         spinWatch.Check();
+        player.AfterFrame();
     }
 
     void ReadLog()
