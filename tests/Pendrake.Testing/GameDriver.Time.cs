@@ -51,7 +51,7 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>Minimises the window, moves the clock without frames (back, for a negative time), and restores it.</summary>
+    /// <summary>Minimises the window, moves the clock on or back without frames, and restores it.</summary>
     public void GoAway(TimeSpan time)
     {
         World.SetPaused(true);

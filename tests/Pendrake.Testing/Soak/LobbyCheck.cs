@@ -10,9 +10,14 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
     const float LookSeconds = 0.5f;
     const float PatienceSeconds = 90;
 
+    /// <summary>So many times more patient while a spin runs, since free spins take minutes.</summary>
+    const float SpinPatience = 10;
+
     static readonly string[] BarButtons = ["Settings", "VIP", "BuyCredits"];
 
     static bool IsPlaying => MainGame.existing is { restarting: false } && LoginManager.existing is null;
+
+    static bool IsSpinning => SlotGame.existing?.spinning == true;
 
     bool SomethingIsInTheWay => PopupManager.instance.isAnyGamePopupOpenAndActive
         || game.All<SandboxSheet>().Any() || game.All<HouseAdvert>().Any();
@@ -21,8 +26,7 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
     {
         report.Note("makes for the lobby");
         var cardClicked = false;
-        for (var waited = 0f; waited < PatienceSeconds;
-             waited += SlotGame.existing?.spinning == true ? LookSeconds / 10 : LookSeconds)
+        for (var waited = 0f; waited < PatienceSeconds; waited += IsSpinning ? LookSeconds / SpinPatience : LookSeconds)
         {
             game.Run(LookSeconds);
             if (game.World.QuitRequested)

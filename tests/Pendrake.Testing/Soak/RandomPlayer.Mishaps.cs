@@ -67,7 +67,8 @@ sealed partial class RandomPlayer
     void ChangeAdverts()
     {
         var adverts = game.Adverts;
-        (adverts.Outcome, adverts.LoadSeconds) = (random.Pick(Enum.GetValues<HouseAdverts.Fate>()), random.Pick(0, 0, 2, 20));
+        adverts.Outcome = random.Pick(Enum.GetValues<HouseAdverts.Fate>());
+        adverts.LoadSeconds = random.Pick(0, 0, 2, 20);
         report.Note($"  {adverts.Outcome} after {adverts.LoadSeconds} s");
     }
 }
