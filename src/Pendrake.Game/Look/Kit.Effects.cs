@@ -20,7 +20,7 @@ public static partial class Kit
         Spin = (-50, 50),
         Speed = (0, 20),
         SizeOverLife = Twinkle,
-        Colors = [Color.White, Palette.Cream, Palette.Gold],
+        Colors = Palette.Sparks,
     };
 
     /// <summary>Small stars along the top or bottom edge of their parent, which leave its words alone.</summary>

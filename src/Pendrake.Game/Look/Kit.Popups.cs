@@ -29,8 +29,7 @@ public static partial class Kit
 
     public static Image Title(string text, out Label label, float width = 900)
     {
-        label = Heading(text, size: 72).Fill(left: 130, right: 130, top: 22, bottom: 52);
-        label.Wrap = false;
+        label = Heading(text, size: 72).Fill(left: 130, right: 130, top: 22, bottom: 52).OnOneLine();
         return Piece("ribbon", width, 170).At(Anchor.Top, y: -24).Add(label);
     }
 }

@@ -12,8 +12,7 @@ public static partial class Kit
     /// <summary>A sum of coins in gold, in a recess with a coin at its left end.</summary>
     public static Image Amount(float width, float height, out Label amount)
     {
-        amount = Heading(size: height * 0.6f).Fill(left: height * 0.95f, right: height * 0.25f);
-        amount.Wrap = false;
+        amount = Heading(size: height * 0.6f).Fill(left: height * 0.95f, right: height * 0.25f).OnOneLine();
         return Well(width, height, goldRim: true).Add(Coin(height * 0.72f).At(Anchor.Left, x: height * 0.55f), amount);
     }
 
@@ -30,6 +29,6 @@ public static partial class Kit
         Spin = (-300, 300),
         Tumble = 1.5f,
         AlphaOverLife = new Curve((0, 1), (0.8f, 1), (1, 0)),
-        Colors = [Palette.Gold, Palette.Rose, Palette.Sky, Palette.Lime, Palette.Cream],
+        Colors = Palette.Confetti,
     };
 }

@@ -30,6 +30,13 @@ public static partial class Kit
         return label;
     }
 
+    /// <summary>Shrinks to fit its rectangle rather than wrapping.</summary>
+    public static Label OnOneLine(this Label label)
+    {
+        label.Wrap = false;
+        return label;
+    }
+
     /// <summary>Teaches the running world's texts the kit's inline pictures.</summary>
     public static void Install() =>
         RichText.SpriteResolver = name => InlineSprites.TryGetValue(name, out var path) ? Resources.Sprite(path) : null;

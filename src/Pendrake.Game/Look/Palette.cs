@@ -14,4 +14,7 @@ public static class Palette
 
     /// <summary>What darkens the screen behind a popup.</summary>
     public static readonly Color Shade = Night.WithAlpha(0.72f);
+
+    public static readonly IReadOnlyList<Color> Confetti = [Gold, Rose, Sky, Lime, Cream];
+    public static readonly IReadOnlyList<Color> Sparks = [Color.White, Cream, Gold];
 }

@@ -42,8 +42,7 @@ public sealed partial class IAPDisplayItem
 
     static Label Amount(float width)
     {
-        var amount = Kit.Heading(size: 62).Sized(width - 26, 80);
-        amount.Wrap = false;
+        var amount = Kit.Heading(size: 62).Sized(width - 26, 80).OnOneLine();
         return amount;
     }
 

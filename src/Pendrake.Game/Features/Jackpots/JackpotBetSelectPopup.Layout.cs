@@ -5,8 +5,7 @@ public sealed partial class JackpotBetSelectPopup
     internal static JackpotBetSelectPopup Build()
     {
         var popup = Kit.Popup<JackpotBetSelectPopup>(width: 1480, height: 900);
-        var _jackpotText = Kit.Heading(size: 104).Sized(620, 124).At(y: 162);
-        _jackpotText.Wrap = false;
+        var _jackpotText = Kit.Heading(size: 104).Sized(620, 124).At(y: 162).OnOneLine();
         popup.mainPanel.At(y: -60).Add(
             Kit.Glow(900, Palette.Gold.WithAlpha(0.35f)).At(y: 200),
             Kit.Picture("art/commerce/coins-3", 300, 250).At(-540, 190),

@@ -12,12 +12,7 @@ static class EffectKit
     const string Body = "Body";
     const float LargerThanAnyScreen = 6000;
 
-    public static Label Amount(float size)
-    {
-        var label = Kit.Heading(size: size).Sized(1500, size * 1.4f);
-        label.Wrap = false;
-        return label;
-    }
+    public static Label Amount(float size) => Kit.Heading(size: size).Sized(1500, size * 1.4f).OnOneLine();
 
     /// <param name="delay">Seconds for which the reels are left in sight first.</param>
     public static MachineAnimationObject Counting(Label amount, float seconds, bool withSound = false, float delay = 0) => new()
@@ -50,7 +45,7 @@ static class EffectKit
     public static ParticleSystem Confetti() => new ParticleSystem(Resources.Sprite("art/kit/confetti"))
     {
         Rate = 30, Prewarm = 1.5f, Lifetime = 3.2f, Size = (20, 36), Tumble = 1.6f, Direction = (255, 285), Speed = (380, 560),
-        Rotation = (0, 360), Spin = (-200, 200), Colors = [Palette.Gold, Palette.Rose, Palette.Sky, Palette.Lime, Palette.Cream],
+        Rotation = (0, 360), Spin = (-200, 200), Colors = Palette.Confetti,
     }.Sized(2600, 0).At(y: 800);
 
     static AnimationClip Scaling(string name, Curve scale) => new(name, new Track(Body, TrackProperty.Scale, scale));

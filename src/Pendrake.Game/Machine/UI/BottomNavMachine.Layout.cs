@@ -43,11 +43,7 @@ public sealed partial class BottomNavMachine
         return button.With(buy).Add(Kit.Coin(72).At(Anchor.Left, x: 66, y: 4));
     }
 
-    static Label Amount(Label label, float width)
-    {
-        label.Wrap = false;
-        return label.Sized(width, 96).At(y: 17);
-    }
+    static Label Amount(Label label, float width) => label.OnOneLine().Sized(width, 96).At(y: 17);
 
     static Label Legend(string text) => Kit.Caption(text, size: 26).At(y: -38);
 

@@ -1,4 +1,4 @@
-using System.IO.Compression;
+using System.Text;
 
 namespace Pendrake.Game.Tests.Core.Content;
 
@@ -179,14 +179,7 @@ public sealed class CacheTests : ContentFixture
         }),
     };
 
-    static byte[] Zip(string note)
-    {
-        var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        using (var writer = new StreamWriter(zip.CreateEntry("texts/note.txt").Open()))
-            writer.Write(note);
-        return bytes.ToArray();
-    }
+    static byte[] Zip(string note) => TestBundle.Of(("texts/note.txt", Encoding.UTF8.GetBytes(note)));
 
     void Load(string bundleName, string caller = "") => Bundles.loadBundleAsset<string>(
         bundleName, CacheManager.cacheDirectoryPath, "texts/note.txt", text => heard.Add(caller + (text ?? "nothing")));

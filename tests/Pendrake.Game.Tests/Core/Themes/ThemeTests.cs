@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using static Pendrake.Game.Tests.Events.TestEvents;
 
 namespace Pendrake.Game.Tests.Core.Themes;
@@ -65,7 +64,7 @@ public sealed class ThemeTests
         effect.OnPrefabUpdated.Subscribe(() => updates++);
         Assert.NotNull(decorations.Asset.FindSprite("spark"));
 
-        Cache("snow", Zip(("flake.png", Festive), ("snow.json", "{\"picture\":\"flake\"}"u8.ToArray())));
+        Cache("snow", TestBundle.Of(("flake.png", Festive), ("snow.json", "{\"picture\":\"flake\"}"u8.ToArray())));
         StartTheme("{'Air_Prefab':'themes/snow','Centre_ScriptObj':'themes/snow'}");
         game.RunUntil(() => effect.Asset is not null);
         Assert.Equal(1, updates);
@@ -129,20 +128,6 @@ public sealed class ThemeTests
 
     static void Cache(string name, byte[] bytes) =>
         CacheManager.instance.saveData(bytes, CacheManager.cacheDirectoryPath, name, "0");
-
-    static byte[] Zip(params (string Name, byte[] Bytes)[] files)
-    {
-        var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        {
-            foreach (var file in files)
-            {
-                using var entry = zip.CreateEntry(file.Name).Open();
-                entry.Write(file.Bytes);
-            }
-        }
-        return bytes.ToArray();
-    }
 
     sealed class FullDisk : IDiskSpace
     {

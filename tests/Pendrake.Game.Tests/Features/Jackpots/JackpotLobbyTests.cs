@@ -6,7 +6,7 @@ public sealed class JackpotLobbyTests : JackpotTest
     public void The_card_of_a_jackpot_machine_counts_its_pool_up()
     {
         using var game = GameDriver.InLobby(new GameSetup { Player = player => player.Level = 6 });
-        Photograph(game, "card");
+        game.Photograph("jackpot-card");
         var before = Shown();
         game.Run(3);
         Assert.InRange(Shown(), before + 500, Pool.currentJackpotAmount);
@@ -23,7 +23,7 @@ public sealed class JackpotLobbyTests : JackpotTest
         using var game = GameDriver.InLobby();
         var added = AddEvent("CherryParlor,ScarabSands,EmberPeak,MidnightMasque", "'_type':0");
         EventManager.instance.handleEventClick(added);
-        Photograph(game, "event");
+        game.Photograph("jackpot-event");
         Assert.Equal((true, false), (game.CanClick("Ember Peak"), game.CanClick("Midnight Masque")));
         var machine = DownloadManager.instance.machines.Values.Single(entry => entry.displayName == choice);
 

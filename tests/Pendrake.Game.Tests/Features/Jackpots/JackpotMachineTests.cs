@@ -15,7 +15,7 @@ public sealed class JackpotMachineTests : JackpotTest
         using var game = Entering(coins: 700);
         Assert.True(game.Shows("BET\n40") && game.Shows("BET\n60"));
         if (bet == 60)
-            Photograph(game, "bet-select");
+            game.Photograph("jackpot-bet-select");
         game.Click(choice);
         game.Run(0.5f);
         Assert.Equal((bet, false), (SlotGame.instance.CurrentBet, PopupManager.instance.isAnyGamePopupOpenAndActive));
@@ -25,7 +25,7 @@ public sealed class JackpotMachineTests : JackpotTest
     public void A_qualifying_bet_is_kept()
     {
         using var game = Entering(coins: 10_000);
-        Photograph(game, "qualified");
+        game.Photograph("jackpot-qualified");
         game.Click("LET'S PLAY");
         game.Run(0.5f);
         Assert.Equal((600UL, true), (SlotGame.instance.CurrentBet, game.CanClick("Spin")));
@@ -48,7 +48,7 @@ public sealed class JackpotMachineTests : JackpotTest
     public void The_toast_speaks_once_for_each_change_of_side_and_the_meter_climbs()
     {
         using var game = GameDriver.InMachine(Ember, bet: 40);
-        Photograph(game, "not-eligible");
+        game.Photograph("jackpot-not-eligible");
         Assert.True(game.Shows(TooSmall + 60));
         var before = ulong.Parse(Meter(game).Replace(",", ""));
         game.Run(2);
@@ -58,7 +58,7 @@ public sealed class JackpotMachineTests : JackpotTest
         game.Run(0.3f);
         Assert.False(game.Shows(TooSmall));
         game.SetBet(60);
-        Photograph(game, "eligible");
+        game.Photograph("jackpot-eligible");
         Assert.True(game.Shows(Eligible));
         game.Click("Spin");
         game.Run(0.3f);
@@ -122,7 +122,7 @@ public sealed class JackpotMachineTests : JackpotTest
         else
         {
             game.Run(0.8f);
-            Photograph(game, "win");
+            game.Photograph("jackpot-win");
             game.Run(2);
             game.Screenshot("jackpot-win-settled");
             Assert.True(game.Shows($"{won:n0}") && SlotGame.instance.spinning);

@@ -20,14 +20,4 @@ public abstract class JackpotTest
         Manager.init([DownloadManager.instance.machines[Ember]], added);
         return added;
     }
-
-    protected static void Photograph(GameDriver game, string name)
-    {
-        foreach (var (width, height, shape) in new[] { (1200, 900, "4x3"), (1680, 720, "21x9"), (1280, 720, "16x9") })
-        {
-            game.Resize(width, height);
-            game.Run(0.55f);
-            game.Screenshot($"jackpot-{name}-{shape}");
-        }
-    }
 }

@@ -55,7 +55,7 @@ public sealed class PoolTests : JackpotTest
         Assert.Equal(Ember, name);
         Assert.InRange(amount, 385_000UL, 400_000UL);
         Assert.Equal($$"""{"_usedBots":[{{bot}}]}""", Prefs.GetString("jpotsave"));
-        Photograph(game, "winner");
+        game.Photograph("jackpot-winner");
         Assert.True(game.Shows($"Someone just won the Ember Peak jackpot!\nWinnings: {amount:n0} credits"));
         Assert.DoesNotContain("unknown", game.All<Image>().Single(image => image.Node.Name == "Winner").Sprite!.Name);
         game.Run(20);

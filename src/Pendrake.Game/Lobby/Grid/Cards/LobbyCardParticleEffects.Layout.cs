@@ -56,7 +56,7 @@ public sealed partial class LobbyCardParticleEffects
         Size = (44, 96),
         Spin = (-160, 160),
         SizeOverLife = Kit.Twinkle,
-        Colors = [Color.White, Palette.Cream, Palette.Gold],
+        Colors = Palette.Sparks,
     };
 
     void SweepSheen()

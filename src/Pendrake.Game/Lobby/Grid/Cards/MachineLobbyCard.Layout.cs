@@ -49,8 +49,7 @@ public sealed partial class MachineLobbyCard
     {
         var plate = Kit.Picture(Art + "jackpot-plate").Sized(350, 80).Hidden().Add(
             Kit.Coin(54).At(Anchor.Left, x: 54),
-            _jackpotText = Kit.Heading(size: 48).Fill(margin: 14, left: 86, right: 40));
-        _jackpotText.Wrap = false;
+            _jackpotText = Kit.Heading(size: 48).Fill(margin: 14, left: 86, right: 40).OnOneLine());
         jackpotPlate = plate.Node;
         return plate;
     }
