@@ -27,7 +27,7 @@ public sealed class ContentBuildTests : IDisposable
     public void Dispose() => shop.Dispose();
 
     [Fact]
-    public void EachSourceGoesToItsPlace()
+    public void Each_source_goes_to_its_place()
     {
         Assert.Equal(
             [
@@ -41,7 +41,7 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
-    public void OnlyWhatChangedIsBakedAgain()
+    public void Only_what_changed_is_baked_again()
     {
         Assert.Empty(shop.Bake());
 
@@ -56,7 +56,7 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
-    public void ACopyOfTheTreeIsUpToDateAndAFreshBakeGivesTheSameBytes()
+    public void A_copy_of_the_tree_is_up_to_date_and_a_fresh_bake_gives_the_same_bytes()
     {
         using var copy = new Workshop();
         FileTree.Mirror(shop.Root, copy.Root);
@@ -71,7 +71,7 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
-    public void WhatLosesItsSourceLeavesTheOutputTheBundleAndTheMirror()
+    public void What_loses_its_source_leaves_the_output_the_bundle_and_the_mirror()
     {
         var mirror = Path.Combine(shop.Root, "bin");
         shop.Bake(mirror);
@@ -89,7 +89,7 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
-    public async Task BuildsAtTheSameTimeBakeOnce()
+    public async Task Builds_at_the_same_time_bake_once()
     {
         shop.Write("sounds/gong.score", "track gong\nx");
         var builds = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Task.Run(() => shop.Bake())));
@@ -103,7 +103,8 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("machines/Home/machine.json", "{", "(1)", "Expected")]
     [InlineData("sounds/tap.score", "track wood\n\nH4", "(3)", "'H4'")]
     [InlineData("sounds/tap.wav", "", "", "both bake to")]
-    public void ABrokenSourceFailsEveryBuildWithItsPathAndTheReason(string path, string text, string line, string reason)
+    public void A_broken_source_fails_every_build_with_its_path_and_the_reason(
+        string path, string text, string line, string reason)
     {
         shop.Write(path, text);
         for (var build = 0; build < 2; build++)

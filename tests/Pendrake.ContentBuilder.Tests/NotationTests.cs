@@ -12,14 +12,14 @@ public sealed class NotationTests
     [InlineData("A3min7", "57@0:1 60@0:1 64@0:1 67@0:1")]
     [InlineData("(C4 (D4)*2^12):1/2", "60@0:0.5 74@0.5:0.5 74@1:0.5")]
     [InlineData("riff*2^^5^-12", "48@0:1 52@1:1 53@2:1 57@3:1")]
-    public void WordsBecomeNotes(string words, string expected)
+    public void Words_become_notes(string words, string expected)
     {
         var notes = ScoreReader.Read($"bar 4.5\npattern riff = C4\n  E4\ntrack bell\n{words}").Tracks[0].Notes;
         Assert.Equal(expected, string.Join(' ', notes.Select(note => $"{note.Pitch}@{note.Start}:{note.Length}")));
     }
 
     [Fact]
-    public void TrackOptionsPlaceTheNotes()
+    public void Track_options_place_the_notes()
     {
         var score = ScoreReader.Read("track harp at=2 step=1/2 transpose=1 strum=1/4\n(C4fifth>D4@0.5)@0.5");
         Assert.Equal(new Note(2.25, 0.5, 68, 70, 0.25), score.Tracks[0].Notes[1]);
@@ -36,7 +36,7 @@ public sealed class NotationTests
     [InlineData("track bell\nC4:1/0", 2, "expected a number")]
     [InlineData("pattern again = C4 again\ntrack bell\nagain", 1, "without end")]
     [InlineData("track bell\n. .", 0, "no notes")]
-    public void MistakesNameTheirLine(string text, int line, string reason)
+    public void Mistakes_name_their_line(string text, int line, string reason)
     {
         var mistake = Assert.Throws<ContentException>(() => ScoreReader.Read(text));
         Assert.Equal(line, mistake.Line);

@@ -13,7 +13,7 @@ public sealed class PictureTests : IDisposable
     public void Dispose() => shop.Dispose();
 
     [Fact]
-    public void TheNearestDefinitionWinsAlsoInsideSharedShapes()
+    public void The_nearest_definition_wins_also_inside_shared_shapes()
     {
         const string useTile = """<use href="#tile"/>""";
         shop.Write("_defs.svg",
@@ -33,7 +33,7 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void VariantsScaleSliceAndOpacityShapeTheFiles()
+    public void Variants_scale_slice_and_opacity_shape_the_files()
     {
         shop.Write("a.svg", Square("{face}", """data-variants="go: face=rgb(0,255,0), edge=red; stop: face=#f00" """));
         shop.Write("b.svg", Square("red", """data-scale="0.5" data-slice="1 2 3 4.5" """));
@@ -49,7 +49,7 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void TheBlurredTwinSmearsOnlyVertically()
+    public void The_blurred_twin_smears_only_vertically()
     {
         shop.Write("a.svg", Square("red", """data-blur="true" """));
         shop.Bake();
@@ -61,7 +61,7 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void EachWeightOfTheTypefaceIsHeavierThanTheLast()
+    public void Each_weight_of_the_typeface_is_heavier_than_the_last()
     {
         shop.Write("a.svg", Drawing(
             """<text y="32" font-size="36" font-family="Inter" font-weight="{w}">H</text>""",
@@ -77,14 +77,14 @@ public sealed class PictureTests : IDisposable
     [InlineData("red", "data-scale='0'", "data-scale")]
     [InlineData("red", "data-slice='30 0 30 0'", "data-slice")]
     [InlineData("red", "data-variants='go'", "data-variants")]
-    public void MistakesThatWouldStillDrawAreErrors(string fill, string attributes, string reason)
+    public void Mistakes_that_would_still_draw_are_errors(string fill, string attributes, string reason)
     {
         shop.Write("a.svg", Square(fill, attributes));
         Assert.Contains(reason, Assert.Single(new ContentBuild(shop.Root).Run().Errors).Reason);
     }
 
     [Fact]
-    public void APreviewDrawsWhatItCanAndReportsTheRest()
+    public void A_preview_draws_what_it_can_and_reports_the_rest()
     {
         shop.Write("good.svg", Square("red"));
         shop.Write("bad.svg", "<svg");

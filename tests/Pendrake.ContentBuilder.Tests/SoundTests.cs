@@ -8,7 +8,7 @@ namespace Pendrake.ContentBuilder.Tests;
 public sealed class SoundTests
 {
     [Fact]
-    public void EveryInstrumentStartsAndEndsQuietlyAndNeverClips() => Assert.All(Instruments.ByName.Keys, name =>
+    public void Every_instrument_starts_and_ends_quietly_and_never_clips() => Assert.All(Instruments.ByName.Keys, name =>
     {
         var samples = Mono($"level 0\ntrack {name} volume=24 step=1/4\nx+C1+C8@2 C8>C1");
         Assert.InRange(samples.Max(Math.Abs), 0.8, 0.9);
@@ -21,18 +21,18 @@ public sealed class SoundTests
     [InlineData("piano")]
     [InlineData("brass")]
     [InlineData("flute")]
-    public void NotesAreInTune(string instrument)
+    public void Notes_are_in_tune(string instrument)
     {
         var samples = Mono($"reverb 0\ntrack {instrument}\nA4");
         Assert.InRange(Enumerable.Range(400, 80).MaxBy(hertz => Strength(samples, hertz)), 438, 442);
     }
 
     [Fact]
-    public void ASoundIsBroughtToItsLevel() =>
+    public void A_sound_is_brought_to_its_level() =>
         Assert.Equal(0.1 * Math.Sqrt(2), Mono("level -20\nreverb 0\ntrack sine\nA4").Max(), tolerance: 0.003);
 
     [Fact]
-    public void ALoopHasItsExactLengthAndCarriesItsTailOverTheSeam()
+    public void A_loop_has_its_exact_length_and_carries_its_tail_over_the_seam()
     {
         var samples = Mono("tempo 60\nloop\ntrack harp\n.:0.9 C3:0.1");
 
@@ -43,7 +43,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void PanSwingAndReverbPlaceASound()
+    public void Pan_swing_and_reverb_place_a_sound()
     {
         var dry = ScoreBaker.Render("tempo 60\nswing 1\nreverb 0\ntrack click pan=-1 step=1/2\n. x");
         Assert.Equal(2.0 / 3, Signal.Seconds(Array.FindIndex(dry[0], sample => sample != 0)), tolerance: 0.001);
@@ -56,7 +56,7 @@ public sealed class SoundTests
     [Theory]
     [InlineData("mono", 1)]
     [InlineData("", 2)]
-    public void TheWaveHeaderDescribesItsData(string setting, int channels)
+    public void The_wave_header_describes_its_data(string setting, int channels)
     {
         using var shop = new Workshop();
         shop.Write("a.score", $"{setting}\nlength 1\ntrack snare\nx");

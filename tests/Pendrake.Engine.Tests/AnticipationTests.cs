@@ -18,7 +18,7 @@ public class AnticipationTests
     [InlineData("S,Scatter,3", "S X|X S|S X|X X|X X", "", "0")]
     [InlineData("S,Scatter,3", "S X|S X|X X|X S|X X", "3", "01")]
     [InlineData("S,Scatter,2;A,Line,2;A,SetLine,2", "A X|S X|X S", "21", "10")]
-    public void RulesTeaseReelsAndHighlightCells(string rules, string strips, string teased, string highlighted)
+    public void Rules_tease_reels_and_highlight_cells(string rules, string strips, string teased, string highlighted)
     {
         var found = new TestMachine(strips).With("_anticipation", $"header;{rules}").Spin().Result.AnticipationResults!;
 
@@ -29,7 +29,7 @@ public class AnticipationTests
     [Theory]
     [InlineData("S S X|S X X|S X X", "1")]
     [InlineData("S X X|S S X|S X X", "")]
-    public void SeveralScattersOnAReelCountSeparately(string strips, string teased)
+    public void Several_scatters_on_a_reel_count_separately(string strips, string teased)
     {
         var machine = new TestMachine(strips, rows: 3).With("_anticipation", "header;S,Scatter,3");
 
@@ -39,11 +39,11 @@ public class AnticipationTests
     [Theory]
     [InlineData("header", 999)]
     [InlineData("header;A,Line,3,5;B,Line,3", 2)]
-    public void TheEffectNeedsTheSmallestCountOfAllRules(string sheet, int count) => Assert.Equal(
+    public void The_effect_needs_the_smallest_count_of_all_rules(string sheet, int count) => Assert.Equal(
         count, new TestMachine("A").With("_anticipation", sheet).Spin().Result.AnticipationResults!.RequiredSymbolCountForVFX);
 
     [Fact]
-    public void AMachineWithoutPaylinesPaysScattersButHasNoAnticipation()
+    public void A_machine_without_paylines_pays_scatters_but_has_no_anticipation()
     {
         var spin = new TestMachine("S", "S,Scatter,1,Credits,2,").With("_paylines", "").Spin();
 

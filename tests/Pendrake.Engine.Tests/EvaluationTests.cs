@@ -14,11 +14,11 @@ public class EvaluationTests
     [InlineData("A,Line,3,Credits,4,;B,Scatter,1,FreeSpin,10,", "400 Credits, 10 FreeSpin")]
     [InlineData("A,Scatter,4,Credits,3,;B,Scatter,1,Credits,7,;B,Scatter,1,Credits,1,,side", "700 Credits, 100 Credits")]
     [InlineData("A,Line,3,Credits,4,;A,ConcurrentScatter,4,Credits,9,;B,Scatter,1,Credits,5,", "900 Credits")]
-    public void RowsCompeteWithinTheirSetAndScattersWithTheLinesTheyCross(string rewards, string pay) =>
+    public void Rows_compete_within_their_set_and_scatters_with_the_lines_they_cross(string rewards, string pay) =>
         Assert.Equal(pay, new TestMachine("A|A|A|A|B", rewards).Spin().Pay());
 
     [Fact]
-    public void AScatterOffTheLinePaysBesideIt()
+    public void A_scatter_off_the_line_pays_beside_it()
     {
         var result = new TestMachine("A S X|A X S", "A,Line,2,Credits,4,;S,Scatter,2,Credits,10,", rows: 3).Spin().Result;
 
@@ -31,11 +31,11 @@ public class EvaluationTests
     [InlineData("WildBehavior,Add", 500)]
     [InlineData("WildBehavior,2", 300)]
     [InlineData("StackableMultipliers,false", 300)]
-    public void EveryCellOfTheLineCountsTowardsItsMultiplier(string setting, double coins) =>
+    public void Every_cell_of_the_line_counts_towards_its_multiplier(string setting, double coins) =>
         Assert.Equal(coins, new TestMachine("A|W2|X|W3", "A,Line,2,Credits,1,").Setting(setting).Spin().GetCreditsAwarded());
 
     [Fact]
-    public void TheBestRowIsChosenByWhatItPaysAndTheEarlierOnATie()
+    public void The_best_row_is_chosen_by_what_it_pays_and_the_earlier_on_a_tie()
     {
         var machine = new TestMachine("A|W2|A", "A,Line,3,Credits,7,true;A,Line,2,Credits,4,;A,Line,1,Credits,8,true");
 
@@ -43,7 +43,7 @@ public class EvaluationTests
     }
 
     [Fact]
-    public void APaylineTakesTheTopmostMarkAndMaySkipReels()
+    public void A_payline_takes_the_topmost_mark_and_may_skip_reels()
     {
         var machine = new TestMachine("X B A|X X X|X A B", "A,Line,2,Credits,1,", rows: 3).With("_paylines", "100,100,001");
 
@@ -56,7 +56,7 @@ public class EvaluationTests
     [InlineData(63)]
     [InlineData(64)]
     [InlineData(130)]
-    public void ALongPaytableIsReadToItsEnd(int rowsBefore)
+    public void A_long_paytable_is_read_to_its_end(int rowsBefore)
     {
         var rewards = string.Concat(Enumerable.Repeat("B,Line,2,Credits,9,;", rowsBefore)) + "A,Line,2,Credits,3,";
 
@@ -64,7 +64,7 @@ public class EvaluationTests
     }
 
     [Fact]
-    public void BrokenRulesFailTheSpin()
+    public void Broken_rules_fail_the_spin()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new TestMachine("A|A", "A,Line,3,Credits,1,").Spin());
 

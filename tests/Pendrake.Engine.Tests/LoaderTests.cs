@@ -37,11 +37,11 @@ public class LoaderTests
     [InlineData("_rewinds", "h;1,50", "line 2: the weight of 0 rewinds must come next")]
     [InlineData("_multiscatterjackpot", "h;100,True,2,3,1000", "line 2: cell 6 is missing")]
     [InlineData("_progressives", "0,True,1,1,0,0,0;0,True,1,2,3,4,5", "line 2: meter 0 is listed twice")]
-    public void ABrokenSheetSaysWhereAndWhy(string name, string text, string message) =>
+    public void A_broken_sheet_says_where_and_why(string name, string text, string message) =>
         Assert.Contains(message, new TestMachine("A|A").With(name, text).LoadError());
 
     [Fact]
-    public void AMissingSheetOrACircleOfSetsFailsTheLoad()
+    public void A_missing_sheet_or_a_circle_of_sets_fails_the_load()
     {
         Assert.Contains("\"_paylines\" is missing", new TestMachine("A").Without("_paylines").LoadError());
 
@@ -51,7 +51,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void FreeSpinSetsNestAtMostFourDeep()
+    public void Free_spin_sets_nest_at_most_four_deep()
     {
         var machine = new TestMachine("A").With("_freespin", "h;1");
         for (var depth = 1; depth <= 4; depth++)
@@ -62,7 +62,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void NoDamageToASheetEscapesAsAnotherKindOfError()
+    public void No_damage_to_a_sheet_escapes_as_another_kind_of_error()
     {
         var files = EveryFeature().Files.ToArray();
         string[] debris = ["", ",", ":", "\n", "\r", "-1", "0", "x", "2147483647", "99999999999999999999"];
@@ -91,7 +91,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void StripsDropBadStopsAndEndAtABlankLine()
+    public void Strips_drop_bad_stops_and_end_at_a_blank_line()
     {
         var reels = new TestMachine("A|A")
             .With("_reellayout", "h\r\n2,A,0,B\r3,B ,x,B\n4,C:1:3:up,5,Q\n-5,D,6,E\n\n1,A,1,A").Load().ReelConfig;
@@ -103,7 +103,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void SettingsAndRowsHaveTheirDefaults()
+    public void Settings_and_rows_have_their_defaults()
     {
         var config = new TestMachine("A|A|A|A|A", "A,Line,3,Credits,25,,,", rows: 3)
             .Setting("PaylineLayout,All;BetAmounts,20:40;ReelStartPositions,1:2:3:4:5;Note,ignored;Bets,7").Load();
@@ -121,7 +121,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void ScriptedSpinsOfferOnlyWholeStopSets()
+    public void Scripted_spins_offer_only_whole_stop_sets()
     {
         var ftux = new TestMachine("A|A").With("_ftux", "win,1:2,1:2:3;;Win,5:5;win;win,3:4").Load().FTUXConfig!;
 
@@ -132,7 +132,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void TheRowReaderTypesItsCellsAndSkipsBlankLines()
+    public void The_row_reader_types_its_cells_and_skips_blank_lines()
     {
         var rows = new CSVConfigParser(new Sheet("s", "a,b,c\n7,1.5,x,extra\n\ny"), new EngineContext(1)).LoadData();
 
@@ -140,7 +140,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void AFolderLoadsWithFreeSpinsAheadOfTheGamesThatLookThroughThem()
+    public void A_folder_loads_with_free_spins_ahead_of_the_games_that_look_through_them()
     {
         var folder = Directory.CreateTempSubdirectory();
         try

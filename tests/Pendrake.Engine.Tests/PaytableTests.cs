@@ -34,7 +34,7 @@ public class PaytableTests
     [InlineData("Special,Scatter", "S|S|S", false)]
     [InlineData("S:T,ConcurrentScatter", "X|S|T|S", true)]
     [InlineData("S,DynamicScatter", "S|S|S", true)]
-    public void EachKindOfRowMatchesByItsOwnRule(string row, string line, bool pays)
+    public void Each_kind_of_row_matches_by_its_own_rule(string row, string line, bool pays)
     {
         var machine = new TestMachine(line, $"{row},3,Credits,5,");
 
@@ -48,7 +48,7 @@ public class PaytableTests
     [InlineData("A,Line", "W|W|A", 500)]
     [InlineData("A,ExactCountLine", "W|W|W", 500)]
     [InlineData("A:B:C,SequentialLine", "A|B|C", 0)]
-    public void RunsOfWildsAloneCanBeDisabled(string row, string line, double coins)
+    public void Runs_of_wilds_alone_can_be_disabled(string row, string line, double coins)
     {
         var machine = new TestMachine(line, $"{row},3,Credits,5,").Setting("DisableWildOnlyPayouts,TRUE");
 
@@ -63,11 +63,11 @@ public class PaytableTests
     [InlineData("A,Line,2,BonusFragment,2,", "2 BonusFragment, 200 BonusFragmentAnte")]
     [InlineData("A,Line,2,BonusFragmentAnte,2,", "2 BonusFragmentAnte")]
     [InlineData("Special,IndependentScatter,0,Credits,0.5,", "50 Credits, 50 Credits")]
-    public void WhatARowPaysDependsOnItsReward(string row, string pay) =>
+    public void What_a_row_pays_depends_on_its_reward(string row, string pay) =>
         Assert.Equal(pay, new TestMachine("A|W2|S|T", row).Spin().Pay());
 
     [Fact]
-    public void DynamicScattersTakeTheirValueFromTheSpin()
+    public void Dynamic_scatters_take_their_value_from_the_spin()
     {
         var machine = new TestMachine("S|T", "S,DynamicScatter,1,Credits,2,,a;T,DynamicScatterFromFeature,1,Credits,2.5,,b");
         var options = new SpinOptions { CFStateContainer = new CrossFeatureStateContainer() };

@@ -15,7 +15,7 @@ public class ReturnTests
         .With("_paylines", "000,111,000;111,000,000;100,010,001");
 
     [Fact]
-    public void AllCombinationsOfStopsAddUpToTheReturn()
+    public void All_combinations_of_stops_add_up_to_the_return()
     {
         var coins = Enumerable.Range(0, 216).Sum(i => _machine.Spin(i / 36, i / 6 % 6, i % 6).GetCreditsAwarded());
 
@@ -23,7 +23,7 @@ public class ReturnTests
     }
 
     [Fact]
-    public void RandomSpinsComeCloseToTheReturn()
+    public void Random_spins_come_close_to_the_return()
     {
         var mean = Enumerable.Range(0, 100_000).Average(_ => _machine.Engine.Spin(1).GetCreditsAwarded());
 

@@ -10,7 +10,7 @@ public class SpinTests
     [InlineData(4, 2, "A B C D")]
     [InlineData(1, 3, "D")]
     [InlineData(3, 7, "B C D")]
-    public void TheStopLiesOnTheMiddleRowAndIsReportedUnchanged(int rows, int stop, string column)
+    public void The_stop_lies_on_the_middle_row_and_is_reported_unchanged(int rows, int stop, string column)
     {
         var result = new TestMachine("A B C D E", rows: rows).Spin(stop).Result;
 
@@ -19,7 +19,7 @@ public class SpinTests
     }
 
     [Fact]
-    public void OnlyReelsLeftToChanceUseTheGenerator()
+    public void Only_reels_left_to_chance_use_the_generator()
     {
         var machine = new TestMachine("A B C D E X S|A B C D E X S|A B C D E X S");
         var options = new SpinOptions { PRNG = new LCG(0), FinalPositionsOverride = [] };
@@ -33,10 +33,10 @@ public class SpinTests
     }
 
     [Fact]
-    public void TheLcgSkipsTheStateOfAllOnes() => Assert.Equal(0u, new LCG(230538014).Next());
+    public void The_lcg_skips_the_state_of_all_ones() => Assert.Equal(0u, new LCG(230538014).Next());
 
     [Fact]
-    public void StopsAreDrawnByWeight()
+    public void Stops_are_drawn_by_weight()
     {
         Assert.Equal([1, 1, 3, 3, 3, 1], Enumerable.Range(0, 6).Select(Strip(0, 2, 0, 3).StopFor));
         Assert.Equal("Index issue!!!", Assert.Throws<InvalidOperationException>(() => Strip(0, 0).StopFor(1)).Message);
@@ -50,7 +50,7 @@ public class SpinTests
     [InlineData("Main", "Gems", "300 Gems")]
     [InlineData("Bonus", "Credits", "250 Credits")]
     [InlineData("FreeSpin", "FreeSpin", "1 FreeSpin")]
-    public void TheCostDependsOnCategoryAndResource(string category, string resource, string cost)
+    public void The_cost_depends_on_category_and_resource(string category, string resource, string cost)
     {
         var machine = new TestMachine("A").Setting($"MachineCategory,{category};BetResource,{resource}");
 
@@ -61,7 +61,7 @@ public class SpinTests
     }
 
     [Fact]
-    public void ASeedFixesTheStopsAndEachMachineGetsItsOwn()
+    public void A_seed_fixes_the_stops_and_each_machine_gets_its_own()
     {
         var sheets = new TestMachine("A B C D E|A B C D E|A B C D E");
         var config = sheets.Load(seed: 5);
@@ -79,7 +79,7 @@ public class SpinTests
     }
 
     [Fact]
-    public void AResultIsNotChangedByLaterSpins()
+    public void A_result_is_not_changed_by_later_spins()
     {
         var machine = new TestMachine("A B|A B", "A,Line,2,Credits,1,");
 

@@ -10,7 +10,7 @@ public sealed class ContentTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void TheConfigurationComesOnlyWhenItsDigestDiffers()
+    public void The_configuration_comes_only_when_its_digest_differs()
     {
         var first = CheckVersion("new");
         server.Restart();
@@ -22,7 +22,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public async Task EveryAddressOfTheCatalogueAndBothPagesComeWithLengthAndDigest()
+    public async Task Every_address_of_the_catalogue_and_both_pages_come_with_length_and_digest()
     {
         var addresses = Machines(CheckVersion("new")).Values
             .SelectMany(machine => machine.AsObject())
@@ -42,7 +42,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void VersionsFollowTheFilesAndAMissingBundleCostsOnlyItsMachine()
+    public void Versions_follow_the_files_and_a_missing_bundle_costs_only_its_machine()
     {
         var folder = server.ServeACopy();
         var reply = CheckVersion("new");
@@ -62,7 +62,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public async Task NoPathLeadsOutOfTheContent()
+    public async Task No_path_leads_out_of_the_content()
     {
         server.ServeACopy();
         string[] paths =
@@ -79,7 +79,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void TheShippedConfigurationKeepsTheRulesThatTheGameDoesNotCheck()
+    public void The_shipped_configuration_keeps_the_rules_that_the_game_does_not_check()
     {
         var reply = CheckVersion("new");
         var configuration = reply["json_config"]!;
@@ -105,7 +105,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void TheOfflineLaddersRepeatTheStandardOne()
+    public void The_offline_ladders_repeat_the_standard_one()
     {
         var configuration = CheckVersion("new")["json_config"]!;
         var offline = JsonNode.Parse(

@@ -14,7 +14,7 @@ public sealed class PlayerTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void AnUploadComesBackAfterARestartWithoutItsFillersOrItsForce()
+    public void An_upload_comes_back_after_a_restart_without_its_fillers_or_its_force()
     {
         var saved = server.Succeed(Save, Upload(plays: 7, coins: ulong.MaxValue, force: true));
         server.Restart();
@@ -30,7 +30,7 @@ public sealed class PlayerTests : IDisposable
     [InlineData(9, false, false)]
     [InlineData(9, true, true)]
     [InlineData(10, false, true)]
-    public void AnOlderCopyIsRefusedUnlessItIsForced(int plays, bool force, bool taken)
+    public void An_older_copy_is_refused_unless_it_is_forced(int plays, bool force, bool taken)
     {
         server.Succeed(Save, Upload(plays: 10, coins: 100));
         var (status, reply) = server.Send(Save, Upload(plays, coins: 555, force));
@@ -38,7 +38,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void PurchasesAndTheFirstDayOutliveLaterUploads()
+    public void Purchases_and_the_first_day_outlive_later_uploads()
     {
         server.Succeed(Save, Upload(plays: 1, purchases: 3));
         server.Clock.Advance(TimeSpan.FromDays(2));
@@ -47,7 +47,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void AnAccountUpdateChangesAKnownPlayerAndMakesNoNewOne()
+    public void An_account_update_changes_a_known_player_and_makes_no_new_one()
     {
         const string account = """{"name":"A\"{n}","email":"a@b.c","device_name":"","opt_in":true,"push_notif":{}}""";
         Assert.Equal(404, server.Fail("PATCH users/ann", account));
@@ -63,7 +63,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void DeletingForgetsThatPlayerOnly()
+    public void Deleting_forgets_that_player_only()
     {
         server.Succeed(Save, Upload(plays: 1));
         server.Succeed("POST support/ann/", """{"msg":"Hello"}""");
@@ -90,7 +90,7 @@ public sealed class PlayerTests : IDisposable
     [InlineData("POST users/ann/history/", """{"logs":5}""")]
     [InlineData("POST support/ann/", "[]")]
     [InlineData("PUT purchases/ann/", """{"purchased":"kesra_popular"}""")]
-    public void AMalformedBodyChangesNothing(string request, string body)
+    public void A_malformed_body_changes_nothing(string request, string body)
     {
         var before = server.Succeed(Save, Upload(plays: 1))["player"];
         Assert.Equal(400, server.Fail(request, body));
@@ -98,14 +98,14 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void AnOversizedBodyIsRefused()
+    public void An_oversized_body_is_refused()
     {
         Assert.Equal(413, server.Fail(Save, $$"""{"plays":1,"username":"{{new string('a', 8 << 20)}}"}"""));
         Assert.Equal(404, server.Fail(Restore));
     }
 
     [Fact]
-    public void ADamagedRecordGivesWayToTheNextUpload()
+    public void A_damaged_record_gives_way_to_the_next_upload()
     {
         server.Succeed(Save, Upload(plays: 9));
         server.Sql("UPDATE players SET record = '{'");

@@ -13,7 +13,7 @@ public sealed class ServiceTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void TheAddressStaysUntilItsPortIsTaken()
+    public void The_address_stays_until_its_port_is_taken()
     {
         var first = server.Address;
         server.Restart();
@@ -31,7 +31,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedDatabaseIsSetAside()
+    public void A_damaged_database_is_set_aside()
     {
         server.Restart(() => File.WriteAllText(server.DatabaseFile, new string('x', 5000)));
         server.Succeed("PUT users/ann/", """{"plays":1}""");
@@ -39,7 +39,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void TheConnectionCheckAndTheFeedsAnswer()
+    public void The_connection_check_and_the_feeds_answer()
     {
         Assert.Equal("2026-03-04T12:00:00Z", (string?)server.Succeed("GET connections/")["time"]);
         Assert.IsType<JsonArray>(server.Succeed("GET events//?platform=android&version=100&drafts=false")["events"]);
@@ -48,7 +48,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void SupportMessagesAreKeptInOrderUntilTheyExpire()
+    public void Support_messages_are_kept_in_order_until_they_expire()
     {
         server.Succeed("POST support/ann/", """{"id":"ann","name":"","email":"","msg":"First","isSlotsClient":true}""");
         server.Clock.Advance(TimeSpan.FromDays(20));
@@ -61,7 +61,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void OnlyItsOwnerChangesAMessageAndCollectsItOnce()
+    public void Only_its_owner_changes_a_message_and_collects_it_once()
     {
         const string update = "PATCH support/ann/message/1/";
         server.Succeed("POST support/ann/", """{"msg":"Hello"}""");
@@ -77,7 +77,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void TheFavoritePackageCountsEachOrderOnceAndSkipsThoseThatAskForIt()
+    public void The_favorite_package_counts_each_order_once_and_skips_those_that_ask_for_it()
     {
         const string ignored = "&ignore_fav_pkg=true";
         (int, string, string)[] orders =
@@ -94,7 +94,7 @@ public sealed class ServiceTests : IDisposable
     [Theory]
     [InlineData(6, 1_000_000, 4)]
     [InlineData(505, 1, 500)]
-    public void OnlyTheNewestTelemetryIsKept(int batches, int bytes, long kept)
+    public void Only_the_newest_telemetry_is_kept(int batches, int bytes, long kept)
     {
         for (var batch = 0; batch < batches; batch++)
             server.Succeed("POST users/ann/history/", $$"""{"logs":[{"data":"{{new string('a', bytes)}}"}],"_nextBatchUTC":0}""");

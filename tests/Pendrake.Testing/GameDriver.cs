@@ -66,7 +66,8 @@ public sealed partial class GameDriver : IDisposable
         if (!playerPrepared)
             PreparePlayer();
         RunUntil(
-            () => MainGame.existing is { state: GameState.MAIN_LOBBY, restarting: false } && LoginManager.existing is null, seconds: 150);
+            () => MainGame.existing is { state: GameState.MAIN_LOBBY, restarting: false } && LoginManager.existing is null,
+            seconds: 150);
         RunUntil(() => PostLoginManager.instance.Complete || PopupManager.instance.isAnyGamePopupOpenAndActive);
         Run(SettleSeconds);
     }

@@ -11,7 +11,7 @@ public class BonusGameTests
     [InlineData(0.1, 0, 500)]
     [InlineData(0.5, 1, 2000)]
     [InlineData(0.51, 2, 5000)]
-    public void TheWheelPaysOneSlice(double roll, int slice, double coins)
+    public void The_wheel_pays_one_slice(double roll, int slice, double coins)
     {
         var spin = _machine.WithWheel().Rolling(roll).Spin();
 
@@ -22,7 +22,7 @@ public class BonusGameTests
     }
 
     [Fact]
-    public void ADynamicWheelSetsWhatTheScattersOfTheFreeSpinsPay()
+    public void A_dynamic_wheel_sets_what_the_scatters_of_the_free_spins_pay()
     {
         var machine = new TestMachine("S T", "S,Scatter,1,Bonus,1,;S:T,Scatter,1,FreeSpin,2,")
             .WithWheel("Bets,Weight,DynamicScatter;5,1,2.5")
@@ -39,7 +39,7 @@ public class BonusGameTests
     [InlineData("False", 300, 500)]
     [InlineData("true", 300, 500)]
     [InlineData("True", 200, 200)]
-    public void EachTriggerDrawsAnItemUpToTheNumberOfItems(string replacement, double second, double third)
+    public void Each_trigger_draws_an_item_up_to_the_number_of_items(string replacement, double second, double third)
     {
         var machine = new TestMachine("S", "S,Scatter,1,Bonus,1,;S,Scatter,1,FreeSpin,3,")
             .WithDraw(replacement).With("_freespin", "header;Free").AddSet("Free", "S", "S,Scatter,1,Bonus,1,");
@@ -59,7 +59,8 @@ public class BonusGameTests
     [Theory]
     [InlineData(2, 1, new[] { 0, 0.3, 0, 0.5, 0 }, "500 Credits, 7 Credits, 0 EndBonus", "900 Credits, 0 EndBonus", 507)]
     [InlineData(1, 2, new[] { 0, 0.9, 0, 0.9 }, "0 EndBonus, 500 Credits, 0 EndBonus", "7 Credits, 900 Credits", 500)]
-    public void APickGameCannotEndBeforeItsMinimum(int minimum, int ends, double[] rolls, string picks, string left, double coins)
+    public void A_pick_game_cannot_end_before_its_minimum(
+        int minimum, int ends, double[] rolls, string picks, string left, double coins)
     {
         var spin = _machine.WithPick(minimum, ends).Rolling(rolls).Spin();
 
@@ -72,11 +73,11 @@ public class BonusGameTests
     [Theory]
     [InlineData(3, 1, "only 2 other outcomes")]
     [InlineData(1, 3, "only 2 \"EndBonus\" outcomes")]
-    public void APickGameThatCouldNotEndFailsTheLoad(int minimum, int ends, string message) =>
+    public void A_pick_game_that_could_not_end_fails_the_load(int minimum, int ends, string message) =>
         Assert.Contains(message, _machine.WithPick(minimum, ends).LoadError());
 
     [Fact]
-    public void APickGameIsNotPaidForThePicksOfARespin()
+    public void A_pick_game_is_not_paid_for_the_picks_of_a_respin()
     {
         var spin = Respinning().WithPick().Spin();
 
@@ -85,7 +86,7 @@ public class BonusGameTests
     }
 
     [Fact]
-    public void RespinsAndRewindsDoNotDrawTwiceForOneTrigger()
+    public void Respins_and_rewinds_do_not_draw_twice_for_one_trigger()
     {
         var respun = Respinning().WithDraw("True").Rolling(0, 0, 0).Spin();
         Assert.Equal(200, respun.GetCreditsAwarded());
@@ -98,7 +99,7 @@ public class BonusGameTests
     }
 
     [Fact]
-    public void MoneyBagsPayTheAcceptedOfferOnce()
+    public void Money_bags_pay_the_accepted_offer_once()
     {
         var spin = _machine.WithMoneyBags().Rolling(0.9, 0.5).Spin();
         var bags = _machine.Feature<MoneyBagsFeature>();
@@ -114,7 +115,7 @@ public class BonusGameTests
     }
 
     [Fact]
-    public void MoneyBagsPayIntoTheSpinThatWonThem()
+    public void Money_bags_pay_into_the_spin_that_won_them()
     {
         var winner = _machine.WithMoneyBags().Rolling(0.9).Spin();
         var later = _machine.Spin(1);
@@ -125,7 +126,7 @@ public class BonusGameTests
     }
 
     [Fact]
-    public void TheSimulatorTakesTheBestOfAllMoneyBagOffers()
+    public void The_simulator_takes_the_best_of_all_money_bag_offers()
     {
         var spin = _machine.WithMoneyBags().Rolling(0, 0, 0.5, 0, 0.9).Simulate();
 
@@ -134,14 +135,14 @@ public class BonusGameTests
     }
 
     [Fact]
-    public void AGameWithoutItsSheetFailsTheLoad()
+    public void A_game_without_its_sheet_fails_the_load()
     {
         Assert.Contains("no sheet \"_wheellayout\"", _machine.WithWheel().Without("_wheellayout", "Wheel").LoadError());
         Assert.Equal(["BonusWheelConfig configured improperly."], _machine.Errors);
     }
 
     [Fact]
-    public void OutcomesThatCannotBeDrawnFailTheLoad()
+    public void Outcomes_that_cannot_be_drawn_fail_the_load()
     {
         Assert.Contains("no prize to offer", new TestMachine("S").WithMoneyBags().With("_results", "header", "Bags").LoadError());
         Assert.Contains("line 2: the weight is negative",

@@ -11,7 +11,7 @@ public class FreeSpinTests
     [InlineData("0.9", 0)]
     [InlineData("3", 3)]
     [InlineData("2.5", 2)]
-    public void WholeFreeSpinsArePlayedAtTheBetOfThePaidSpin(string awarded, int played)
+    public void Whole_free_spins_are_played_at_the_bet_of_the_paid_spin(string awarded, int played)
     {
         var spin = Machine($"FreeSpin,{awarded}", "A,Line,1,Credits,2,", "_freespin", "").Spin();
 
@@ -25,7 +25,7 @@ public class FreeSpinTests
     [InlineData("_freespin", "FreeSpin", "RetriggerResetFreeSpins,5;Max,3", 2 + 5)]
     [InlineData("_super_freespin", "SuperFreeSpin", "RetriggerAddFreeSpins,50;Max,2", 3 + 4 + 2)]
     [InlineData("_super_freespin", "FreeSpin", "", 0)]
-    public void RetriggersAddOrResetUpToALimitForEachPaidSpin(string sheet, string reward, string mode, int played)
+    public void Retriggers_add_or_reset_up_to_a_limit_for_each_paid_spin(string sheet, string reward, string mode, int played)
     {
         var machine = Machine($"{reward},3", Retriggering, sheet, mode);
 
@@ -34,7 +34,7 @@ public class FreeSpinTests
     }
 
     [Fact]
-    public void AResetShowsTheCountThatItGives()
+    public void A_reset_shows_the_count_that_it_gives()
     {
         var spin = Machine("FreeSpin,3", "A,Line,1,FreeSpin,40,", "_freespin", "RetriggerResetFreeSpins,5;Max,1").Spin();
 
@@ -42,7 +42,7 @@ public class FreeSpinTests
     }
 
     [Fact]
-    public void TheDebugOverrideServesOneFreeSpinOfASpinWithOptions()
+    public void The_debug_override_serves_one_free_spin_of_a_spin_with_options()
     {
         var machine = Machine("FreeSpin,2", "", "_freespin", "");
         machine.PendingFreeSpinStops = [9];
@@ -54,7 +54,7 @@ public class FreeSpinTests
     }
 
     [Fact]
-    public void OnlyTheSimulatorKeepsStatistics()
+    public void Only_the_simulator_keeps_statistics()
     {
         var machine = Machine("FreeSpin,2", "A,Line,1,Credits,3,", "_freespin", "");
 
@@ -72,7 +72,7 @@ public class FreeSpinTests
     [InlineData("_drawbonus")]
     [InlineData("_pickrandom")]
     [InlineData("_moneybags")]
-    public void AFeatureWithoutASetLogsItAndPlaysNothing(string sheet)
+    public void A_feature_without_a_set_logs_it_and_plays_nothing(string sheet)
     {
         var machine = new TestMachine("S", "S,Scatter,1,FreeSpin,3,;S,Scatter,1,Bonus,1,").With(sheet, "header");
 

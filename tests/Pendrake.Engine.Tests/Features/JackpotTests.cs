@@ -13,7 +13,7 @@ public class JackpotTests
     [InlineData("100,True", 4, 50, 0)]
     [InlineData("100,True", 5, 100, 1_000)]
     [InlineData("0,True", 4, 250, 5_000)]
-    public void TheHighestCountPaysItsJackpotFromTheMinimumBet(string settings, int count, double bet, double coins)
+    public void The_highest_count_pays_its_jackpot_from_the_minimum_bet(string settings, int count, double bet, double coins)
     {
         var machine = new TestMachine("S X|S|S|S|S", $"S,Line,3,MultiScatterJackpot,2,;S,Line,{count},MultiScatterJackpot,1,")
             .With("_multiscatterjackpot", $"header;{settings},2,3,1000,4,5000");
@@ -32,17 +32,17 @@ public class JackpotTests
     [InlineData(0, 100, 5_000)]
     [InlineData(1, 5000, 250_000)]
     [InlineData(0, 20, 140)]
-    public void AProgressiveRowPaysTheFirstMeterThatTheBetQualifiesFor(int firstMeter, double bet, double coins) =>
+    public void A_progressive_row_pays_the_first_meter_that_the_bet_qualifies_for(int firstMeter, double bet, double coins) =>
         Assert.Equal(coins, Progressive(firstMeter).Simulate(bet).GetCreditsAwarded());
 
     [Theory]
     [InlineData(3, "we didn't pick up a progressive")]
     [InlineData(-1, "the progressive we're checking is null")]
-    public void ARowForAMissingMeterFailsTheSpin(int firstMeter, string message) =>
+    public void A_row_for_a_missing_meter_fails_the_spin(int firstMeter, string message) =>
         Assert.EndsWith(message, Assert.Throws<InvalidOperationException>(() => Progressive(firstMeter).Spin()).Message);
 
     [Fact]
-    public void AMeterStartsPartWayUpClimbsAndFallsBack()
+    public void A_meter_starts_part_way_up_climbs_and_falls_back()
     {
         var meters = new ScalingProgressiveManager(new Random(1));
         meters.AddProgressive(

@@ -7,7 +7,7 @@ public class RespinTests
     [Theory]
     [InlineData("3", 3)]
     [InlineData("0.5", 0)]
-    public void CountedRespinsKeepTheLockedStopAndDoNotTriggerAgain(string amount, int respins)
+    public void Counted_respins_keep_the_locked_stop_and_do_not_trigger_again(string amount, int respins)
     {
         var machine = Locking("SpinCount", amount);
 
@@ -22,7 +22,7 @@ public class RespinTests
     [InlineData("untilwin", "^X*[AWB]$")]
     [InlineData("untilwild", "^[AXB]*W$")]
     [InlineData("untilsymbol", "^[AXW]*B$")]
-    public void RespinsEndAtTheFirstThatMeetsTheCondition(string condition, string pattern)
+    public void Respins_end_at_the_first_that_meets_the_condition(string condition, string pattern)
     {
         var machine = Locking(condition, "1");
 
@@ -33,7 +33,7 @@ public class RespinTests
     }
 
     [Fact]
-    public void AFailedRespinDoesNotDisableTheFeature()
+    public void A_failed_respin_does_not_disable_the_feature()
     {
         var machine = Locking("forever", "1");
 
@@ -45,7 +45,7 @@ public class RespinTests
     }
 
     [Fact]
-    public void RewindsRepeatAWinningResultByWeight()
+    public void Rewinds_repeat_a_winning_result_by_weight()
     {
         var machine = new TestMachine("A X", "A,Line,1,Credits,3,").With("_rewinds", "header;0,50;1,0;2,50;");
 
@@ -63,7 +63,7 @@ public class RespinTests
     [InlineData("A,Line", "C", 0)]
     [InlineData("A,UnorderedLine", "B", 0)]
     [InlineData("C,Line", "", 0)]
-    public void ARewindNeedsAWinningLineWithItsTarget(string row, string target, int rewinds)
+    public void A_rewind_needs_a_winning_line_with_its_target(string row, string target, int rewinds)
     {
         var machine = new TestMachine("A|B", $"{row},1,Credits,3,").With("_rewinds", $"header;0,0,{target};1,1");
 

@@ -9,7 +9,7 @@ public class SymbolChangeTests
     [Theory]
     [InlineData("Multiply", 900)]
     [InlineData("Add", 600)]
-    public void MysterySymbolsAnywhereOnAWinningLineMultiplyIt(string behavior, double coins)
+    public void Mystery_symbols_anywhere_on_a_winning_line_multiply_it(string behavior, double coins)
     {
         var machine = new TestMachine("A X|M M|X X|M M", "A,Line,2,Credits,1,")
             .Setting($"WildBehavior,{behavior}").With("_mystery", "header;M,Wild2x,WILDx3;Weights,0,1;");
@@ -26,7 +26,7 @@ public class SymbolChangeTests
     }
 
     [Fact]
-    public void MysteryWildsWithoutWeightsAreEquallyLikely()
+    public void Mystery_wilds_without_weights_are_equally_likely()
     {
         var machine = new TestMachine("M", "A,Line,1,Credits,1,").With("_mystery", "header;M,Wild2x,Wild4x");
 
@@ -41,7 +41,7 @@ public class SymbolChangeTests
     [InlineData("A,multiStacks,0,1", 0, 7, "A A A")]
     [InlineData("A,multiStacks,0,1", 5, 7, "A A A")]
     [InlineData("A,down,2,1;A,down,1,1", 1, 0, "A A B")]
-    public void APartlyVisibleStackMaySlideIn(string rows, int landed, int stop, string window)
+    public void A_partly_visible_stack_may_slide_in(string rows, int landed, int stop, string window)
     {
         var machine = new TestMachine("A B C D E X A A", "A,Scatter,3,Credits,5,", rows: 3)
             .With("_shiftingsymbols", $"header;{rows};").Rolling(0.5);
@@ -56,7 +56,7 @@ public class SymbolChangeTests
     }
 
     [Fact]
-    public void ASwapDrawsOnceASpinForEveryPlaceOfItsSymbol()
+    public void A_swap_draws_once_a_spin_for_every_place_of_its_symbol()
     {
         var machine = new TestMachine("X|X|C", "A,Line,2,Credits,1,;B,Line,2,Credits,2,")
             .With("_symbolswap", $"{SwapHeader};X,A:B,1:3").With("_anticipation", "header;A,Line,3").Rolling(0.25, 0.26, 0);
@@ -69,13 +69,13 @@ public class SymbolChangeTests
     }
 
     [Fact]
-    public void SwappedSymbolsMayBeNamedLikeNumbersAndAreNotSwappedOn() => Assert.Equal(
+    public void Swapped_symbols_may_be_named_like_numbers_and_are_not_swapped_on() => Assert.Equal(
         "007|A", new TestMachine("7|007").With("_symbolswap", $"{SwapHeader};7,007,10;007,A,1").Spin().Result.Window());
 
     [Theory]
     [InlineData("X,Q,1")]
     [InlineData("X,A:B,0:0")]
-    public void ASwapToNoSymbolFailsTheSpin(string row)
+    public void A_swap_to_no_symbol_fails_the_spin(string row)
     {
         var machine = new TestMachine("X").With("_symbolswap", $"{SwapHeader};{row}");
 

@@ -28,7 +28,7 @@ public sealed class AssetTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AFolderAndItsBundleAnswerAlike(bool zipped)
+    public void A_folder_and_its_bundle_answer_alike(bool zipped)
     {
         AssetSource source = zipped ? Bundle.Open(ZipPath)! : FolderSource.Of(Folder);
 
@@ -42,7 +42,7 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public void AsynchronousLoadsAnswerOnALaterFrame()
+    public void Asynchronous_loads_answer_on_a_later_frame()
     {
         var opening = Bundle.OpenAsync(ZipPath);
         var missing = Resources.LoadAsync(() => Resources.FindSprite("art/none"));
@@ -58,7 +58,7 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public void NoDamageToABundleThrowsOrYieldsWrongBytes()
+    public void No_damage_to_a_bundle_throws_or_yields_wrong_bytes()
     {
         var whole = File.ReadAllBytes(ZipPath);
         for (var at = 0; at < whole.Length; at++)
@@ -73,7 +73,7 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public void ABundleThatUnpacksToTooMuchIsRefused()
+    public void A_bundle_that_unpacks_to_too_much_is_refused()
     {
         using (var zip = ZipFile.Open(ZipPath, ZipArchiveMode.Update))
         using (var entry = zip.CreateEntry("bomb", CompressionLevel.Fastest).Open())
@@ -82,7 +82,7 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAWholeImageDecodes()
+    public void Only_a_whole_image_decodes()
     {
         var png = Png();
         using var again = SKBitmap.Decode(ImageCodec.EncodePng(ImageCodec.Decode(png)!));

@@ -18,7 +18,7 @@ public sealed class HttpRequestTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void ARequestCrossesARealSocketAndAnswersOnALaterFrame()
+    public void A_request_crosses_a_real_socket_and_answers_on_a_later_frame()
     {
         using var listener = Listen(out var address);
         var request = Make(HttpMethod.Get, $"{address}/events//?a=1");
@@ -37,7 +37,7 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
-    public void AnAnswerThatIsCutOffFails()
+    public void An_answer_that_is_cut_off_fails()
     {
         using var listener = Listen(out var address);
         var request = Make(HttpMethod.Get, address).Send();
@@ -47,7 +47,7 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
-    public void ProgressReachesItsEndOnlyWithTheCompletion()
+    public void Progress_reaches_its_end_only_with_the_completion()
     {
         var reports = new List<(long, long)>();
         var request = Held(HttpMethod.Get, "/bundle");
@@ -71,7 +71,7 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
-    public void ALaneKeepsItsOrderPastAnAbortAndHoldsUpNobodyElse()
+    public void A_lane_keeps_its_order_past_an_abort_and_holds_up_nobody_else()
     {
         var lane = Enumerable.Range(1, 3).Select(number => Held(HttpMethod.Put, $"/{number}", "player").Send()).ToList();
         var first = network.Next();
@@ -91,7 +91,7 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
-    public void AnAbortWinsOverAnAnswerNotYetDeliveredAndOverALaterSend()
+    public void An_abort_wins_over_an_answer_not_yet_delivered_and_over_a_later_send()
     {
         var answered = Held(HttpMethod.Get, "/a").Send();
         network.Next().Answer.SetResult(new HttpResponseMessage());
@@ -108,7 +108,7 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
-    public void TimeOutsRunOnTheWorldsClockAndCanBeRaisedUnderWay()
+    public void Time_outs_run_on_the_worlds_clock_and_can_be_raised_under_way()
     {
         var plain = Held(HttpMethod.Get, "/a").Send();
         var patient = Held(HttpMethod.Get, "/b").Send();
@@ -129,7 +129,7 @@ public sealed class HttpRequestTests : IDisposable
     [InlineData("http://other.test/moved", false)]
     [InlineData("http://127.0.0.1/moved", false)]
     [InlineData("ftp://other.test/moved", false)]
-    public void ARedirectIsFollowedOnlyToHttps(string location, bool followed)
+    public void A_redirect_is_followed_only_to_https(string location, bool followed)
     {
         var request = Held(HttpMethod.Get, "/a").Send();
         var redirect = new HttpResponseMessage(HttpStatusCode.Found) { Headers = { { "Location", location } } };
@@ -144,7 +144,7 @@ public sealed class HttpRequestTests : IDisposable
     [InlineData("")]
     [InlineData("file:///etc/passwd")]
     [InlineData("http://example.test/")]
-    public void AnAddressThatIsNotAllowedFailsWithoutThrowing(string url)
+    public void An_address_that_is_not_allowed_fails_without_throwing(string url)
     {
         world.World.Provide<HttpMessageHandler>(network);
         var request = Make(HttpMethod.Get, url).Send();
@@ -153,7 +153,7 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
-    public void QuittingGivesUpOnASilentServer()
+    public void Quitting_gives_up_on_a_silent_server()
     {
         Held(HttpMethod.Put, "/a").Send();
         Assert.False(Web.WaitForUploads());

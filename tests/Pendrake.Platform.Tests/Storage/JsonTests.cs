@@ -8,7 +8,7 @@ public class JsonTests
     enum Tier { None = -1, Bronze, Silver }
 
     [Fact]
-    public void ARecordIsWrittenInDeclaredOrderWithoutNulls()
+    public void A_record_is_written_in_declared_order_without_nulls()
     {
         var player = new Player { coins = ulong.MaxValue, tier = Tier.None, share = 0.1f, note = "kept in memory" };
         player.shelves["b"] = new Stats { spins = long.MinValue };
@@ -27,18 +27,18 @@ public class JsonTests
     [Theory]
     [InlineData("a \"quoted\" {name} \\", float.NaN)]
     [InlineData("\u00a9\u0099\u00ae\n\ud83c\udfb0", float.NegativeInfinity)]
-    public void AwkwardValuesComeBackUnchanged(string name, float share)
+    public void Awkward_values_come_back_unchanged(string name, float share)
     {
         var read = Json.Read<Player>(Json.Write(new Player { name = name, share = share }));
         Assert.Equal((name, share), (read.name, read.share));
     }
 
     [Fact]
-    public void HalfASurrogatePairDoesNotStopASave() =>
+    public void Half_a_surrogate_pair_does_not_stop_a_save() =>
         Assert.StartsWith("Al", Json.Read<Player>(Json.Write(new Player { name = "Al\ud83c" })).name);
 
     [Fact]
-    public void OverwritingChangesOnlyWhatTheTextNames()
+    public void Overwriting_changes_only_what_the_text_names()
     {
         var stats = new Stats { spins = 7 };
         var player = new Player { name = "Ann", coins = 5, ids = [1, 2], stats = stats };
@@ -55,7 +55,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void NearMissesAreForgiven()
+    public void Near_misses_are_forgiven()
     {
         var player = Json.Read<Player>("""
             {"success":1, "name":404, "_level":-2.9, "coins":"1e3", "tier":"Silver", "stats":"{\"spins\":3}",
@@ -80,7 +80,7 @@ public class JsonTests
     [InlineData("""{"success":true,"name":"\ud800"}""")]
     [InlineData("""{"name":"Bob","ids":[4,"x"]}""")]
     [InlineData("""{"stats":{"spins":1},"shelves":{"_keys":[],"_values":[]},"Rank":{}}""")]
-    public void AnUnreadableTextLeavesTheRecordAsItWas(string text)
+    public void An_unreadable_text_leaves_the_record_as_it_was(string text)
     {
         var player = new Player { name = "Ann", ids = [1], stats = new Stats(), shelves = { ["a"] = new Stats() } };
         var before = Json.Write(player);
@@ -91,12 +91,12 @@ public class JsonTests
     }
 
     [Fact]
-    public void APayloadReadsAsTextsByKey() => Assert.Equal(
+    public void A_payload_reads_as_texts_by_key() => Assert.Equal(
         new Dictionary<string, string> { ["url"] = "a/b", ["max"] = "3" },
         Json.Read<Dictionary<string, string>>("""{"url":"a/b","max":3}"""));
 
     [Fact]
-    public void AFieldWithNoJsonFormIsRefusedRatherThanLost() =>
+    public void A_field_with_no_json_form_is_refused_rather_than_lost() =>
         Assert.Throws<NotSupportedException>(() => Json.Write(new Dated()));
 
     class Reply

@@ -12,7 +12,7 @@ public sealed class StoreTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void ChangesAreInTheFileAtOnce()
+    public void Changes_are_in_the_file_at_once()
     {
         Prefs.SetString("wiped", "x");
         Prefs.DeleteAll();
@@ -32,7 +32,7 @@ public sealed class StoreTests : IDisposable
     [InlineData(0, "")]
     [InlineData(1, "")]
     [InlineData(2, "Ann")]
-    public void ADamagedFileIsSetAsideAndWhatIsReadableKept(int damagedPage, string kept)
+    public void A_damaged_file_is_set_aside_and_what_is_readable_kept(int damagedPage, string kept)
     {
         const int pageBytes = 4096;
         using (var store = new KeyValueStore(StoreFile, Assert.Fail))
@@ -50,7 +50,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableRecordCountsAsAbsentAndCostsOnlyItself()
+    public void An_unreadable_record_counts_as_absent_and_costs_only_itself()
     {
         StoredRecord.Save("good", new Wallet { coins = 5 });
         Prefs.SetString("bad", """{"coins":9,"ids":7}""");
@@ -62,7 +62,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void KillingTheProcessWhileItWritesLeavesEveryKeyOldOrNew()
+    public void Killing_the_process_while_it_writes_leaves_every_key_old_or_new()
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
@@ -88,10 +88,10 @@ public sealed class StoreTests : IDisposable
     [InlineData("C:file", false)]
     [InlineData("a\0b", false)]
     [InlineData("nul.png", false)]
-    public void OnlyANameInsideTheFolderIsPlain(string? name, bool plain) => Assert.Equal(plain, FileNames.IsPlain(name));
+    public void Only_a_name_inside_the_folder_is_plain(string? name, bool plain) => Assert.Equal(plain, FileNames.IsPlain(name));
 
     [Fact]
-    public void AnAtomicWriteReplacesTheFileAndLeavesNothingBehind()
+    public void An_atomic_write_replaces_the_file_and_leaves_nothing_behind()
     {
         var folder = Path.Combine(App.DataFolder, "Cache");
         var file = Path.Combine(folder, "index");

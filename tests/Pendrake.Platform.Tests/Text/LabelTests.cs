@@ -21,7 +21,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("<s>50<sub>MB</s><sup><color=#FFC733FF>x", "50MBx")]
     [InlineData("a < b <i>c</i> <size=big> <color=> <b", "a < b <i>c</i> <size=big> <color=> <b")]
     [InlineData("<sprite name=\"missing\">5", "5")]
-    public void TagsAreReadAndAllElseIsText(string markup, string plain)
+    public void Tags_are_read_and_all_else_is_text(string markup, string plain)
     {
         Assert.Equal(plain, new Label(markup).PlainText);
         Assert.Equal(markup, new Label(markup) { Markup = false }.PlainText);
@@ -35,11 +35,11 @@ public sealed class LabelTests : IDisposable
     [InlineData("<size=200%><size=50%>", 24)]
     [InlineData("<size=60><b><size=20></b></size>", 60)]
     [InlineData("<size=-120>", 12)]
-    public void SizeTagsCountFromTheLabelsOwnSize(string tags, float size) =>
+    public void Size_tags_count_from_the_labels_own_size(string tags, float size) =>
         Assert.Equal(new Font(FontWeight.Bold, size).Width("WIN"), new Label(tags + "WIN").PreferredSize.X, 0.01f);
 
     [Fact]
-    public void WordsWrapButANumberShrinksInsteadOfBreaking()
+    public void Words_wrap_but_a_number_shrinks_instead_of_breaking()
     {
         var words = new Label("one two three four five six").Sized(300, 400);
         var number = new Label("1,234,567,890,123").Sized(300, 400);
@@ -57,7 +57,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void AFittedNodeFollowsItsTextUpToItsLimit()
+    public void A_fitted_node_follows_its_text_up_to_its_limit()
     {
         var label = new Label("12") { FitWidth = true, FitHeight = true, MaxWidth = 200 }.Spawn();
         Assert.Equal(label.Font.Width("12"), label.Node.Width, 0.01f);
@@ -67,7 +67,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void CapitalsAreCentredAndASizelessLabelStandsAgainstItsPivot()
+    public void Capitals_are_centred_and_a_sizeless_label_stands_against_its_pivot()
     {
         var label = new Label("H", new TextStyle { Size = 300 }).Under(world.Canvas);
         Assert.InRange(InkBounds().Centre.Length(), 0, 3);
@@ -78,7 +78,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void TheTintColoursOnlyTheFillAndAFadeDoesNotShowTheOutlineThroughIt()
+    public void The_tint_colours_only_the_fill_and_a_fade_does_not_show_the_outline_through_it()
     {
         var label = new Label("I", Outlined).Tinted(new Color(0, 1, 0)).Under(world.Canvas);
         Assert.Equal((SKColors.Lime, SKColors.Red), (world.PixelAt(0, 0), world.PixelAt(50, 0)));
@@ -91,7 +91,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void AnInlineSpriteComesFromTheResolver()
+    public void An_inline_sprite_comes_from_the_resolver()
     {
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
         surface.Canvas.Clear(SKColors.Blue);
@@ -102,7 +102,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void ATextTooLongForOnePictureStillDraws()
+    public void A_text_too_long_for_one_picture_still_draws()
     {
         new Label(string.Join('\n', Enumerable.Repeat("I", 41)), Outlined).Under(world.Canvas);
 
@@ -110,7 +110,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void AStillLabelAllocatesNothing()
+    public void A_still_label_allocates_nothing()
     {
         new Label("<b>12,000", Outlined) { FitWidth = true }.Under(world.Canvas);
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

@@ -12,7 +12,7 @@ public sealed class ChoiceControlTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void AToggleSwitchesOnlyWhileInteractable()
+    public void A_toggle_switches_only_while_interactable()
     {
         var (mark, told) = (new Image(), new List<bool>());
         var toggle = new Toggle(mark).Sized(100).Add(mark).Under(world.Canvas);
@@ -30,7 +30,7 @@ public sealed class ChoiceControlTests : IDisposable
     }
 
     [Fact]
-    public void ASliderFollowsThePointerWithinItsRange()
+    public void A_slider_follows_the_pointer_within_its_range()
     {
         var (bar, handle, told) = (new Image().Fill(), new Image().Sized(40), new List<float>());
         var slider = new Slider(10, 20) { WholeNumbers = true, Bar = bar, Handle = handle };
@@ -50,7 +50,7 @@ public sealed class ChoiceControlTests : IDisposable
     [InlineData(500, 0)]
     [InlineData(-550, 29)]
     [InlineData(0, 15)]
-    public void ADropdownOpensOnTheScreenAtItsChoice(float y, int start)
+    public void A_dropdown_opens_on_the_screen_at_its_choice(float y, int start)
     {
         var (dropdown, told) = (BuildDropdown().At(0, y), new List<int>());
         dropdown.Value = start;
@@ -67,7 +67,7 @@ public sealed class ChoiceControlTests : IDisposable
     }
 
     [Fact]
-    public void ADropdownClosesOnAClickElsewhereAndWhenItIsHidden()
+    public void A_dropdown_closes_on_a_click_elsewhere_and_when_it_is_hidden()
     {
         var dropdown = BuildDropdown();
         world.Click(0, 0);
@@ -82,7 +82,7 @@ public sealed class ChoiceControlTests : IDisposable
     }
 
     [Fact]
-    public void ADropdownsListGoesWhenItsScreenStopsActing()
+    public void A_dropdowns_list_goes_when_its_screen_stops_acting()
     {
         var dropdown = BuildDropdown();
         world.Click(0, 0);

@@ -21,7 +21,7 @@ public sealed class ScrollViewTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void AFlingCoastsToRestAndClicksNothing()
+    public void A_fling_coasts_to_rest_and_clicks_nothing()
     {
         Drag(400, -200);
         Assert.Equal(-600, view.Content.X, 0.1f);
@@ -37,7 +37,7 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void ADragThatPausesBeforeItEndsDoesNotCoast()
+    public void A_drag_that_pauses_before_it_ends_does_not_coast()
     {
         Drag(400, -200);
         world.Run(0.5f);
@@ -50,7 +50,7 @@ public sealed class ScrollViewTests : IDisposable
     [Theory]
     [InlineData(true, 100, 300)]
     [InlineData(false, 0, 0)]
-    public void ItResistsAtItsEndAndComesBack(bool elastic, float least, float most)
+    public void It_resists_at_its_end_and_comes_back(bool elastic, float least, float most)
     {
         view.Elastic = elastic;
         Drag(-200, 400);
@@ -62,7 +62,7 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void TheWheelScrollsSidewaysAndStopsAtTheEnd()
+    public void The_wheel_scrolls_sideways_and_stops_at_the_end()
     {
         var scrolls = 0;
         view.Scrolled += () => scrolls++;
@@ -77,7 +77,7 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void AListStartsAtItsTopAndFollowsItsScrollbar()
+    public void A_list_starts_at_its_top_and_follows_its_scrollbar()
     {
         var column = new Column().Add(new Node().Sized(100));
         var list = ScrollView.Vertical(column).Sized(400, 500).Under(world.Canvas);
@@ -99,7 +99,7 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void AWatcherTellsWhenItsNodeLeavesAndEntersTheView()
+    public void A_watcher_tells_when_its_node_leaves_and_enters_the_view()
     {
         var told = new List<bool>();
         view.Content.Children[3].Attach(new CullWatcher()).CullChanged += told.Add;

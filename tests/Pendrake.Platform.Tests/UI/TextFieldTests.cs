@@ -23,7 +23,7 @@ public sealed class TextFieldTests : IDisposable
     [InlineData(true, "ab\nab", "aXb\nab", Key.Left, Key.Up)]
     [InlineData(true, "ab\ncd", "ab\ncd\nX", Key.Enter, Key.Up, Key.Down)]
     [InlineData(true, "ab\ncd", "ab\nXcd", Key.Home)]
-    public void KeysMoveTheCaretAndEdit(bool multiLine, string typed, string expected, params Key[] keys)
+    public void Keys_move_the_caret_and_edit(bool multiLine, string typed, string expected, params Key[] keys)
     {
         var field = FocusedField(multiLine);
         Enter(typed, keys);
@@ -33,7 +33,7 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
-    public void APasteIsCutToTheLimitAndEnterSubmits()
+    public void A_paste_is_cut_to_the_limit_and_enter_submits()
     {
         world.World.Provide<IClipboard>(new Clipboard { Text = "1234567" });
         var (field, told) = (FocusedField(multiLine: false), new List<string>());
@@ -49,7 +49,7 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
-    public void AClickPlacesTheCaretAndOneElsewhereEndsTheEditing()
+    public void A_click_places_the_caret_and_one_elsewhere_ends_the_editing()
     {
         var field = FocusedField(multiLine: false);
         Enter("hello world");
@@ -64,7 +64,7 @@ public sealed class TextFieldTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ALongTextScrollsToKeepTheCaretInSight(bool multiLine)
+    public void A_long_text_scrolls_to_keep_the_caret_in_sight(bool multiLine)
     {
         var field = FocusedField(multiLine);
         Enter(string.Concat(Enumerable.Repeat("many words ", 40)));

@@ -9,7 +9,7 @@ public sealed class AnalyticsTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EventsAreDroppedUntilTheDependenciesAreThere(bool fixable)
+    public void Events_are_dropped_until_the_dependencies_are_there(bool fixable)
     {
         using var game = GameDriver.Blank();
         var service = new ServiceInNeedOfRepair(fixable);
@@ -32,7 +32,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void TheLoggerIsOnInTimeForTheRecordsOfTheStart()
+    public void The_logger_is_on_in_time_for_the_records_of_the_start()
     {
         using var game = GameDriver.Launched();
         game.RunUntil(() => LoginManager.instance.state == LoginManager.LoadingState.SCENE);
@@ -44,7 +44,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void SpeedAndZoomBecomeUserProperties()
+    public void Speed_and_zoom_become_user_properties()
     {
         using var game = GameDriver.InLobby();
 
@@ -55,7 +55,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void TheLaunchLinkWaitsForThePlayerAndIsDeliveredOnce()
+    public void The_launch_link_waits_for_the_player_and_is_delivered_once()
     {
         using var game = GameDriver.Launched(new() { Options = new() { DeepLink = "say \"hi\"" } });
         game.Step(4);
@@ -80,7 +80,7 @@ public sealed class AnalyticsTests
     [InlineData(1, """{"af_status":"Non-organic","campaign":null,"deep_link_value":"shop"}""", "", false)]
     [InlineData(1, "[1]", "", false)]
     [InlineData(1, "{", "", false)]
-    public void ConversionDataNamesTheInstallSource(int logins, string payload, string installSource, bool counted)
+    public void Conversion_data_names_the_install_source(int logins, string payload, string installSource, bool counted)
     {
         using var game = GameDriver.InLobby();
         (UserInfo.instance.Logins, UserInfo.instance.InstallSource) = (logins, "");
@@ -92,7 +92,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void ACampaignCountsAgainOnceItsLinkIsHandledButTheLinkDoesNot()
+    public void A_campaign_counts_again_once_its_link_is_handled_but_the_link_does_not()
     {
         using var game = GameDriver.InLobby();
         var server = new HistoryTap(game);
@@ -110,7 +110,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void AMachineLinkFindsOnlyWhatTheLobbyShows()
+    public void A_machine_link_finds_only_what_the_lobby_shows()
     {
         using var game = GameDriver.InLobby();
         var shown = DownloadManager.instance.machines["Shown"] = new();
@@ -122,7 +122,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void TheEventLinkNamesTheLevelAtWhichTheFirstEventOpens()
+    public void The_event_link_names_the_level_at_which_the_first_event_opens()
     {
         using var game = GameDriver.InLobby();
         Assert.StartsWith("New event coming soon", AnalyticsManager.eventLinkMessage());
@@ -135,7 +135,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void LaunchedByTheEventLinkTheLobbyShowsItsToast()
+    public void Launched_by_the_event_link_the_lobby_shows_its_toast()
     {
         using var game = GameDriver.InLobby(new() { Options = new() { DeepLink = "event" } });
 
@@ -147,7 +147,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void TheRealServerTakesTheQueueAndNothingIsTriedWhileDisconnected()
+    public void The_real_server_takes_the_queue_and_nothing_is_tried_while_disconnected()
     {
         using var game = GameDriver.InLobby();
         var stored = () => StoredRecord.Load<EventLoggerContext>(EventLoggerContext.PLAYER_PREF_KEY).Logs;
@@ -167,7 +167,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void AReviewRequestOpensTheStoreAndASocialLoginIsCancelled()
+    public void A_review_request_opens_the_store_and_a_social_login_is_cancelled()
     {
         using var game = GameDriver.InLobby();
         var server = new HistoryTap(game);
@@ -185,7 +185,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void TheTimerStopsCountingAnIdlePlayerAsActiveUntilTheNextClick()
+    public void The_timer_stops_counting_an_idle_player_as_active_until_the_next_click()
     {
         using var game = GameDriver.Blank();
         var timer = new AnalyticsTimer().Spawn();
@@ -202,7 +202,7 @@ public sealed class AnalyticsTests
     [Theory]
     [InlineData(0f, 60)]
     [InlineData(3f, 180)]
-    public void ANewTimerTakesOverTheLargerTotal(float restoredMinutes, int totalSeconds)
+    public void A_new_timer_takes_over_the_larger_total(float restoredMinutes, int totalSeconds)
     {
         using var game = GameDriver.Blank();
         var older = new AnalyticsTimer().Spawn();

@@ -19,7 +19,7 @@ public sealed class EventLoggerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void WithoutItsExperimentTheLoggerLeavesTheStoredQueueAlone()
+    public void Without_its_experiment_the_logger_leaves_the_stored_queue_alone()
     {
         Spin(100, 0);
         var stored = Prefs.GetString("eventlogs");
@@ -34,7 +34,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstRecordGoesAtOnceAndLaterOnesWaitForTenOrForFiveMinutes()
+    public void The_first_record_goes_at_once_and_later_ones_wait_for_ten_or_for_five_minutes()
     {
         Click(0, 1);
         game.Step();
@@ -55,7 +55,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void AFailedBatchGoesBackInFrontAndIsSentWithTheNext()
+    public void A_failed_batch_goes_back_in_front_and_is_sent_with_the_next()
     {
         server.Refuses = true;
         Click(0, 21);
@@ -68,7 +68,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void ABatchForWhichNoRequestCanBeMadeIsKept()
+    public void A_batch_for_which_no_request_can_be_made_is_kept()
     {
         var device = UUIDManager.device;
         UUIDManager.device = "";
@@ -81,7 +81,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void AFullQueueDropsItsOldestRecord()
+    public void A_full_queue_drops_its_oldest_record()
     {
         Click(0, 503);
 
@@ -89,7 +89,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void FiftySpinsMakeOneRecordWithTheBalanceAfterTheLast()
+    public void Fifty_spins_make_one_record_with_the_balance_after_the_last()
     {
         for (var i = 0; i < 25; i++)
         {
@@ -113,7 +113,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void AnOpenSpinBatchIsContinuedByTheNextLoggerUnlessItIsDamaged()
+    public void An_open_spin_batch_is_continued_by_the_next_logger_unless_it_is_damaged()
     {
         Spin(100, 0);
         server.RestartLogger();
@@ -130,7 +130,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void GainsAddUpInsideABatchAndReplaceEachOtherBetweenBatches()
+    public void Gains_add_up_inside_a_batch_and_replace_each_other_between_batches()
     {
         Logger.logRIShardGain(99, 9);
         Logger.logRIShardGain(5, 1);
@@ -149,7 +149,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void ARecordCarriesItsTimeItsDataAndThePlayer()
+    public void A_record_carries_its_time_its_data_and_the_player()
     {
         UserInfo.instance.addTag("nonorganic");
         Logger.logTimedChallengeComplete("Spins", BadgeLevel.LEVEL_2, 40);
@@ -172,7 +172,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void EachLabelOfABingoRoundGetsItsOwnCount()
+    public void Each_label_of_a_bingo_round_gets_its_own_count()
     {
         Logger.logRIRoundComplete(900, 1, 2, 3, 4, 5, 6, 7, 8, VIPTier.BLACK);
 
@@ -183,7 +183,7 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAGuardedRecordThatCannotBeWrittenBecomesAnExceptionRecord()
+    public void Only_a_guarded_record_that_cannot_be_written_becomes_an_exception_record()
     {
         var unwritable = new { ratio = double.NaN };
 

@@ -12,7 +12,7 @@ public sealed class MachineVisitTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AVisitIsReportedAtEachPauseAndLeavesTheRatingFlags()
+    public void A_visit_is_reported_at_each_pause_and_leaves_the_rating_flags()
     {
         Monitor.onMachineEntered("Classic");
         Monitor.onSpinStart(100, spinsNeededForRating: 2);
@@ -39,7 +39,7 @@ public sealed class MachineVisitTests : IDisposable
     }
 
     [Fact]
-    public void InterruptionsCutAVisitIntoSessionsAndWhatHappensBetweenThemCountsForTheNext()
+    public void Interruptions_cut_a_visit_into_sessions_and_what_happens_between_them_counts_for_the_next()
     {
         var insight = new SlotInsightManager().Spawn();
         insight.onSpinStart(100);
@@ -66,7 +66,7 @@ public sealed class MachineVisitTests : IDisposable
     }
 
     [Fact]
-    public void ASessionCountsWinsLevelUpsPopupsAndActiveTime()
+    public void A_session_counts_wins_level_ups_popups_and_active_time()
     {
         var insight = new SlotInsightManager().Spawn();
         insight.onSpinWin(30, big: false, ultra: false);
@@ -86,7 +86,7 @@ public sealed class MachineVisitTests : IDisposable
     }
 
     [Fact]
-    public void ASessionCutOffByAKillIsReportedOnceInTheNextRun()
+    public void A_session_cut_off_by_a_kill_is_reported_once_in_the_next_run()
     {
         new SlotInsightManager().Spawn().onSpinStart(100);
         game.World.SetPaused(true);
@@ -101,7 +101,7 @@ public sealed class MachineVisitTests : IDisposable
     }
 
     [Fact]
-    public void DisabledAfterTheRecordIsDroppedItSavesNoEmptyOne()
+    public void Disabled_after_the_record_is_dropped_it_saves_no_empty_one()
     {
         var insight = new SlotInsightManager().Spawn();
         UserInfo.instance.Coins = 777_777;

@@ -5,7 +5,7 @@ public sealed class PlayedVisitTests
     const ulong StartingCoins = 1_000_000;
 
     [Fact]
-    public void RealSpinsReachEveryReportOnceAlsoOnASecondVisit()
+    public void Real_spins_reach_every_report_once_also_on_a_second_visit()
     {
         using var game = GameDriver.InMachine("CherryParlor", StartingCoins);
         Leave(game);
@@ -28,7 +28,7 @@ public sealed class PlayedVisitTests
     }
 
     [Fact]
-    public void ALargeWinIsFollowedInTheLobbyByTheRatingOfTheGame()
+    public void A_large_win_is_followed_in_the_lobby_by_the_rating_of_the_game()
     {
         using var game = GameDriver.InMachine("CherryParlor");
         Spin(game, spin => game.Machine.IsBigWin((ulong)spin.GetCreditsAwarded()));
@@ -38,7 +38,7 @@ public sealed class PlayedVisitTests
     }
 
     [Fact]
-    public void ALongVisitIsFollowedInTheLobbyByTheRatingOfItsMachine()
+    public void A_long_visit_is_followed_in_the_lobby_by_the_rating_of_its_machine()
     {
         using var game = GameDriver.InMachine("CherryParlor");
         for (var spin = 0; spin < SlotGame.instance.spinsNeededForRating; spin++)
