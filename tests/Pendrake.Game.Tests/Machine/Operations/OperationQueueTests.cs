@@ -1,6 +1,6 @@
 using Pendrake.Game.Machine.Operations;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine.Operations;
 
 public sealed class OperationQueueTests
 {

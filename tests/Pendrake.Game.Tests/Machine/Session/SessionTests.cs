@@ -1,7 +1,7 @@
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.Reels;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine.Session;
 
 public sealed class SessionTests
 {

@@ -2,7 +2,7 @@ using Pendrake.Engine.Reels;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.Reels;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine.Reels;
 
 public sealed class ReelTests
 {

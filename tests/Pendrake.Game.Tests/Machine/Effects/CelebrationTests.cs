@@ -4,7 +4,7 @@ using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.Reels;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine.Effects;
 
 public sealed class CelebrationTests
 {

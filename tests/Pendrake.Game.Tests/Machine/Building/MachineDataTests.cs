@@ -4,7 +4,7 @@ using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Operations;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine.Building;
 
 /// <summary>The rules that a machine's data must keep, and that nothing checks while it is played.</summary>
 public sealed class MachineDataTests

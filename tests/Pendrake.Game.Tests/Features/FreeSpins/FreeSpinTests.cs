@@ -1,7 +1,8 @@
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.UI;
+using Pendrake.Game.Tests.Machine;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Features.FreeSpins;
 
 public sealed class FreeSpinTests
 {

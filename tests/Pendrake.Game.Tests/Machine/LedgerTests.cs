@@ -1,6 +1,6 @@
 using Pendrake.Game.Machine.UI;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine;
 
 public sealed class LedgerTests
 {

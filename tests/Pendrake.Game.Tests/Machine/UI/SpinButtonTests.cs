@@ -1,4 +1,4 @@
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine.UI;
 
 public sealed class SpinButtonTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine;
 
 /// <summary>What the machine tests share: the machines' names, and ways to tell outcomes apart.</summary>
 static class Play

@@ -3,7 +3,7 @@ using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.UI.Paytable;
 
-namespace Pendrake.Game.Tests.Machines;
+namespace Pendrake.Game.Tests.Machine;
 
 /// <summary>Plays through all that a machine shows, and leaves a picture of each.</summary>
 public sealed class MachineTourTests
