@@ -1,5 +1,6 @@
 namespace Pendrake.Platform;
 
+/// <summary>How grave a line of the log is.</summary>
 public enum LogLevel { Info, Warning, Error, Exception }
 
 /// <summary>One line of the log; an exception's entry holds its stack.</summary>

@@ -31,6 +31,22 @@ public static partial class Kit
         return stars;
     }
 
+    /// <summary>Coloured paper thrown up from its rectangle whenever it becomes active.</summary>
+    public static ParticleSystem Confetti() => new(Resources.Sprite(Art + "confetti"))
+    {
+        Bursts = [new Burst(0, 50, Cycles: 3, Interval: 0.5f)],
+        Lifetime = (1.8f, 2.6f),
+        Direction = (25, 155),
+        Speed = (700, 1700),
+        Gravity = new Vector2(0, -1100),
+        Drag = 0.9f,
+        Size = (22, 40),
+        Spin = (-300, 300),
+        Tumble = 1.5f,
+        AlphaOverLife = new Curve((0, 1), (0.8f, 1), (1, 0)),
+        Colors = Palette.Confetti,
+    };
+
     /// <summary>Keeps it gently swelling and shrinking.</summary>
     public static T Pulsing<T>(this T element, float factor = 1.06f, float seconds = 0.7f) where T : IElement
     {

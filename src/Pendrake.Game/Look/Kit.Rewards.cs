@@ -15,20 +15,4 @@ public static partial class Kit
         amount = Heading(size: height * 0.6f).Fill(left: height * 0.95f, right: height * 0.25f).OnOneLine();
         return Well(width, height, goldRim: true).Add(Coin(height * 0.72f).At(Anchor.Left, x: height * 0.55f), amount);
     }
-
-    /// <summary>Coloured paper thrown up from its rectangle whenever it becomes active.</summary>
-    public static ParticleSystem Confetti() => new(Resources.Sprite(Art + "confetti"))
-    {
-        Bursts = [new Burst(0, 50, Cycles: 3, Interval: 0.5f)],
-        Lifetime = (1.8f, 2.6f),
-        Direction = (25, 155),
-        Speed = (700, 1700),
-        Gravity = new Vector2(0, -1100),
-        Drag = 0.9f,
-        Size = (22, 40),
-        Spin = (-300, 300),
-        Tumble = 1.5f,
-        AlphaOverLife = new Curve((0, 1), (0.8f, 1), (1, 0)),
-        Colors = Palette.Confetti,
-    };
 }

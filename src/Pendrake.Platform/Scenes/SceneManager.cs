@@ -1,5 +1,6 @@
 namespace Pendrake.Platform.Scenes;
 
+/// <summary>What loading a scene does to those that are there.</summary>
 public enum LoadMode
 {
     /// <summary>The new scene replaces all loaded ones.</summary>

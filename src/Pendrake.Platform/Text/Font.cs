@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Pendrake.Platform.Text;
 
+/// <summary>The weights in which the typeface ships.</summary>
 public enum FontWeight { Regular, SemiBold, Bold }
 
 /// <summary>The typeface at one weight and size, for measuring plain text in canvas units.</summary>

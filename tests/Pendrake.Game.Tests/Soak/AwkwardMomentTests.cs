@@ -6,7 +6,7 @@ namespace Pendrake.Game.Tests.Soak;
 public class AwkwardMomentTests
 {
     [Fact]
-    public void AWidePopupCanBeClosedInAnUprightWindow()
+    public void A_wide_popup_can_be_closed_in_an_upright_window()
     {
         using var game = GameDriver.InLobby(new GameSetup { Player = player => player.VipTier = VIPTier.SAPPHIRE });
         game.Resize(700, 900);
@@ -15,7 +15,7 @@ public class AwkwardMomentTests
     }
 
     [Fact]
-    public void TheBarsComeBackWhenAVideoThatReplacedAPopupIsClosedEarly()
+    public void The_bars_come_back_when_a_video_that_replaced_a_popup_is_closed_early()
     {
         using var game = GameDriver.InLobby();
         WatchVideoPopup.open();
@@ -28,7 +28,7 @@ public class AwkwardMomentTests
     }
 
     [Fact]
-    public void TheSoftRestartEndsThoughTheClockIsSetBack()
+    public void The_soft_restart_ends_though_the_clock_is_set_back()
     {
         using var game = GameDriver.InLobby();
         game.GoAway(TimeSpan.FromDays(1));
@@ -38,7 +38,7 @@ public class AwkwardMomentTests
     }
 
     [Fact]
-    public void TheSoftRestartWaitsForFreeSpinsAndStartsNoOtherSpin()
+    public void The_soft_restart_waits_for_free_spins_and_starts_no_other_spin()
     {
         using var game = GameDriver.InMachine("ScarabSands", coins: 10_000, bet: 100);
         var spin = game.ForceSpin(

@@ -7,7 +7,7 @@ public class SoakTests
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public void ARandomPlayerFindsNothing(int seed)
+    public void A_random_player_finds_nothing(int seed)
     {
         using var run = new SoakRun(seed);
         // Any change to the game sends a seed another way, so the run lasts until it has been in a machine.
@@ -16,7 +16,7 @@ public class SoakTests
     }
 
     [Fact]
-    public void TheLedgerCatchesAWinThatIsPaidTwice()
+    public void The_ledger_catches_a_win_that_is_paid_twice()
     {
         using var run = new SoakRun(seed: 2);
         var planted = 0UL;
@@ -33,7 +33,7 @@ public class SoakTests
     }
 
     [Fact]
-    public void ALobbyThatStaysBlockedCountsAsStuck()
+    public void A_lobby_that_stays_blocked_counts_as_stuck()
     {
         using var run = new SoakRun(seed: 1);
         run.Game.Stepped += () => MainLobby.existing?.blockLobbyInput(true);

@@ -22,8 +22,10 @@ abstract class AdCallbacks(string prefix, Action<string, string> _callback) : IA
     protected void Report(string eventName, string placement) => _callback(prefix + eventName, placement);
 }
 
+/// <summary>Hears of an advert that pays nothing.</summary>
 sealed class InterstitialAdCallbacks(Action<string, string> callback) : AdCallbacks("Int", callback);
 
+/// <summary>Hears of a video, and whether it was watched far enough to be paid for.</summary>
 sealed class RewardedAdCallbacks(Action<string, string> callback) : AdCallbacks("", callback), IRewardedListener
 {
     public void OnCompletion(string placement, bool userRewarded) =>

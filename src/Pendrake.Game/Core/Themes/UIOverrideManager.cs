@@ -1,5 +1,6 @@
 namespace Pendrake.Game.Core.Themes;
 
+/// <summary>The screen elements that a live event could replace.</summary>
 public enum OverridableUIElement { MainLobby, Count }
 
 /// <summary>Says which screen elements a live event replaces: none, since every player counts as opted out.</summary>

@@ -1,5 +1,6 @@
 namespace Pendrake.Game.Machine.Reels;
 
+/// <summary>The occasions on which a jointed symbol moves.</summary>
 public enum SymbolAnimationState { NONE = -1, LANDING, WINNING, CUSTOM }
 
 /// <summary>A clip to play once, and one to loop after it.</summary>
