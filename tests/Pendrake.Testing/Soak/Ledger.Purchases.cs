@@ -10,6 +10,9 @@ sealed partial class Ledger
     readonly Dictionary<string, (IAPContext Package, long[] Amounts)> orders = [];
     string storeAccount = "";
 
+    /// <summary>A shop honours the sale that its tiles showed when it opened, though that may have ended since.</summary>
+    float saleOnShow;
+
     /// <summary>Whatever is still paid for and not delivered is lost.</summary>
     public void Close()
     {
@@ -37,8 +40,8 @@ sealed partial class Ledger
         }
     }
 
-    /// <summary>Which shop sold a package, and whether its sale was still on, cannot be seen from the order.</summary>
-    static long[] Worth(IAPContext package, UserInfo current)
+    /// <summary>The order does not say which shop sold it, or whether at a sale's price.</summary>
+    long[] Worth(IAPContext package, UserInfo current)
     {
         var coins = package.getTotalAmountByType(CurrencyType.COINS);
         return package.iaptype switch
@@ -48,11 +51,13 @@ sealed partial class Ledger
             _ =>
             [
                 .. from shop in new[] { package.StoreMultiplierFromServer, package.OutOfCreditsMultiplierFromServer }
-                   from sale in new[] { 1, Math.Max(EventManager.instance.saleBonusMultiplier(), 1) }
+                   from sale in new[] { 1, saleOnShow, SaleNow }
                    select Rounded(coins * Tier.CreditBonusPercent * shop * sale),
             ],
         };
     }
+
+    static float SaleNow => Math.Max(EventManager.instance.saleBonusMultiplier(), 1);
 
     static long Rounded(double coins) => coins > 1_000_000 ? (long)(coins / 1000 + 0.5) * 1000 : (long)(coins + 0.5);
 }

@@ -40,6 +40,8 @@ sealed partial class Ledger
         {
             if (id == PopupId.DAILY_BONUS)
                 dailyOnOffer = DailyBonusToday();
+            else if (id is PopupId.STORE or PopupId.STORE_SALE or PopupId.OUT_OF_CREDITS)
+                saleOnShow = SaleNow;
             else if (id == PopupId.RATE_MACHINE)
                 dues.Add(new Due("rating", [RatingReward]) { Term = Term.Optional });
         });
