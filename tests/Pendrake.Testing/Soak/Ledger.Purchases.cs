@@ -35,8 +35,11 @@ sealed partial class Ledger
             in orders.Where(order => !unfinished.Exists(it => it.orderId == order.Key)).ToList())
         {
             orders.Remove(id);
-            if (amounts[0] > 0)
-                Owe(package.iaptype == CurrencyType.PIGGY ? "piggybank" : "purchase", amounts);
+            // A package that is restored is valued afresh, and so gains from a sale that has begun since.
+            if (package.iaptype == CurrencyType.PIGGY)
+                Owe("piggybank", amounts);
+            else if (amounts[0] > 0)
+                Owe("purchase", [.. amounts.Union(Worth(package, current))]);
         }
     }
 
