@@ -30,6 +30,9 @@ static class DesktopGame
 
         var look = new WindowOptions(Title) { Size = options.Size, IconFile = Path.Combine(App.ContentFolder, Icon) };
         using var host = new WindowHost(world, look);
+        Log.Guard(GameStart.ShowSplash);
+        host.RunFrame(0);
+        Log.Info("Showing the loading screen.");
         using var speaker = Speaker.Open(world.Mixer);
         host.PauseChanged += paused => speaker?.SetPaused(paused);
 

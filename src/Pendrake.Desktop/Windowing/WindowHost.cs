@@ -67,6 +67,12 @@ public sealed class WindowHost : IDisposable
         world.Step(seconds);
         window.ShowHand(world.Input.IsOverControl);
         window.TakeText(world.Input.Focus is not null);
+        Show();
+    }
+
+    /// <summary>Draws the world as it stands.</summary>
+    public void Show()
+    {
         renderer.Draw(window.Surface.Begin(world.Viewport.Width, world.Viewport.Height));
         window.Surface.Present();
     }

@@ -67,6 +67,7 @@ public sealed partial class LoginManager : Singleton<LoginManager>
 
     public void hide() => canvasGroup.fadeTo(0, HideSeconds, delay: HideDelaySeconds, onComplete: () =>
     {
+        Utils.logGameFlow("The loading screen has gone.");
         canvas.Enabled = false;
         close();
     });
