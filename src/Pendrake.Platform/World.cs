@@ -45,6 +45,9 @@ public sealed partial class World : IDisposable
 
     public event Action<LogEntry>? Logged;
 
+    /// <summary>A bundle is about to be read in the background: the moment to free what its forerunner left.</summary>
+    public event Action? Loading;
+
     internal Random Seeds { get; }
     internal Random SharedRandom { get; }
     internal SceneTree Tree { get; } = new();
@@ -83,4 +86,6 @@ public sealed partial class World : IDisposable
     }
 
     internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
+    internal void AnnounceLoading() => Loading?.Invoke();
 }

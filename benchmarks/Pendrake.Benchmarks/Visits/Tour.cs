@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Pendrake.Desktop.Windowing;
-using Pendrake.Game.Commerce.Rewards;
+using Pendrake.Game.Commerce.Rewards.Vip;
 using Pendrake.Game.Core.Popups;
 using Pendrake.Game.Machine.Session;
 using Pendrake.Platform.Audio;
@@ -10,10 +10,10 @@ using static Pendrake.Game.Core.Popups.PopupManager;
 
 namespace Pendrake.Benchmarks.Visits;
 
-/// <summary>The real game, drawn in a window and listened to. Each of its outings answers its longest frame in milliseconds.</summary>
+/// <summary>The real game, drawn in a window and listened to. An outing answers its longest frame, in milliseconds.</summary>
 sealed class Tour : IDisposable
 {
-    const int FramesPerSecond = 20;
+    const int FramesPerSecond = 10;
     const int SeasonedLevel = 300;
     const float LookSeconds = 1;
 
@@ -25,7 +25,8 @@ sealed class Tour : IDisposable
 
     public Tour()
     {
-        host = new WindowHost(game.World, new WindowOptions("Pendrake Slots: visits") { Size = WindowSize.Usual, VerticalSync = false });
+        var window = new WindowOptions("Pendrake Slots: visits") { Size = WindowSize.Usual, VerticalSync = false };
+        host = new WindowHost(game.World, window);
         game.World.Mixer.IsHeard = true;
         game.StepSeconds = 1f / FramesPerSecond;
         game.Stepped += Present;
@@ -40,6 +41,8 @@ sealed class Tour : IDisposable
     };
 
     public static int NodeCount => SceneManager.AllNodes.Count();
+
+    public bool IsOpen => host.IsOpen;
 
     public double LookAt(Action openPopup) => Time(() =>
     {
@@ -78,6 +81,7 @@ sealed class Tour : IDisposable
 
     void Present()
     {
+        host.TakeEvents();
         host.Show();
         longestMs = Math.Max(longestMs, frame.Elapsed.TotalMilliseconds);
         game.World.Mixer.Read(samples);

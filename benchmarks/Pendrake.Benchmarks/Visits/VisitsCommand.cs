@@ -1,10 +1,11 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Pendrake.Desktop.Startup;
 using Pendrake.Game.Core.Content;
 
 namespace Pendrake.Benchmarks.Visits;
 
-/// <summary>The "visits" command: goes from machine to machine in the real window, watching memory and the longest frames.</summary>
+/// <summary>The "visits" command: goes from machine to machine in the real window, watching memory and hitches.</summary>
 static class VisitsCommand
 {
     const int DefaultCount = 50;
@@ -25,16 +26,15 @@ static class VisitsCommand
             Console.WriteLine($"popup={name} longest_frame_ms={tour.LookAt(open):f0}");
 
         var machines = DownloadManager.instance.machines.Keys.ToList();
-        var mostResident = 0L;
-        for (var visit = 0; visit < count; visit++)
+        for (var visit = 0; visit < count && tour.IsOpen; visit++)
         {
             var machine = machines[visit % machines.Count];
             var longestMs = tour.Visit(machine);
             var resident = Environment.WorkingSet / Megabyte;
-            mostResident = Math.Max(mostResident, resident);
             Console.WriteLine($"visit={visit + 1} machine={machine} longest_frame_ms={longestMs:f0} resident_mb={resident} "
-                + $"managed_mb={GC.GetTotalMemory(forceFullCollection: false) / Megabyte} nodes={Tour.NodeCount}");
+                + $"managed_mb={GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte} nodes={Tour.NodeCount}");
         }
-        Console.WriteLine($"most_resident_mb={mostResident} live_managed_mb={GC.GetTotalMemory(forceFullCollection: true) / Megabyte}");
+        var live = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+        Console.WriteLine($"peak_resident_mb={Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} live_managed_mb={live}");
     }
 }

@@ -9,6 +9,15 @@ sealed unsafe class OpenGlSurface : ISurface
 {
     const int StencilBits = 8;
 
+    /// <summary>The textures of a machine, the lobby and a popup together. Those longest unused make way beyond it.</summary>
+    const long TextureBytes = 80 << 20;
+
+    /// <summary>Further room, for the textures that grow with the window: fitted pictures and lettering.</summary>
+    const long TextureBytesPerPixel = 16;
+
+    /// <summary>A picture that has become a texture need not stay decoded; only those within lettering are wanted again.</summary>
+    const long DecodedBytes = 4 << 20;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
@@ -45,6 +54,7 @@ sealed unsafe class OpenGlSurface : ISurface
             SDL_GL_DestroyContext(context);
             return null;
         }
+        SKGraphics.SetResourceCacheTotalByteLimit(DecodedBytes);
         SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
         return new OpenGlSurface(window, context, skia);
     }
@@ -54,6 +64,7 @@ sealed unsafe class OpenGlSurface : ISurface
         if (canvas is not null && size == new SKSizeI(width, height))
             return canvas;
         size = new SKSizeI(width, height);
+        skia.SetResourceCacheLimit(TextureBytes + TextureBytesPerPixel * width * height);
         surface?.Dispose();
         var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, framebuffer);

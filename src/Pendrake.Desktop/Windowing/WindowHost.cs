@@ -26,6 +26,8 @@ public sealed class WindowHost : IDisposable
         world.Provide<IClipboard>(new SystemClipboard());
         world.Provide<ILinkOpener>(new SystemLinkOpener());
         world.Provide(UserLocale.Language());
+        // The collector cannot see the textures that hang on a dead picture, and would take its time.
+        world.Loading += GC.Collect;
         Log.Info($"Drawing {world.Viewport.Width}x{world.Viewport.Height} pixels {window.Surface.Description}.");
     }
 
@@ -55,11 +57,9 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Takes in the desktop's events, then steps the world by the given seconds and shows it.</summary>
-    public unsafe void RunFrame(float seconds)
+    public void RunFrame(float seconds)
     {
-        SDL_Event happening;
-        while (SDL_PollEvent(&happening))
-            Handle(happening);
+        TakeEvents();
         if (world.IsPaused || !IsOpen)
             return;
 
@@ -68,6 +68,13 @@ public sealed class WindowHost : IDisposable
         window.ShowHand(world.Input.IsOverControl);
         window.TakeText(world.Input.Focus is not null);
         Show();
+    }
+
+    public unsafe void TakeEvents()
+    {
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+            Handle(happening);
     }
 
     /// <summary>Draws the world as it stands.</summary>

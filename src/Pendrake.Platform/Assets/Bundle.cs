@@ -20,6 +20,7 @@ public sealed class Bundle : AssetSource
     public static LoadRequest<Bundle> OpenAsync(string file, Action<Bundle?>? onDone = null)
     {
         var request = new LoadRequest<Bundle>(onDone);
+        World.Current.AnnounceLoading();
         World.Current.Background.Run(() => Unpack(file), unpacked => request.Finish(() => Admit(file, unpacked)));
         return request;
     }

@@ -59,15 +59,20 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a picture over an area in the cheapest way that looks the same.</summary>
     internal void DrawImage(SKImage picture, SKRect area, SKPaint with)
     {
+        if (picture.AlphaType == SKAlphaType.Opaque && with is { Color.Alpha: byte.MaxValue, BlendMode: SKBlendMode.SrcOver })
+            with.BlendMode = SKBlendMode.Src;
+        var sampling = SamplingFor(picture, area);
+        if (!resting.TryDraw(Canvas, picture, area, sampling, with))
+            Canvas.DrawImage(picture, area, sampling, with);
+    }
+
+    internal SKSamplingOptions SamplingFor(SKImage picture, SKRect area)
+    {
         var matrix = Canvas.TotalMatrix;
         var scale = Math.Min(
             float.Hypot(matrix.ScaleX, matrix.SkewY) * area.Width / picture.Width,
             float.Hypot(matrix.SkewX, matrix.ScaleY) * area.Height / picture.Height);
-        if (picture.AlphaType == SKAlphaType.Opaque && with is { Color.Alpha: byte.MaxValue, BlendMode: SKBlendMode.SrcOver })
-            with.BlendMode = SKBlendMode.Src;
-        var sampling = scale < SmallestWithoutMipmaps ? Sampling : PlainSampling;
-        if (!resting.TryDraw(Canvas, picture, area, sampling, with))
-            Canvas.DrawImage(picture, area, sampling, with);
+        return scale < SmallestWithoutMipmaps ? Sampling : PlainSampling;
     }
 
     internal void EndFrame() => resting.EndFrame();

@@ -37,6 +37,20 @@ public abstract class Material
     /// <summary>Draws the picture with a shader blended onto its own pixels only.</summary>
     private protected static void DrawWithOverlay(Image image, Painter painter, SKRect area, SKShader overlay, SKBlendMode blend)
     {
+        // A plain picture takes the overlay in one stroke, which spares the drawing a detour through a layer.
+        if (image.Sprite is { Pixels: var pixels } sprite && sprite.Slice == default && painter.Color.WithAlpha(1) == Color.White)
+        {
+            var placement = SKMatrix.CreateScaleTranslation(
+                area.Width / pixels.Width, area.Height / pixels.Height, area.Left, area.Top);
+            var sampling = painter.SamplingFor(pixels, area);
+            using var picture = pixels.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placement);
+            using var blended = SKShader.CreateBlend(blend, picture, overlay);
+            var stroke = painter.Fill(painter.Color);
+            stroke.Shader = blended;
+            painter.Canvas.DrawRect(area, stroke);
+            return;
+        }
+
         painter.Canvas.SaveLayer(area, painter.Fill(Color.White.WithAlpha(painter.Color.A)));
         image.DrawPicture(painter, area, painter.Color.WithAlpha(1));
         var paint = painter.Fill(Color.White);

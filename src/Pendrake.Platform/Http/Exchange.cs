@@ -12,6 +12,9 @@ sealed class Exchange : IDisposable
     const int MostBodyBytes = 256 << 20;
     const int ChunkBytes = 64 << 10;
 
+    /// <summary>So much room is made at once for the length that an answer announces.</summary>
+    const int MostBytesOnTrust = 32 << 20;
+
     readonly HttpRequest request;
     readonly KeyValuePair<string, string>[] headers;
     readonly byte[] body;
@@ -112,7 +115,7 @@ sealed class Exchange : IDisposable
     {
         var length = answer.Content.Headers.ContentLength ?? 0;
         await using var stream = await answer.Content.ReadAsStreamAsync(token);
-        using var received = new MemoryStream();
+        using var received = new MemoryStream(capacity: (int)Math.Min(length, MostBytesOnTrust));
         var chunk = new byte[ChunkBytes];
         while (await stream.ReadAsync(chunk, token) is > 0 and var count)
         {
@@ -122,7 +125,7 @@ sealed class Exchange : IDisposable
             if (answer.IsSuccessStatusCode && received.Length < length)
                 ReportOncePerFrame(received.Length, length);
         }
-        return received.ToArray();
+        return received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
     }
 
     void ReportOncePerFrame(long downloaded, long length)
