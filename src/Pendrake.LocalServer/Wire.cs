@@ -20,6 +20,12 @@ static class Wire
 
     public static string Md5(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
 
+    public static string Md5OfFile(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 64 << 10);
+        return Convert.ToHexStringLower(MD5.HashData(file));
+    }
+
     /// <summary>A number, never negative, that follows from the text alone.</summary>
     public static int Fingerprint(string text) => BitConverter.ToInt32(MD5.HashData(Encoding.UTF8.GetBytes(text))) & int.MaxValue;
 }

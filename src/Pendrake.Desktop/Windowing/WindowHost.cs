@@ -26,8 +26,7 @@ public sealed class WindowHost : IDisposable
         world.Provide<IClipboard>(new SystemClipboard());
         world.Provide<ILinkOpener>(new SystemLinkOpener());
         world.Provide(UserLocale.Language());
-        // The collector cannot see the textures that hang on a dead picture, and would take its time.
-        world.Loading += GC.Collect;
+        world.Loading += Housekeeping.FreeMemory;
         Log.Info($"Drawing {world.Viewport.Width}x{world.Viewport.Height} pixels {window.Surface.Description}.");
     }
 

@@ -22,7 +22,7 @@ sealed class ServedFiles(string folder)
         : Reply.NotFound("file");
 
     public string? FindDigest(string path) => Find(path) is { } file
-        ? Digests.GetOrAdd((file.FullName, file.Length, file.LastWriteTimeUtc), key => Wire.Md5(File.ReadAllBytes(key.File)))
+        ? Digests.GetOrAdd((file.FullName, file.Length, file.LastWriteTimeUtc), key => Wire.Md5OfFile(key.File))
         : null;
 
     public JsonObject ReadJson(string path) =>
