@@ -13,6 +13,9 @@ sealed partial class Ledger
     /// <summary>A shop honours the sale that its tiles showed when it opened, though that may have ended since.</summary>
     float saleOnShow;
 
+    /// <summary>As of the last frame, since a purchase's own points may have raised the tier in this one.</summary>
+    float formerCreditBonus = 1;
+
     /// <summary>Whatever is still paid for and not delivered is lost.</summary>
     public void Close()
     {
@@ -55,7 +58,8 @@ sealed partial class Ledger
             [
                 .. from shop in new[] { package.StoreMultiplierFromServer, package.OutOfCreditsMultiplierFromServer }
                    from sale in new[] { 1, saleOnShow, SaleNow }
-                   select Rounded(coins * Tier.CreditBonusPercent * shop * sale),
+                   from bonus in new[] { formerCreditBonus, Tier.CreditBonusPercent }
+                   select Rounded(coins * bonus * shop * sale),
             ],
         };
     }

@@ -62,6 +62,7 @@ sealed partial class Ledger
             Follow(current);
         NoteRewards(current);
         NoteOrders(current);
+        formerCreditBonus = Tier.CreditBonusPercent;
         changes.ForEach(Settle);
         changes.Clear();
         foreach (var due in dues.Where(due => due.Term == Term.ThisFrame))
