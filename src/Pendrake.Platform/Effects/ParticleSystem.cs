@@ -94,7 +94,7 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
         if (particles.Length < total)
             Array.Resize(ref particles, MaxParticles);
         while (count < total)
-            particles[count++] = NewParticle();
+            Insert(NewParticle());
     }
 
     protected internal override void OnEnabled()
@@ -159,6 +159,18 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
         playTime += seconds;
         if (Emitting)
             Emit(due);
+    }
+
+    /// <summary>Keeps those of one colour together, since each change of tint costs a drawing call of its own.</summary>
+    void Insert(Particle born)
+    {
+        var place = count;
+        while (place > 0 && particles[place - 1].Color != born.Color)
+            place--;
+        if (place == 0)
+            place = count;
+        Array.Copy(particles, place, particles, place + 1, count++ - place);
+        particles[place] = born;
     }
 
     Particle NewParticle()
