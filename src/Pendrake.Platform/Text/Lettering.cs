@@ -37,6 +37,8 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
     public void Paint(SKCanvas canvas)
     {
         var level = canvas.Save();
+        // Bounds the layers of a see-through shadow or outline, which would otherwise be as large as the canvas.
+        canvas.ClipRect(Ink);
         canvas.Translate(Corner);
         canvas.Scale(Layout.Scale);
         var runs = CollectRuns(canvas.LocalClipBounds);

@@ -24,6 +24,8 @@ sealed class LetteringCache
     SKMatrix lastMatrix;
     float lastScale;
     long lastFrame = long.MinValue;
+    bool isNew;
+    bool wasNew;
 
     public void Draw(Painter painter, Lettering lettering)
     {
@@ -42,6 +44,15 @@ sealed class LetteringCache
         var (scaling, moving) = (followsOn && !IsClose(scale, lastScale), followsOn && matrix != lastMatrix);
         (lastMatrix, lastScale, lastFrame) = (matrix, scale, Time.Frame);
 
+        // A counter's picture would serve a single frame, whereas the canvas keeps its digits from one to the next.
+        var counting = followsOn && isNew && wasNew;
+        (wasNew, isNew) = (isNew, false);
+        if (counting && !moving && painter is { Color.A: >= 1, Additive: false })
+        {
+            lettering.Paint(canvas);
+            return;
+        }
+
         var sharpEnough = scaling ? scale / resolution is >= MostShrink and <= MostStretch : IsClose(scale, resolution);
         if (picture is null || lettering != painted || !sharpEnough)
             Repaint(lettering, scaling ? StepAbove(scale) : scale);
@@ -58,7 +69,7 @@ sealed class LetteringCache
     public void Forget()
     {
         picture?.Dispose();
-        picture = null;
+        (picture, isNew) = (null, true);
     }
 
     static bool IsClose(float scale, float other) => Math.Abs(scale - other) <= scale * 1e-4f;
@@ -67,8 +78,8 @@ sealed class LetteringCache
 
     void Repaint(Lettering lettering, float pixelsPerUnit)
     {
-        Forget();
-        (painted, resolution) = (lettering, pixelsPerUnit);
+        picture?.Dispose();
+        (picture, painted, resolution) = (null, lettering, pixelsPerUnit);
         pixels = SKRectI.Ceiling(SKMatrix.CreateScale(resolution, resolution).MapRect(lettering.Ink), outwards: true);
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         if (surface is null)
