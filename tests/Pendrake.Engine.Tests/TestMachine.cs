@@ -82,8 +82,9 @@ internal sealed class TestMachine
     /// <summary>Spins with forced stops; without any, every reel stops at 0.</summary>
     public Spin Spin(params int[] stops) => Engine.Spin(Bet, new SpinOptions { FinalPositionsOverride = [.. stops] });
 
-    public Spin Simulate(double bet = Bet) =>
-        Engine.Spin(bet, new SpinOptions { FinalPositionsOverride = [], IsSimulatorMode = true });
+    /// <summary>Spins as the simulator does, with forced stops; without any, every reel stops at 0.</summary>
+    public Spin Simulate(double bet = Bet, params int[] stops) =>
+        Engine.Spin(bet, new SpinOptions { FinalPositionsOverride = [.. stops], IsSimulatorMode = true });
 
     private sealed class ScriptedRandom(Queue<double> rolls, int seed) : Random(seed)
     {
