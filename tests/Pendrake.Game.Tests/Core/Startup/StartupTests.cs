@@ -126,6 +126,8 @@ public sealed class StartupTests
         game.Run(2);
         Assert.True(RestartPopup.restarting);
 
+        game.RunUntil(() => !RestartPopup.restarting);
+        Assert.False(game.The<RestartPopup>().Node.Get<UpdateComponent>()?.Enabled);
         game.RunUntil(() => !oldRoot.Exists());
         game.RunToLobby();
         Assert.Single(game.All<MainGame>());
