@@ -77,6 +77,7 @@ public sealed class StartupTests
             game.Run(2);
             game.Screenshot("soft-restart");
             game.GoAway(TimeSpan.FromSeconds(1));
+            Assert.Single(game.All<GameReset>());
             game.RunToLobby();
 
             Assert.False(oldRoot.Exists());
