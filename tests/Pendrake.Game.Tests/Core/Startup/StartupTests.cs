@@ -118,6 +118,26 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_teardown_runs_once_however_long_the_next_start_waits_for_the_server()
+    {
+        using var game = GameDriver.InLobby(new GameSetup { Player = player => player.Coins = 8_888 });
+        var server = game.World.Own(new HeldServer());
+        game.World.Provide<HttpMessageHandler>(server);
+        game.WaitsForBackground = false;
+        MainGame.instance.resetGame();
+        game.RunUntil(() => LoginManager.existing is { state: LoginManager.LoadingState.USER });
+        var (login, player) = (LoginManager.instance, Player);
+        game.Run(3);
+        Assert.True(login.Exists());
+        Assert.Same(player, UserInfo.existing);
+
+        server.Release.SetResult();
+        game.WaitsForBackground = true;
+        game.RunToLobby();
+        Assert.Equal(8_888UL, Player.Coins);
+    }
+
+    [Fact]
     public void The_restart_popup_runs_the_chain_again_once()
     {
         using var game = GameDriver.InLobby();
