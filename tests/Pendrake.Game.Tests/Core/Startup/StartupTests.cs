@@ -181,6 +181,31 @@ public sealed class StartupTests
         Assert.True(game.World.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(100_001, true, 100_000, 1)]
+    [InlineData(10, true, 10, 0.5)]
+    [InlineData(10, false, 10, 0.33)]
+    public void A_start_caps_the_level_and_moves_experience_from_an_older_table_onto_this_one(
+        int level, bool onThisTable, int levelAfter, float fractionAfter)
+    {
+        using var game = GameDriver.InLobby(new GameSetup
+        {
+            Player = player =>
+            {
+                player.Level = level;
+                var floor = player.requiredXpByLevel(level);
+                player.Experience = floor + (player.requiredXp - floor) / 2;
+                if (!onThisTable)
+                    player.Collections.userFlags &= ~UserFlags.XP_SYSTEM_UPDATE_3300;
+            },
+        });
+        game.QuitAndRelaunch();
+        game.RunToLobby();
+
+        Assert.Equal((levelAfter, true), (Player.Level, Player.hasUserFlag(UserFlags.XP_SYSTEM_UPDATE_3300)));
+        Assert.Equal(fractionAfter, Player.experiencePercentage, tolerance: 0.001f);
+    }
+
     [Fact]
     public void An_unreadable_legacy_file_costs_the_player_nothing()
     {
