@@ -166,6 +166,35 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void Only_a_change_of_state_is_announced()
+    {
+        using var game = GameDriver.InLobby();
+        var changes = new List<string>();
+        MainGame.instance.StateChangedEvent.Subscribe((from, to) => changes.Add($"{from}>{to}"));
+        MainGame.instance.switchState(GameState.MAIN_LOBBY);
+        MainGame.instance.startSlotGame(DownloadManager.tryGetMachineContext("CherryParlor")!);
+        game.RunUntil(() => MainGame.instance.state == GameState.IN_GAME);
+        game.Run(3);
+        Assert.Equal(["MAIN_LOBBY>LOADING_GAME", "LOADING_GAME>IN_GAME"], changes);
+    }
+
+    [Theory]
+    [InlineData(4 * 3600, MainGame.InternetStatus.CONNECTED)]
+    [InlineData(4 * 3600 + 1, MainGame.InternetStatus.TIME_WIZARD)]
+    [InlineData(-4 * 3600 - 1, MainGame.InternetStatus.TIME_WIZARD)]
+    public void A_server_clock_more_than_four_hours_off_is_told_apart(int secondsAhead, MainGame.InternetStatus status)
+    {
+        using var game = GameDriver.InLobby();
+        var serverTime = game.Clock.GetUtcNow().AddSeconds(secondsAhead);
+        new ScriptedServer(game).Answer($$"""{"success": true, "time": "{{serverTime:yyyy-MM-ddTHH:mm:ss}}+00:00"}""");
+        bool? connected = null;
+        MainGame.instance.checkInternetStatus(result => connected = result);
+        Assert.Equal(MainGame.InternetStatus.CHECKING, MainGame.instance.internetStatus);
+        game.Step(2);
+        Assert.Equal((status, status == MainGame.InternetStatus.CONNECTED), (MainGame.instance.internetStatus, connected));
+    }
+
+    [Fact]
     public void Back_in_the_lobby_asks_before_it_quits()
     {
         using var game = GameDriver.InLobby();
