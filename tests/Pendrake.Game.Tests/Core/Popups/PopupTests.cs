@@ -48,6 +48,19 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_opened_again_on_its_way_out_stays()
+    {
+        DimmerPopup.open();
+        game.Run(1);
+        DimmerPopup.hide();
+        game.Step(2);
+        DimmerPopup.open();
+        game.Run(1);
+        Assert.True(Popups.isPopupOpenAndActive(PopupId.DIMMER));
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void A_popup_on_its_way_out_is_closed_once_and_the_stay_mark_survives_close_all()
     {
         DimmerPopup.open();
