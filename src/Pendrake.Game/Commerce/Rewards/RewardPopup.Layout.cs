@@ -16,7 +16,8 @@ public partial class RewardPopup
                 Kit.Sparkles(10).Sized(860, 380).At(y: 180),
                 Kit.Title(title),
                 popup.rewardPanel = RewardPanel.Build(picture.Node).At(y: -125),
-                popup.collectButton = Kit.Button(Tone.Go, "COLLECT", popup.close, width: 520).At(Anchor.Bottom, y: 145)));
+                popup.collectButton = Kit.Button(Tone.Go, "COLLECT", popup.rewardPanel.close, width: 520)
+                    .At(Anchor.Bottom, y: 145)));
         return popup;
     }
 }
