@@ -19,9 +19,10 @@ public sealed class AdsGooglePlay : IAds
     }
 
     public void ShowInterstitial(AdManager.InterstitialPlacementID id) =>
-        Show(network.Interstitial, _manager.GetInterstitialPlacementID(id));
+        Show(network.Interstitial, _manager.GetInterstitialPlacementID(id), InterstitialWaitingCoroutine);
 
-    public void ShowRewarded(AdManager.RewardedPlacementID id) => Show(network.Rewarded, _manager.GetRewardedPlacementID(id));
+    public void ShowRewarded(AdManager.RewardedPlacementID id) =>
+        Show(network.Rewarded, _manager.GetRewardedPlacementID(id), RewardedWaitingCoroutine);
 
     public void ShowTestSuite() => network.ShowTestSuite();
 
@@ -66,17 +67,24 @@ public sealed class AdsGooglePlay : IAds
     static void LogImpression(string type, string placement) =>
         AnalyticsManager.instance.LogEvent("ad_impression", new() { ["type"] = type, ["placement"] = placement });
 
-    void Show<T>(IAdvertChannel<T> channel, string placement) where T : IAdvertListener
+    void Show<T>(IAdvertChannel<T> channel, string placement, Func<string, int, IEnumerator> waitingCoroutine)
+        where T : IAdvertListener
     {
         _manager.LivePlacement = placement;
         if (!channel.IsAvailable(placement))
             channel.Request(placement);
-        _manager.StartRoutine(WaitingCoroutine(channel, placement));
+        _manager.StartRoutine(waitingCoroutine(placement, TimeoutSeconds));
     }
 
-    IEnumerator WaitingCoroutine<T>(IAdvertChannel<T> channel, string placement) where T : IAdvertListener
+    IEnumerator RewardedWaitingCoroutine(string placement, int timeout) => WaitingCoroutine(network.Rewarded, placement, timeout);
+
+    IEnumerator InterstitialWaitingCoroutine(string placement, int timeout) =>
+        WaitingCoroutine(network.Interstitial, placement, timeout);
+
+    /// <summary>An advert that is not ready in time counts as watched.</summary>
+    IEnumerator WaitingCoroutine<T>(IAdvertChannel<T> channel, string placement, int timeout) where T : IAdvertListener
     {
-        for (var waited = 0; !channel.IsAvailable(placement) && waited < TimeoutSeconds; waited++)
+        for (var waited = 0; !channel.IsAvailable(placement) && waited < timeout; waited++)
             yield return Wait.Seconds(1);
         if (channel.IsAvailable(placement))
             channel.Show(placement);
