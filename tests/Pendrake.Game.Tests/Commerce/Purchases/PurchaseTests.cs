@@ -94,6 +94,15 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal((2_000UL, 0, 0), Wallet);
     }
 
+    [Fact]
+    public void A_spinner_taken_down_in_the_call_that_put_it_up_leaves_nothing_behind()
+    {
+        LoadIAPPopup.show();
+        LoadIAPPopup.hide();
+        game.Run(1);
+        Assert.Empty(OpenPopups);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(11, false)]
