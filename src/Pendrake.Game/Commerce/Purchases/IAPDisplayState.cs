@@ -44,7 +44,7 @@ public class IAPDisplayState
         Write(tile.creditsTextNoSale, $"{credits:n0}", !OnSale);
         Write(tile.vipCreditsText, $"+{Package.getTotalAmountByType(CurrencyType.VIP):n0}");
         Write(tile.costText, $"${MathF.Floor(Package.cost):n0}<sup>.99");
-        Write(tile.saleText, $"${MathF.Ceiling(IAPManager.instance.getStoreCreditsValue(credits)):n0}.00 Value!", OnSale);
+        Write(tile.saleText, $"${MathF.Ceiling(IAPManager.instance.getStoreCreditsValue(credits)):0}.00 Value!", OnSale);
         Write(tile._bonusMultiplierText, $"{Utils.DetermineWholeOrDecimalValue(saleAmount)}x", OnSale);
         tile.saleTag?.Active = OnSale;
         tile._bonusBgPlate?.Active = OnSale;

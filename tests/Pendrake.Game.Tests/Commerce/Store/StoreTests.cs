@@ -35,6 +35,9 @@ public sealed class StoreTests
         Assert.Equal([PopupId.STORE_SALE], OpenPopups);
         Assert.All(["Was 90,000", "180,000", "2x", "$10.00 Value!", "$200.00 Value!"], text => Assert.Contains(text, game.Texts));
         game.Photograph("store-sale");
+        var hoard = Template.Build(() => IAPDisplayItem.Build(360, shines: false));
+        hoard.init(new IAPContext { cost = 99.99f, currencies = [new(CurrencyType.COINS, 40_000_000)] }, "store", storeIap: true);
+        Assert.Equal(("80,000,000", "$2000.00 Value!"), (hoard.creditsText!.Text, hoard.saleText!.Text));
 
         game.Click(game.BuyButtonOf(Popular));
         game.PayAndCollect();
