@@ -68,6 +68,32 @@ public sealed class UnlockSequenceTests : IDisposable
         Assert.True(game.CanClick("M2"));
     }
 
+    [Fact]
+    public void Rebuilds_while_the_wall_settles_make_it_wait_a_second_after_the_last_one()
+    {
+        game.Stock(Ladder(3));
+        game.ReturnAtLevel(3);
+        game.Run(0.5f);
+        Wall.init();
+        game.Run(1.2f);
+        Assert.Equal("", Unlocking);
+        game.Run(1);
+        Assert.Equal("M2 M3", Unlocking);
+    }
+
+    [Fact]
+    public void A_collection_that_is_emptied_before_the_sequence_starts_plays_nothing()
+    {
+        game.Stock(Ladder(3));
+        game.ReturnAtLevel(3);
+        game.Run(1.5f);
+        User.Level = 1;
+        Wall.LoadUpUnlockedLobbyCards();
+        game.Run(2);
+        Assert.Equal("", Unlocking);
+        Assert.False(Wall.LobbyInputDisabled);
+    }
+
     [Theory]
     [InlineData(6, "M2 M3 M4 M5 M6")]
     [InlineData(9, "M4 M5 M6 M7 M8 M9")]

@@ -114,15 +114,22 @@ public sealed class WallTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_scroll_from_under_a_filter_finds_the_machine_in_the_rebuilt_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scroll_from_under_a_filter_finds_the_machine_in_the_rebuilt_wall(bool byPlaceholder)
     {
         game.Stock([.. Ladder(11), Slot("Vip", tier: VIPTier.GOLD)]);
         game.Click("VIP ROOM");
         game.Run(FilterSeconds);
 
         string? reached = null;
-        Wall.scrollToMachine(DownloadManager.instance.machines["Vip"], 1, loader => reached = loader.machineContext?.name);
+        var vip = DownloadManager.instance.machines["Vip"];
+        Action<LobbyCardLoader> note = loader => reached = loader.machineContext?.name;
+        if (byPlaceholder)
+            Wall.scrollToMachine(Wall.lobbyCardGrid.lobbyChildren.Single(loader => loader.machineContext == vip), 1, note);
+        else
+            Wall.scrollToMachine(vip, 1, note);
         game.Run(2.1f);
         Assert.Equal("Vip", reached);
         Assert.True(GameDriver.IsShown(game.Card("Vip").Node));
