@@ -34,6 +34,26 @@ public sealed class SessionTests
         Assert.Equal(Play.Cherry, game.AnalyticsEvents("ooc").Single()["machine"]);
     }
 
+    [Theory]
+    [InlineData(500UL, 20UL), InlineData(1_000UL, 60UL)]
+    public void The_first_bet_is_the_step_nearest_six_percent_of_the_coins_and_the_lower_of_two(ulong coins, ulong bet)
+    {
+        using var game = GameDriver.InLobby(new() { Player = player => player.Level = 300 });
+        UserInfo.instance.Coins = coins;
+        game.EnterMachine(Play.Cherry);
+        Assert.Equal(bet, Play.Slots.CurrentBet);
+    }
+
+    [Theory]
+    [InlineData(99_999, 25UL), InlineData(100_000, 0UL)]
+    public void A_spin_earns_the_experience_of_its_bet_below_the_highest_level(int level, ulong earned)
+    {
+        using var game = GameDriver.InMachine(Play.Cherry, setup: new() { Player = player => player.Level = level });
+        var before = UserInfo.instance.Experience;
+        game.Start(Play.IsDull);
+        Assert.Equal(earned, UserInfo.instance.Experience - before);
+    }
+
     [Fact]
     public void A_new_player_has_a_short_ladder_and_a_scripted_second_spin()
     {
