@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pendrake.Engine.Configuration;
 using Pendrake.Engine.Features.FreeSpins;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.FreeSpins;
@@ -72,6 +73,26 @@ public sealed class MachineDataTests
 
         static int TeaseSymbols(Spin spin) =>
             spin.Result.AdditionalSpins.Append(spin.Result).Max(result => result.AnticipationResults?.Symbols.Count ?? 0);
+    }
+
+    [Theory]
+    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    public void A_free_spin_set_has_the_base_games_shape_and_every_set_sets_both_win_thresholds(string name)
+    {
+        using var game = GameDriver.InMachine(name);
+        var main = game.Machine.Config;
+        var sets = game.Machine.MachineView.opManager.OperationList.OfType<FreeSpinOperation>()
+            .Select(series => series.GetViewConfig()).ToList();
+        Assert.All(sets, set =>
+        {
+            Assert.Equal(Shape(main.MachineConfig), Shape(set.MachineConfig));
+            Assert.Empty(set.Features);
+        });
+        Assert.All(sets.Append(main), set =>
+            Assert.InRange(set.MachineConfig.BigWinThreshold, 1UL, set.MachineConfig.UltraWinThreshold - 1));
+
+        static (int, int, int) Shape(MachineConfig machine) =>
+            (machine.ReelCount, machine.VisibleSymbolsPerReel, machine.BufferSymbolCount);
     }
 
     static string Steps(OperationManager queue) =>

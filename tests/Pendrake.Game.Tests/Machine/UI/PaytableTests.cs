@@ -45,7 +45,8 @@ public sealed class PaytableTests : IDisposable
     [Theory]
     [InlineData("Cherry", "BET X 10", "", "Any 2")]
     [InlineData("Cherry:Bell", "BET X 5", "Any 2", "")]
-    public void An_unordered_row_of_one_symbol_pays_with_its_multiplier(string symbolIds, string text, string topText, string centre)
+    public void An_unordered_row_of_one_symbol_pays_with_its_multiplier(
+        string symbolIds, string text, string topText, string centre)
     {
         var item = new PaylineItemUnorderedLineReward(reward, images, top, centreText);
         item.Init(Row("UnorderedLine", symbolIds, 2, 5), symbols);
