@@ -54,14 +54,17 @@ public sealed class SessionTests
         Assert.Equal(earned, UserInfo.instance.Experience - before);
     }
 
-    [Fact]
-    public void A_new_player_has_a_short_ladder_and_a_scripted_second_spin()
+    [Theory]
+    [InlineData(2_000UL, true), InlineData(8_020UL, true), InlineData(8_021UL, false)]
+    public void A_new_player_has_a_short_ladder_and_a_scripted_second_spin_while_the_bet_leaves_a_small_purse(
+        ulong coins, bool scripted)
     {
-        using var game = GameDriver.InMachine(Play.Cherry, coins: 2_000, bet: 20, new() { Player = _ => { } });
+        using var game = GameDriver.InMachine(Play.Cherry, coins: coins, bet: 20, new() { Player = _ => { } });
         Assert.Equal(3, Play.Slots.CurrentBets.Count);
         UserInfo.instance.Collections.totalSpins = 1;
         game.Click("Spin");
-        Assert.Contains(game.Machine.Spin!.Result.FinalPositions, game.Machine.Config.FTUXConfig!.wins);
+        var wins = game.Machine.Config.FTUXConfig!.wins;
+        Assert.Equal(scripted, wins.Exists(game.Machine.Spin!.Result.FinalPositions.SequenceEqual));
     }
 
     [Fact]
