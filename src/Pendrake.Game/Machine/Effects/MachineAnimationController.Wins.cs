@@ -28,6 +28,9 @@ public sealed partial class MachineAnimationController
     BaseWinlineAnimation? _winlineAnimation;
     Routine? cycle;
 
+    /// <summary>Every cell of the wins being shown, once, by reel and then by row.</summary>
+    public IReadOnlyList<SymbolWithPosition> WinningSymbols => _winningSymbols;
+
     /// <summary>When all the wins are shown together, ahead of the single ones.</summary>
     public enum PowerCycle { NONE, ONCE, LOOPING }
 

@@ -6,6 +6,8 @@ namespace Pendrake.Game.Tests.Features.FreeSpins;
 
 public sealed class FreeSpinTests
 {
+    const int MostPresses = 2_000;
+
     [Theory]
     [InlineData(Play.Scarab, false), InlineData(Play.Scarab, true), InlineData(Play.Ember, false), InlineData(Play.Masque, false)]
     public void A_retriggered_series_counts_down_to_nought_and_is_paid_in_full_under_slams(string name, bool super)
@@ -21,8 +23,10 @@ public sealed class FreeSpinTests
         game.Run(1.2f);
         game.Screenshot($"machines/{name}-{(super ? "super-" : "")}spins-awarded");
         var button = game.The<SpinButton>();
-        while (counts.Count <= trigger.AdditionalSpins.Count)
+        for (var presses = 0; counts.Count <= trigger.AdditionalSpins.Count; presses++)
         {
+            // A series that a slam abandons would never count down.
+            Assert.True(presses < MostPresses, $"The series stopped at {counts[^1]}.");
             game.Click(button);
             Assert.True(Play.Slots.autoSpinActive);
         }

@@ -8,6 +8,9 @@ namespace Pendrake.Game.Tests.Machine.Effects;
 
 public sealed class CelebrationTests
 {
+    /// <summary>The machines name no win effect of their own.</summary>
+    const string RegularWinEffect = "VFX_Win_1";
+
     [Fact]
     public void A_win_of_exactly_the_threshold_is_a_regular_one()
     {
@@ -106,6 +109,16 @@ public sealed class CelebrationTests
             .Where(line => line.Item.lineRendererMaterialValue == AnimatedPayline.Drawn).Select(line => line.Index);
     }
 
+    [Fact]
+    public void Each_winning_cell_is_listed_once_by_reel_and_then_by_row()
+    {
+        using var game = GameDriver.InMachine(Play.Scarab);
+        var spin = game.Start(spin => spin.Result.Winnings.Count(winning => winning is WinningLine) > 2 && Play.Pays(0, 5)(spin));
+        game.RunUntil(game.Presents<WinOperation>);
+        var cells = game.Machine.MachineView.animController.WinningSymbols.Select(cell => (cell.x, cell.y)).ToList();
+        Assert.Equal(cells.Distinct().Order(), cells);
+    }
+
     [Theory]
     [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Masque)]
     public void What_a_win_dims_can_be_seen(string name)
@@ -120,14 +133,19 @@ public sealed class CelebrationTests
     }
 
     [Fact]
-    public void Winnings_without_coins_do_not_bring_the_last_banner_back()
+    public void Winnings_without_coins_do_not_bring_the_last_win_effect_back()
     {
         using var game = GameDriver.InMachine(Play.Masque);
-        game.Start(Play.Pays(8, 25));
+        var effects = game.Machine.MachineView.animController;
+        game.Start(Play.Pays(0, 8));
+        game.RunUntil(game.Presents<PayoutOperation>);
+        Assert.True(effects.IsShowing(RegularWinEffect));
         game.RunUntilIdle();
+
         game.ForceSpin(Play.HasFreeSpins).Result.Winnings.RemoveAll(winning => winning.Payout.IsCredits);
         game.Click("Spin");
         game.RunUntil(game.Presents<FreeSpinOperation>);
+        Assert.False(effects.IsShowing(RegularWinEffect));
         Assert.False(game.The<BigWinEffect>().IsActive);
     }
 
