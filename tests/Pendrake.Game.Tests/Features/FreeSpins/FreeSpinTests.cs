@@ -33,6 +33,9 @@ public sealed class FreeSpinTests
         game.RunUntilIdle();
 
         Assert.Equal(900 + awarded, game.Coins);
+        var series = game.Machine.MachineView.opManager.OperationList.OfType<FreeSpinOperation>()
+            .First(operation => operation is SuperFreeSpinOperation == super);
+        Assert.Equal(awarded, series.totalBonusCredits);
         Assert.Equal(trigger.AdditionalSpins.Count + 1, counts.Count);
         Assert.Equal((0, 0), (counts[^1], counts.Min()));
         Assert.Same(trigger, game.Machine.Spin!.Result);

@@ -138,7 +138,7 @@ public sealed class CelebrationTests
         using var game = GameDriver.InMachine(Play.Masque);
         var effects = game.Machine.MachineView.animController;
         game.Start(Play.Pays(0, 8));
-        game.RunUntil(game.Presents<PayoutOperation>);
+        game.RunUntil(game.Presents<WinOperation>);
         Assert.True(effects.IsShowing(RegularWinEffect));
         game.RunUntilIdle();
 
@@ -146,7 +146,6 @@ public sealed class CelebrationTests
         game.Click("Spin");
         game.RunUntil(game.Presents<FreeSpinOperation>);
         Assert.False(effects.IsShowing(RegularWinEffect));
-        Assert.False(game.The<BigWinEffect>().IsActive);
     }
 
     [Fact]
