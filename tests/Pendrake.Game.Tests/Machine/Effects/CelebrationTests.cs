@@ -119,6 +119,16 @@ public sealed class CelebrationTests
         Assert.Equal(cells.Distinct().Order(), cells);
     }
 
+    [Fact]
+    public void A_line_that_the_machine_lacks_ends_the_drawing_and_a_scatter_draws_none()
+    {
+        using var game = GameDriver.InMachine(Play.Scarab);
+        var (lines, paylines) = (game.The<AnimatedPaylineController>(), game.All<AnimatedPayline>().ToList());
+        lines.Animate([2, -1, paylines.Count, 3], 1, animate_: false);
+        Assert.Equal([2], paylines.Index().Where(line => line.Item.lineRendererMaterialValue == AnimatedPayline.Drawn)
+            .Select(line => line.Index));
+    }
+
     [Theory]
     [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Masque)]
     public void What_a_win_dims_can_be_seen(string name)

@@ -27,6 +27,18 @@ public sealed class ReelTests
     }
 
     [Fact]
+    public void A_reel_at_rest_reports_its_landing_at_once_and_stays_where_it_is()
+    {
+        using var game = GameDriver.InMachine(Play.Scarab);
+        var reel = game.Machine.MachineView.Reels[2];
+        var (before, landings) = (reel.CurrentIndex, 0);
+        reel.ReelStoppedEvent.Subscribe(_ => landings++);
+        reel.StopAt(before + 7);
+        game.Run(0.5f);
+        Assert.Equal((1, before, SlotReel.NoStop), (landings, reel.CurrentIndex, reel.StopIndex));
+    }
+
+    [Fact]
     public void A_tease_ignores_slams_until_it_has_played_for_half_a_second()
     {
         using var game = GameDriver.InMachine(Play.Masque);
