@@ -31,15 +31,18 @@ public sealed class ButtonEffects : Component, IPressHandler, IHoverHandler
         HitboxObject ??= Node.Children.FirstOrDefault(child => child.Name == HitboxName)
             ?? new HitArea().Named(HitboxName).Fill().Under(this).Node;
 
+    /// <summary>Only a press that scaled the button lets its release click.</summary>
     public void HandlePointerDown()
     {
-        _mouseOver = IsInteractable;
         if (!IsInteractable || !ButtonScale)
             return;
         if (!ScaledObject.Exists())
+        {
             Log.Info($"No object set on this Button Scaler {Node.Name}");
-        else
-            ScaleTo(PushedDownScale, PushedDownTime, Easing.InOutSine);
+            return;
+        }
+        ScaleTo(PushedDownScale, PushedDownTime, Easing.InOutSine);
+        _mouseOver = true;
     }
 
     public void OnPointerDown(Pointer pointer) => HandlePointerDown();
