@@ -84,6 +84,20 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
+    public void Draws_follow_their_weights_and_a_chance_is_a_fraction()
+    {
+        const int Draws = 20_000;
+        double Share(Func<bool> drawn) => Enumerable.Range(0, Draws).Count(_ => drawn()) / (double)Draws;
+
+        Assert.Equal(0.25, Share(() => Utils.weightedSucess(0.25f)), 0.02);
+        Assert.Equal([1.0, 0.0], new[] { 2f, -1f }.Select(chance => Share(() => Utils.weightedSucess(chance))));
+        Assert.Equal(0.3, Share(() => Utils.weightedRandomIndex([0.2f, 0.3f, 0.5f]) == 1), 0.02);
+        Assert.Equal(0.9, Share(() => Utils.weightedRandomIndex([0.1f, 0.1f]) == 0), 0.02);
+        Assert.Equal(Utils.randomRange(7, 10, 20), Utils.randomRange(7, 10, 20));
+        Assert.InRange(Utils.randomRange(8, 10, 20), 10, 20);
+    }
+
+    [Fact]
     public void Wrapping_breaks_between_words_and_inside_one_that_is_too_long()
     {
         var font = new Font(FontWeight.Regular, 20);
