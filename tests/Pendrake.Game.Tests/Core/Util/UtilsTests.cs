@@ -57,6 +57,18 @@ public sealed class UtilsTests : IDisposable
         Assert.Equal([false, true, true], new[] { "local", "damaged", "absent" }.Select(DateSaver.SavedTimeIsEmpty));
     }
 
+    [Fact]
+    public void A_screenshot_is_named_after_the_local_time_in_the_month_day_year_order()
+    {
+        var utility = new ScreenshotUtility().Spawn();
+        game.Step();
+        game.PressKey(Key.G);
+
+        var shot = Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, "Screenshots")));
+        Assert.Matches(@"^03-04-2026_14-00-00-\d{1,3}\.png$", Path.GetFileName(shot));
+        Assert.Equal(1, utility.count);
+    }
+
     [Theory]
     [InlineData(0UL, 1000UL)]
     [InlineData(5_000_000UL, 1000UL)]
