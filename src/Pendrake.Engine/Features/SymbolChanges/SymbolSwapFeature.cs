@@ -6,6 +6,7 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
 {
     private readonly List<SwappableSymbols> _swapSymbolsFromConfig = [];
     private readonly List<Symbol> _baseSymbolsForSwapping = [];
+    private Choices[] _choices = [];
     private WeightedMachineLayout? _strips;
     private List<Swap> _swaps = [];
 
@@ -17,6 +18,7 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
         _swapSymbolsFromConfig.AddRange(SymbolSwapConfig.LoadData().Select(ReadRow));
         _baseSymbolsForSwapping.AddRange(
             _swapSymbolsFromConfig.SelectMany(row => row.SymbolsToSwap.Keys).Select(table.Find).OfType<Symbol>());
+        _choices = [.. _swapSymbolsFromConfig.Select(Choices.Of)];
 
         // The strips share the table's symbols, so this marks them too.
         foreach (var row in _swapSymbolsFromConfig.DistinctBy(row => row.OriginalSymbolName))
@@ -28,9 +30,10 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
         if (_strips != config.ReelConfig.ReelLayout)
             PlanSwaps(config.ReelConfig.ReelLayout);
 
-        foreach (var row in _swapSymbolsFromConfig)
+        foreach (var choices in _choices)
         {
-            row.CurrentSymbolSwappedIn = Draw(row.SymbolsToSwap);
+            var row = choices.Row;
+            row.CurrentSymbolSwappedIn = Draw(choices);
             Context.Trace?.Invoke($"Chose {row.CurrentSymbolSwappedIn} to swap previous symbol {row.OriginalSymbolName}");
         }
 
@@ -84,23 +87,28 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
     }
 
     /// <returns>An empty name when there is nothing to draw.</returns>
-    private string Draw(OrderedDictionary<string, int> weights)
+    private string Draw(Choices choices)
     {
-        var total = 0L;
-        foreach (var (_, weight) in weights)
-            total += weight;
+        var (names, weights, total) = (choices.Names, choices.Weights, choices.TotalWeight);
         if (total <= 0)
             return "";
 
         var roll = (float)Rand.NextDouble() * total;
-        foreach (var (name, weight) in weights)
+        for (var i = 0; i < names.Length; i++)
         {
-            if (roll <= weight || (roll -= weight) <= WeightedWalk.Tolerance)
-                return name;
+            if (roll <= weights[i] || (roll -= weights[i]) <= WeightedWalk.Tolerance)
+                return names[i];
         }
 
         // Only rounding can leave something over.
-        return weights.Last(entry => entry.Value > 0).Key;
+        return names[Array.FindLastIndex(weights, weight => weight > 0)];
+    }
+
+    /// <summary>A row's replacements in sheet order, with their total weight, ready for a draw on every spin.</summary>
+    private sealed record Choices(SwappableSymbols Row, string[] Names, int[] Weights, long TotalWeight)
+    {
+        public static Choices Of(SwappableSymbols row) => new(
+            row, [.. row.SymbolsToSwap.Keys], [.. row.SymbolsToSwap.Values], row.SymbolsToSwap.Values.Sum(weight => (long)weight));
     }
 
     /// <summary>The stops that stem from one base symbol, and the copies that may stand on them.</summary>
