@@ -16,9 +16,9 @@ public partial class SlotMachine
             index.FindLineCandidates(line, _lineRows);
             if (_lineRows.Count > 0)
                 PayLine(index.Lines[line], _lineRows, result.Winnings);
-            SetupAnticipationForLines(index.Lines[line], window, result);
         }
 
+        result.AnticipationResults = Anticipate(index.Lines, window);
         PayScatters(index, window, result.Winnings);
         SortWinnings(result.Winnings);
         return result;
@@ -67,25 +67,29 @@ public partial class SlotMachine
             _ => row.CalculatePayoutWithMultipliers(line, Config) > best.CalculatePayoutWithMultipliers(line, Config),
         };
 
-    private void SetupAnticipationForLines(PaylineSymbols line, MachineSymbols window, SpinResult result)
+    /// <returns>Null on a machine without paylines.</returns>
+    private AnticipationResults? Anticipate(PaylineSymbols[] lines, MachineSymbols window)
     {
-        var rules = Config.AnticipationConfig;
-        if (result.AnticipationResults is { } found)
-        {
-            // Scatter rules look at the whole window, so after the first line they would only repeat themselves.
-            foreach (var rule in rules.LineRules)
-                rule.IsAnticipated(line, found);
-            return;
-        }
+        if (lines.Length == 0)
+            return null;
 
-        result.AnticipationResults = found = new AnticipationResults(rules.RequiredSymbolCountForVFX);
+        var rules = Config.AnticipationConfig;
+        var found = new AnticipationResults(rules.RequiredSymbolCountForVFX);
         foreach (var rule in rules.Anticipation)
         {
             if (rule is PaylineAnticipation lineRule)
-                lineRule.IsAnticipated(line, found);
+                lineRule.IsAnticipated(lines[0], found);
             else if (rule is ScatterAnticipation scatterRule)
                 scatterRule.IsAnticipated(window, Config, found);
         }
+
+        // Scatter rules look at the whole window, so after the first line they would only repeat themselves.
+        for (var line = 1; line < lines.Length; line++)
+        {
+            foreach (var rule in rules.LineRules)
+                rule.IsAnticipated(lines[line], found);
+        }
+        return found;
     }
 
     private void PayScatters(PaytableIndex index, MachineSymbols window, List<Winning> winnings)
