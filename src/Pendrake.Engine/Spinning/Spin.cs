@@ -40,7 +40,17 @@ public sealed class Spin(SpinResult result)
         return resources;
     }
 
-    public double GetCreditsAwarded() => AllWinnings().SumResource(Resource.DEFAULT_CREDITS_RESOURCE);
+    /// <remarks>Adds up as <see cref="AllWinnings"/> lists, without the list: the extra ante resources are never credits.</remarks>
+    public double GetCreditsAwarded()
+    {
+        var credits = 0.0;
+        foreach (var winning in Result.Winnings)
+        {
+            if (PayOf(winning) is { Name: Resource.DEFAULT_CREDITS_RESOURCE } pay)
+                credits += pay.Count;
+        }
+        return credits;
+    }
 
     private Resource PayOf(Winning winning) => winning switch
     {
