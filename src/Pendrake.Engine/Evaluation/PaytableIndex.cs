@@ -75,7 +75,8 @@ internal sealed class PaytableIndex
         {
             var firstRow = word * WordBits;
             var bits = ulong.MaxValue >> Math.Max(0, firstRow + WordBits - _lineRows.Length);
-            for (var position = 0; position < cells.Length; position++)
+            // Most lines have no row left after their first few cells.
+            for (var position = 0; position < cells.Length && bits != 0; position++)
                 bits &= _cellBits[cells[position]][position * _words + word];
 
             for (; bits != 0; bits &= bits - 1)
