@@ -15,8 +15,10 @@ public class Payout
     public string RawSymbols { get; set; } = "";
     public string Type { get; set; } = "";
     public int Count { get; set; }
+
     /// <remarks>Interned, so that the comparisons with the kinds of reward on every spin find the same text at once.</remarks>
     public string RewardType { get; set => field = string.Intern(value); } = "";
+
     public string MachineCategory { get; set; } = "";
 
     /// <summary>Bets for a credits row, spins for a free-spin row, the first meter's id for a progressive row.</summary>

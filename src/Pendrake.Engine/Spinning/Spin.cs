@@ -40,7 +40,7 @@ public sealed class Spin(SpinResult result)
         return resources;
     }
 
-    /// <remarks>Adds up as <see cref="AllWinnings"/> lists, without the list: the extra ante resources are never credits.</remarks>
+    /// <remarks>What <see cref="AllWinnings"/> lists, without the list: its extra ante resources are never credits.</remarks>
     public double GetCreditsAwarded()
     {
         var credits = 0.0;

@@ -107,8 +107,11 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
     /// <summary>A row's replacements in sheet order, with their total weight, ready for a draw on every spin.</summary>
     private sealed record Choices(SwappableSymbols Row, string[] Names, int[] Weights, long TotalWeight)
     {
-        public static Choices Of(SwappableSymbols row) => new(
-            row, [.. row.SymbolsToSwap.Keys], [.. row.SymbolsToSwap.Values], row.SymbolsToSwap.Values.Sum(weight => (long)weight));
+        public static Choices Of(SwappableSymbols row)
+        {
+            var weights = row.SymbolsToSwap;
+            return new(row, [.. weights.Keys], [.. weights.Values], weights.Values.Sum(weight => (long)weight));
+        }
     }
 
     /// <summary>The stops that stem from one base symbol, and the copies that may stand on them.</summary>
