@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Tweening;
-using SkiaSharp;
 
 namespace Pendrake.Platform.Effects;
 
@@ -16,6 +15,7 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
     const float ThinnestTumble = 0.15f;
 
     readonly Random random = new(Rng.NextSeed());
+    readonly SpriteBatch batch = new();
     Particle[] particles = [];
     int count;
     float playTime;
@@ -94,7 +94,7 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
         if (particles.Length < total)
             Array.Resize(ref particles, MaxParticles);
         while (count < total)
-            Insert(NewParticle());
+            particles[count++] = NewParticle();
     }
 
     protected internal override void OnEnabled()
@@ -113,8 +113,8 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        var toPixels = painter.Canvas.TotalMatrix;
-        var unitArea = SKRect.Create(-0.5f, -0.5f * Sprite.Size.Y / Sprite.Size.X, 1, Sprite.Size.Y / Sprite.Size.X);
+        var aspect = Sprite.Size.Y / Sprite.Size.X;
+        batch.Begin(Sprite.Pixels);
         foreach (ref readonly var particle in Particles)
         {
             var life = particle.Age / particle.Lifetime;
@@ -122,14 +122,14 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
             var turn = MathF.Cos(particle.Age * Tumble * MathF.Tau + (Tumble == 0 ? 0 : particle.Spin));
             var width = height * Math.Max(ThinnestTumble, Math.Abs(turn));
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
-            var placement = new SKMatrix(
-                cos * width, sin * height, particle.Position.X, -sin * width, cos * height, -particle.Position.Y, 0, 0, 1);
             var color = particle.Color * painter.Color;
-            painter.Canvas.SetMatrix(toPixels.PreConcat(placement));
-            painter.Canvas.DrawImage(
-                Sprite.Pixels, unitArea, Painter.Sampling,
-                painter.Tint(color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1))));
+            batch.Add(
+                new Vector2(particle.Position.X, -particle.Position.Y),
+                new Vector2(cos, -sin) * width / 2,
+                new Vector2(sin, cos) * height * aspect / 2,
+                color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1)));
         }
+        batch.Draw(painter.Canvas, Painter.Sampling, painter.Fill(Color.White));
     }
 
     void Simulate(float seconds)
@@ -159,18 +159,6 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
         playTime += seconds;
         if (Emitting)
             Emit(due);
-    }
-
-    /// <summary>Keeps those of one colour together, since each change of tint costs a drawing call of its own.</summary>
-    void Insert(Particle born)
-    {
-        var place = count;
-        while (place > 0 && particles[place - 1].Color != born.Color)
-            place--;
-        if (place == 0)
-            place = count;
-        Array.Copy(particles, place, particles, place + 1, count++ - place);
-        particles[place] = born;
     }
 
     Particle NewParticle()

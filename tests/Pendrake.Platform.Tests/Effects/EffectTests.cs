@@ -28,6 +28,22 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void Particles_drawn_together_keep_each_its_own_tint_and_turn()
+    {
+        using var bitmap = new SKBitmap(8, 4);
+        bitmap.Erase(SKColors.White);
+        var system = new ParticleSystem(new Sprite(SKImage.FromBitmap(bitmap))) { Bursts = [new Burst(0, 2)], Size = 200 }
+            .Under(world.Canvas);
+        world.Step();
+        system.Particles[0] = system.Particles[0] with { Position = new(-300, 0), Rotation = 90, Color = new(0, 1, 0) };
+        system.Particles[1] = system.Particles[1] with { Position = new(300, 0), Rotation = 0, Color = new(0, 0, 1) };
+
+        Assert.Equal(
+            [SKColors.Lime, SKColors.Black, SKColors.Blue, SKColors.Black],
+            [world.PixelAt(-300, 80), world.PixelAt(-220, 0), world.PixelAt(380, 0), world.PixelAt(300, 80)]);
+    }
+
+    [Fact]
     public void A_line_is_drawn_as_far_as_its_own_copy_of_the_material_says()
     {
         var shared = new SweepMaterial();
