@@ -24,14 +24,16 @@ sealed class SpriteBatch
     ushort[] order = [];
     int count;
     SKImage? picture;
+    SKShader? shader;
 
     /// <summary>Empties the batch for copies of the picture.</summary>
-    public void Begin(SKImage pixels)
+    public void Begin(SKImage pixels, SKSamplingOptions sampling)
     {
         count = 0;
         if (picture == pixels)
             return;
-        picture = pixels;
+        Forget();
+        (picture, shader) = (pixels, pixels.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling));
         MapCorners();
     }
 
@@ -49,17 +51,23 @@ sealed class SpriteBatch
     }
 
     /// <summary>Draws the copies with the paint, which also says how they blend with what lies behind.</summary>
-    public void Draw(SKCanvas canvas, SKSamplingOptions sampling, SKPaint paint)
+    public void Draw(SKCanvas canvas, SKPaint paint)
     {
-        if (count == 0 || picture is null)
+        if (count == 0 || shader is null)
             return;
         // The spare corners all lie on one point, so their triangles cover nothing.
         places.AsSpan(count * Corners).Clear();
-        using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, places, texels, tints, order);
         paint.Shader = shader;
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
+    }
+
+    /// <summary>Lets go of the picture, which the next batch may take up again.</summary>
+    public void Forget()
+    {
+        shader?.Dispose();
+        (picture, shader) = (null, null);
     }
 
     static SKPoint Point(Vector2 place) => new(place.X, place.Y);

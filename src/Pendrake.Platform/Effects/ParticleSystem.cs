@@ -107,6 +107,8 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
     {
         Stop();
         Clear();
+        // A hidden system should not keep its picture from a bundle that is let go.
+        batch.Forget();
     }
 
     protected internal override void OnUpdate() => Simulate(Time.Delta);
@@ -114,7 +116,7 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
     protected internal override void Draw(Painter painter)
     {
         var aspect = Sprite.Size.Y / Sprite.Size.X;
-        batch.Begin(Sprite.Pixels);
+        batch.Begin(Sprite.Pixels, Painter.Sampling);
         foreach (ref readonly var particle in Particles)
         {
             var life = particle.Age / particle.Lifetime;
@@ -129,7 +131,7 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
                 new Vector2(sin, cos) * height * aspect / 2,
                 color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1)));
         }
-        batch.Draw(painter.Canvas, Painter.Sampling, painter.Fill(Color.White));
+        batch.Draw(painter.Canvas, painter.Fill(Color.White));
     }
 
     void Simulate(float seconds)
