@@ -15,6 +15,9 @@ sealed class SpriteBatch
 
     const int Corners = 4;
 
+    /// <summary>So many copies can be told apart by the 16-bit numbers of their corners.</summary>
+    const int MostCopies = (ushort.MaxValue + 1) / Corners;
+
     /// <summary>Two triangles to a copy, from its corners in the order in which they are given.</summary>
     static readonly ushort[] QuadOrder = [0, 1, 2, 0, 2, 3];
 
@@ -25,6 +28,9 @@ sealed class SpriteBatch
     int count;
     SKImage? picture;
     SKShader? shader;
+
+    /// <summary>It takes no more copies until it has been drawn.</summary>
+    public bool IsFull => count == MostCopies;
 
     /// <summary>Empties the batch for copies of the picture.</summary>
     public void Begin(SKImage pixels, SKSamplingOptions sampling)
@@ -50,7 +56,7 @@ sealed class SpriteBatch
         tints.AsSpan(first, Corners).Fill(tint.ToSkia());
     }
 
-    /// <summary>Draws the copies with the paint, which also says how they blend with what lies behind.</summary>
+    /// <summary>Draws the copies with the paint, which also says how they blend with what lies behind, and empties the batch.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint)
     {
         if (count == 0 || shader is null)
@@ -61,6 +67,7 @@ sealed class SpriteBatch
         paint.Shader = shader;
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
+        count = 0;
     }
 
     /// <summary>Lets go of the picture, which the next batch may take up again.</summary>
@@ -74,7 +81,7 @@ sealed class SpriteBatch
 
     void Grow()
     {
-        var copies = count + Growth;
+        var copies = Math.Min(count + Growth, MostCopies);
         Array.Resize(ref places, copies * Corners);
         Array.Resize(ref texels, copies * Corners);
         Array.Resize(ref tints, copies * Corners);

@@ -44,6 +44,24 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_system_too_large_for_one_call_draws_every_particle()
+    {
+        const int count = 20_000;
+        using var bitmap = new SKBitmap(8, 4);
+        bitmap.Erase(SKColors.White);
+        var system = new ParticleSystem(new Sprite(SKImage.FromBitmap(bitmap)))
+        {
+            MaxParticles = count, Bursts = [new Burst(0, count)], Size = 200,
+        }.Under(world.Canvas);
+        world.Step();
+        foreach (ref var particle in system.Particles)
+            particle = particle with { Position = new(-300, 0), Rotation = 0, Color = new(0, 1, 0) };
+        system.Particles[^1] = system.Particles[^1] with { Position = new(300, 0), Color = new(0, 0, 1) };
+
+        Assert.Equal([SKColors.Lime, SKColors.Blue], [world.PixelAt(-300, 0), world.PixelAt(300, 0)]);
+    }
+
+    [Fact]
     public void A_line_is_drawn_as_far_as_its_own_copy_of_the_material_says()
     {
         var shared = new SweepMaterial();
