@@ -37,6 +37,8 @@ public class LoaderTests
     [InlineData("_rewinds", "h;1,50", "line 2: the weight of 0 rewinds must come next")]
     [InlineData("_multiscatterjackpot", "h;100,True,2,3,1000", "line 2: cell 6 is missing")]
     [InlineData("_progressives", "0,True,1,1,0,0,0;0,True,1,2,3,4,5", "line 2: meter 0 is listed twice")]
+    [InlineData("_progressives", "0,True,1,2,0,0,0", "line 1: meter 0 would climb in no time")]
+    [InlineData("_progressives", "0,True,1,1,3,0,0", "line 1: meter 0 would climb in no time")]
     public void A_broken_sheet_says_where_and_why(string name, string text, string message) =>
         Assert.Contains(message, new TestMachine("A|A").With(name, text).LoadError());
 

@@ -27,6 +27,9 @@ public sealed class ScalingProgressiveScatterJackpotFeature(EngineContext contex
                 MaximumTime = line.Number<int>(5),
                 MinimumBet = line.Number<int>(6),
             };
+            if (meter.MaximumTime <= 0 && !(meter.MinimumValue == meter.MaximumValue && meter.MinimumTime == 0))
+                throw line.Error(
+                    $"meter {id} would climb in no time: give it a maximum time above 0, or equal values and no times");
             progJackpotsManager.AddProgressive(meter, NominalBet);
         }
     }
