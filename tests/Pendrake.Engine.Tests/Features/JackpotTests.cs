@@ -41,6 +41,18 @@ public class JackpotTests
     public void A_row_for_a_missing_meter_fails_the_spin(int firstMeter, string message) =>
         Assert.EndsWith(message, Assert.Throws<InvalidOperationException>(() => Progressive(firstMeter).Spin()).Message);
 
+    [Theory]
+    [InlineData("0,True,5,5,0,0,0", true)]
+    [InlineData("0,True,1,2,3,4,0", false)]
+    [InlineData("0,True,1,2,0,-1,0", false)]
+    [InlineData("0,False,5,5,-2,-1,0", false)]
+    public void A_meter_with_a_time_to_divide_by_or_none_needed_loads(string row, bool isFixed)
+    {
+        var meter = new TestMachine("S").With("_progressives", row).Feature<ScalingProgressiveScatterJackpotFeature>()
+            .progJackpotsManager.GetProgressive(0);
+        Assert.Equal(isFixed, meter?.IsFixed);
+    }
+
     [Fact]
     public void A_meter_starts_part_way_up_climbs_and_falls_back()
     {

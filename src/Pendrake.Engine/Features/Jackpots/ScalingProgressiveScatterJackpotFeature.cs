@@ -27,9 +27,10 @@ public sealed class ScalingProgressiveScatterJackpotFeature(EngineContext contex
                 MaximumTime = line.Number<int>(5),
                 MinimumBet = line.Number<int>(6),
             };
-            if (meter.MaximumTime <= 0 && !(meter.MinimumValue == meter.MaximumValue && meter.MinimumTime == 0))
+            // Only a fixed meter may have no maximum time: a growing one climbs by its span over that time.
+            if (meter.MaximumTime == 0 && !(meter.MinimumValue == meter.MaximumValue && meter.MinimumTime == 0))
                 throw line.Error(
-                    $"meter {id} would climb in no time: give it a maximum time above 0, or equal values and no times");
+                    $"meter {id} would climb in no time: give it a maximum time other than 0, or equal values and no times");
             progJackpotsManager.AddProgressive(meter, NominalBet);
         }
     }
