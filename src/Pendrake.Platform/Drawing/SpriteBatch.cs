@@ -6,31 +6,25 @@ namespace Pendrake.Platform.Drawing;
 /// <summary>Copies of one picture, each placed and tinted on its own, gathered to be drawn in a single call.</summary>
 /// <remarks>
 /// Without a graphics card the driver's work for each call outweighs the few pixels of a particle, and with a tint of its own
-/// every particle needed one.
+/// every particle needed one. Each copy brings its own two triangles rather than numbered corners, whose 16-bit numbers would
+/// limit a call to 16,384 copies.
 /// </remarks>
 sealed class SpriteBatch
 {
     /// <summary>The lists grow by so many copies, so that a count that changes from frame to frame seldom allocates.</summary>
     const int Growth = 64;
 
-    const int Corners = 4;
+    /// <summary>Two triangles to a copy, which share the corners 0 and 2 of its four.</summary>
+    static readonly int[] TriangleCorners = [0, 1, 2, 0, 2, 3];
 
-    /// <summary>So many copies can be told apart by the 16-bit numbers of their corners.</summary>
-    const int MostCopies = (ushort.MaxValue + 1) / Corners;
-
-    /// <summary>Two triangles to a copy, from its corners in the order in which they are given.</summary>
-    static readonly ushort[] QuadOrder = [0, 1, 2, 0, 2, 3];
+    static int VerticesPerCopy => TriangleCorners.Length;
 
     SKPoint[] places = [];
     SKPoint[] texels = [];
     SKColor[] tints = [];
-    ushort[] order = [];
     int count;
     SKImage? picture;
     SKShader? shader;
-
-    /// <summary>It takes no more copies until it has been drawn.</summary>
-    public bool IsFull => count == MostCopies;
 
     /// <summary>Empties the batch for copies of the picture.</summary>
     public void Begin(SKImage pixels, SKSamplingOptions sampling)
@@ -46,28 +40,30 @@ sealed class SpriteBatch
     /// <summary>Adds a copy, in canvas space, by its middle and the half of its sides that run right and down.</summary>
     public void Add(Vector2 middle, Vector2 halfAcross, Vector2 halfDown, Color tint)
     {
-        if (count * Corners == places.Length)
+        if (count * VerticesPerCopy == places.Length)
             Grow();
-        var first = count++ * Corners;
-        places[first] = Point(middle - halfAcross - halfDown);
-        places[first + 1] = Point(middle + halfAcross - halfDown);
-        places[first + 2] = Point(middle + halfAcross + halfDown);
-        places[first + 3] = Point(middle - halfAcross + halfDown);
-        tints.AsSpan(first, Corners).Fill(tint.ToSkia());
+        Span<Vector2> corners =
+        [
+            middle - halfAcross - halfDown, middle + halfAcross - halfDown,
+            middle + halfAcross + halfDown, middle - halfAcross + halfDown,
+        ];
+        var first = count++ * VerticesPerCopy;
+        for (var vertex = 0; vertex < VerticesPerCopy; vertex++)
+            places[first + vertex] = Point(corners[TriangleCorners[vertex]]);
+        tints.AsSpan(first, VerticesPerCopy).Fill(tint.ToSkia());
     }
 
-    /// <summary>Draws the copies with the paint, which also says how they blend with what lies behind, and empties the batch.</summary>
+    /// <summary>Draws the copies with the paint, which also says how they blend with what lies behind.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint)
     {
         if (count == 0 || shader is null)
             return;
-        // The spare corners all lie on one point, so their triangles cover nothing.
-        places.AsSpan(count * Corners).Clear();
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, places, texels, tints, order);
+        // The spare triangles all lie on one point, so they cover nothing.
+        places.AsSpan(count * VerticesPerCopy).Clear();
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, places, texels, tints);
         paint.Shader = shader;
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
-        count = 0;
     }
 
     /// <summary>Lets go of the picture, which the next batch may take up again.</summary>
@@ -81,13 +77,11 @@ sealed class SpriteBatch
 
     void Grow()
     {
-        var copies = Math.Min(count + Growth, MostCopies);
-        Array.Resize(ref places, copies * Corners);
-        Array.Resize(ref texels, copies * Corners);
-        Array.Resize(ref tints, copies * Corners);
+        var vertices = (count + Growth) * VerticesPerCopy;
+        Array.Resize(ref places, vertices);
+        Array.Resize(ref texels, vertices);
+        Array.Resize(ref tints, vertices);
         MapCorners();
-        order = [.. Enumerable.Range(0, copies).SelectMany(
-            copy => QuadOrder.Select(corner => (ushort)(copy * Corners + corner)))];
     }
 
     void MapCorners()
@@ -95,7 +89,8 @@ sealed class SpriteBatch
         if (picture is null)
             return;
         SKPoint[] corners = [new(0, 0), new(picture.Width, 0), new(picture.Width, picture.Height), new(0, picture.Height)];
-        for (var first = 0; first < texels.Length; first += Corners)
-            corners.CopyTo(texels, first);
+        for (var first = 0; first < texels.Length; first += VerticesPerCopy)
+            for (var vertex = 0; vertex < VerticesPerCopy; vertex++)
+                texels[first + vertex] = corners[TriangleCorners[vertex]];
     }
 }

@@ -116,12 +116,9 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
     protected internal override void Draw(Painter painter)
     {
         var aspect = Sprite.Size.Y / Sprite.Size.X;
-        var paint = painter.Fill(Color.White);
         batch.Begin(Sprite.Pixels, Painter.Sampling);
         foreach (ref readonly var particle in Particles)
         {
-            if (batch.IsFull)
-                batch.Draw(painter.Canvas, paint);
             var life = particle.Age / particle.Lifetime;
             var height = particle.Size * (SizeOverLife?.Evaluate(life) ?? 1);
             var turn = MathF.Cos(particle.Age * Tumble * MathF.Tau + (Tumble == 0 ? 0 : particle.Spin));
@@ -134,7 +131,7 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
                 new Vector2(sin, cos) * height * aspect / 2,
                 color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1)));
         }
-        batch.Draw(painter.Canvas, paint);
+        batch.Draw(painter.Canvas, painter.Fill(Color.White));
     }
 
     void Simulate(float seconds)
