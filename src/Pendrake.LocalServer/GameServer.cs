@@ -92,6 +92,7 @@ public sealed class GameServer : IDisposable
             .Configure<HostOptions>(host => host.ShutdownTimeout = LongestShutdown);
 
         var app = builder.Build();
+        app.Use(Admission.Screen);
         new Routes(app, options).MapAll(database);
         try
         {

@@ -101,4 +101,29 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(kept, server.Sql("SELECT COUNT(*) FROM history"));
         Assert.Equal((long)batches, server.Sql("SELECT MAX(id) FROM history"));
     }
+
+    [Theory]
+    [InlineData(1, 60, 10, 50)]
+    [InlineData(1, 20, 60_000, 8)]
+    [InlineData(25, 50, 10, 1_000)]
+    [InlineData(10, 10, 60_000, 69)]
+    public void Support_keeps_the_first_messages_within_its_bounds_for_each_device_and_for_all(
+        int devices, int posts, int bytes, long kept)
+    {
+        var refused = 0;
+        for (var post = 0; post < posts; post++)
+        {
+            for (var device = 0; device < devices; device++)
+            {
+                var (status, _) = server.Send($"POST support/d{device}/", $$"""{"msg":"{{new string('a', bytes)}}"}""");
+                refused += status == 429 ? 1 : 0;
+            }
+        }
+        Assert.Equal(devices * posts - kept, refused);
+        Assert.Equal(kept, server.Sql("SELECT COUNT(*) FROM messages"));
+        Assert.Equal(kept, server.Sql("SELECT MAX(id) FROM messages"));
+
+        server.Clock.Advance(TimeSpan.FromDays(31));
+        server.Succeed("POST support/d0/", """{"msg":"Later"}""");
+    }
 }

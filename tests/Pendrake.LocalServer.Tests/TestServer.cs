@@ -46,12 +46,13 @@ sealed class TestServer : IDisposable
         return copy;
     }
 
-    /// <summary>Sends a request such as "GET users/a/" below the game's base address.</summary>
-    public (int Status, JsonNode Reply) Send(string request, string body = "")
+    /// <summary>Sends a request such as "GET users/a/" below the game's base address, as the game sends it unless altered.</summary>
+    public (int Status, JsonNode Reply) Send(string request, string body = "", Action<HttpRequestMessage>? alter = null)
     {
         var (method, path) = (request.Split(' ')[0], request.Split(' ')[1]);
         using var message = new HttpRequestMessage(HttpMethod.Parse(method), $"{Address}games/Pendrake/{path}");
         message.Content = new StringContent(body, null, "application/json");
+        alter?.Invoke(message);
         using var response = Client.Send(message);
         return ((int)response.StatusCode, JsonNode.Parse(response.Content.ReadAsStream())!);
     }

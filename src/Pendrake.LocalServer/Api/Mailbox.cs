@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
 using Pendrake.LocalServer.Data;
 
 namespace Pendrake.LocalServer.Api;
@@ -6,10 +8,19 @@ namespace Pendrake.LocalServer.Api;
 /// <summary>Each player's conversation with support.</summary>
 sealed class Mailbox(Database database, TimeProvider clock)
 {
+    /// <summary>The bound on one message to support, which is far longer than anyone writes.</summary>
+    public const int MostBytes = 64 << 10;
+
     const int FromPlayer = 0;
     const int NoOffer = -1;
 
     static readonly long KeptMilliseconds = (long)TimeSpan.FromDays(30).TotalMilliseconds;
+
+    /// <summary>What one device may have kept, so that it cannot take the room of all the others.</summary>
+    static readonly Bound KeptForEachDevice = new(Rows: 50, Bytes: 512 << 10);
+
+    /// <summary>What all devices together may have kept.</summary>
+    static readonly Bound KeptForAll = new(Rows: 1_000, Bytes: 4 << 20);
 
     long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -37,14 +48,23 @@ sealed class Mailbox(Database database, TimeProvider clock)
         return Reply.Success(new() { ["messages"] = new JsonArray([.. messages]) });
     }
 
+    /// <summary>A message beyond a bound is refused rather than one that is kept: the game holds it, and can send it later.</summary>
     public Reply Add(Call call)
     {
         var text = call.Body<SupportMessage>().Msg;
-        database.Execute("DELETE FROM messages WHERE created_at <= $1", Now - KeptMilliseconds);
-        database.Execute(
-            "INSERT INTO messages (device, kind, text, is_read, created_at) VALUES ($1, $2, $3, TRUE, $4)",
-            call.Device, FromPlayer, text, Now);
-        return Reply.Success();
+        var bytes = Encoding.UTF8.GetByteCount(text);
+        return database.Atomically(() =>
+        {
+            database.Execute("DELETE FROM messages WHERE created_at <= $1", Now - KeptMilliseconds);
+            if (!KeptForEachDevice.Admits(database, "messages", "text", bytes, "device = $1", call.Device))
+                return Reply.Failure(StatusCodes.Status429TooManyRequests, "Support keeps no more messages from this device.");
+            if (!KeptForAll.Admits(database, "messages", "text", bytes, "TRUE"))
+                return Reply.Failure(StatusCodes.Status429TooManyRequests, "Support keeps no more messages.");
+            database.Execute(
+                "INSERT INTO messages (device, kind, text, is_read, created_at) VALUES ($1, $2, $3, TRUE, $4)",
+                call.Device, FromPlayer, text, Now);
+            return Reply.Success();
+        });
     }
 
     /// <summary>A second collection fails, because the game pays a gift whenever its collection succeeds.</summary>

@@ -31,7 +31,7 @@ sealed class Routes(IEndpointRouteBuilder app, GameServerOptions options)
         Map(HttpMethods.Delete, Game + "/users/{device}", players.Delete);
         Map(HttpMethods.Post, Game + "/users/{device}/history", telemetry.Add, Telemetry.MostBytes);
         Map(HttpMethods.Get, Game + "/mailbox/{device}", mailbox.List);
-        Map(HttpMethods.Post, Game + "/support/{device}", mailbox.Add);
+        Map(HttpMethods.Post, Game + "/support/{device}", mailbox.Add, Mailbox.MostBytes);
         Map(HttpMethods.Patch, Game + "/support/{device}/message/{id:int}", mailbox.Update);
         Map(HttpMethods.Put, Game + "/purchases/{device}", purchases.Add);
         Map(HttpMethods.Get, Game + "/challenges/{version}", _ => Reply.Success(files.ReadJson("challenges.json")));

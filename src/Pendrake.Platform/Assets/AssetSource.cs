@@ -67,11 +67,25 @@ public abstract class AssetSource(string name)
         if (bytes is not { Length: > 0 } || SKImage.FromEncodedData(bytes) is not { } pixels)
             return null;
 
-        var sidecar = FindText(path + ".sprite.json") is { } text
-            ? JsonSerializer.Deserialize<Sidecar>(text, JsonSerializerOptions.Web)
-            : null;
+        var sidecar = ReadSidecar(path + ".sprite.json");
         var slice = sidecar?.Slice is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
         return new Sprite(pixels, path, sidecar?.Scale ?? 1, slice);
+    }
+
+    /// <summary>A damaged description costs only itself: its picture loads at scale 1, without a slice.</summary>
+    Sidecar? ReadSidecar(string path)
+    {
+        if (FindText(path) is not { } text)
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize<Sidecar>(text, JsonSerializerOptions.Web);
+        }
+        catch (JsonException damage)
+        {
+            Log.Warning($"The picture description {path} in {name} cannot be read, so its picture goes without it: {damage.Message}");
+            return null;
+        }
     }
 
     FileNotFoundException Missing(string path) => new($"There is no \"{path}\" in {name}.", path);

@@ -41,6 +41,29 @@ public sealed class AssetTests : IDisposable
         Assert.Contains("art/none", Assert.Throws<FileNotFoundException>(() => source.Sprite("art/none")).Message);
     }
 
+    [Theory]
+    [InlineData("{")]
+    [InlineData("scale: 0.5")]
+    [InlineData("""{"scale":"half"}""")]
+    [InlineData("""{"scale":0.5,"slice":{"left":1}}""")]
+    [InlineData("[0.5]")]
+    public void A_damaged_description_is_logged_and_its_picture_loads_without_it(string damage)
+    {
+        Write("art/Panel.sprite.json", Encoding.UTF8.GetBytes(damage));
+        File.Delete(ZipPath);
+        ZipFile.CreateFromDirectory(Folder, ZipPath, CompressionLevel.NoCompression, includeBaseDirectory: false);
+
+        foreach (var source in new AssetSource[] { FolderSource.Of(Folder), Bundle.Open(ZipPath)! })
+        {
+            var panel = source.Sprite("art/Panel");
+            Assert.Equal((new Vector2(40, 20), default(Insets)), (panel.Size, panel.Slice));
+            Assert.Same(panel, source.Sprite("art/Panel"));
+            Assert.Equal("reels,five", source.Text("sheets/Base/_machine.csv"));
+        }
+        Assert.All(world.Log, entry => Assert.Equal(LogLevel.Warning, entry.Level));
+        Assert.Equal(2, world.Log.Count(entry => entry.Message.Contains("art/Panel.sprite.json")));
+    }
+
     [Fact]
     public void Asynchronous_loads_answer_on_a_later_frame()
     {
