@@ -1,4 +1,4 @@
-namespace Pendrake.Game.Core.Util;
+namespace Pendrake.Platform.Scenes;
 
 /// <summary>A multicast event whose subscriptions are never doubled and end with the component that made them.</summary>
 public class Signal<THandler> where THandler : Delegate
