@@ -20,7 +20,8 @@ public sealed class AdManager : Singleton<AdManager>
     public enum InterstitialPlacementID { ROUND_OVER }
 
     /// <summary>Raised after the caller's completion, and not for a video that was closed early.</summary>
-    public Signal<OnAdCompleteDelegate> OnAdCompleteEvent { get; } = new();
+    public Signal<OnAdCompleteDelegate> OnAdCompleteEvent => onAdCompleteEvent.Signal;
+    readonly SignalSource<OnAdCompleteDelegate> onAdCompleteEvent = new();
 
     /// <summary>The network's id for the advert in flight; empty when there is none.</summary>
     public string LivePlacement
@@ -76,7 +77,7 @@ public sealed class AdManager : Singleton<AdManager>
         FinishVideoWatch();
         Utils.runOnce(ref AdCompletedCallback);
         Utils.logGameFlow("Ad Completed");
-        OnAdCompleteEvent.Listeners?.Invoke();
+        onAdCompleteEvent.Listeners?.Invoke();
     }
 
     public string GetInterstitialPlacementID(InterstitialPlacementID id) =>

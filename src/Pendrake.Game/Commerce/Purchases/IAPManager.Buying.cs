@@ -84,7 +84,7 @@ public sealed partial class IAPManager
 
         Utils.logGameFlow($"Store Purchase Successful!   sku: {product.Id}");
         purchase?.onSuccess?.Invoke(purchase.package);
-        OnPurchaseSuccessEvent.Listeners?.Invoke();
+        onPurchaseSuccessEvent.Listeners?.Invoke();
         Utils.setTimeout(RecordDelaySeconds, () => record(product, purchase, unlocked));
         return isConsumable ? PurchaseProcessingResult.Pending : PurchaseProcessingResult.Complete;
     }

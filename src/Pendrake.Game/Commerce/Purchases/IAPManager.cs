@@ -19,8 +19,10 @@ public sealed partial class IAPManager : IStoreListener
     public static IAPManager instance => existing ?? throw new InvalidOperationException("The purchase service has not started.");
     public static IAPManager? existing => Current.Value;
 
-    public Signal<PurchaseSuccessEvent> OnPurchaseSuccessEvent { get; } = new();
-    public Signal<OnDestruction> DestroyEvent { get; } = new();
+    public Signal<PurchaseSuccessEvent> OnPurchaseSuccessEvent => onPurchaseSuccessEvent.Signal;
+    readonly SignalSource<PurchaseSuccessEvent> onPurchaseSuccessEvent = new();
+    public Signal<OnDestruction> DestroyEvent => destroyEvent.Signal;
+    readonly SignalSource<OnDestruction> destroyEvent = new();
 
     /// <summary>Holds up the lobby's popups, from the start of a purchase or a restore until any popup closes.</summary>
     public bool purchaseInProgress { get; set; }

@@ -8,7 +8,8 @@ public sealed class AnalyticsSdkManager : Singleton<AnalyticsSdkManager>
     public delegate void OnSdkAvailable();
 
     /// <summary>Raised at most once; whoever comes too late for it reads <see cref="dependencyStatus"/>.</summary>
-    public Signal<OnSdkAvailable> SdkAvailableEvent { get; } = new();
+    public Signal<OnSdkAvailable> SdkAvailableEvent => sdkAvailableEvent.Signal;
+    readonly SignalSource<OnSdkAvailable> sdkAvailableEvent = new();
 
     public DependencyStatus dependencyStatus { get; private set; } = DependencyStatus.UnavailableOther;
 
@@ -34,6 +35,6 @@ public sealed class AnalyticsSdkManager : Singleton<AnalyticsSdkManager>
             return;
         }
         Log.Info("Analytics are available.");
-        SdkAvailableEvent.Listeners?.Invoke();
+        sdkAvailableEvent.Listeners?.Invoke();
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class UserInfo
             save(force: true);
         });
 
-        HourlyBonusCollectedEvent.Raise();
+        hourlyBonusCollectedEvent.Raise();
         ReportBonus("hourly_bonus", bonus);
         EventLogger.existing?.logHourlyBonusCollect(bonus);
     }

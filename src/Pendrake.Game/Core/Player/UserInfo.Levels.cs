@@ -35,7 +35,7 @@ public sealed partial class UserInfo
         while (level < UserLevelFactory.LEVEL_MAX && experience >= requiredXp)
         {
             Level++;
-            UserLevelUpEvent.Listeners?.Invoke(level);
+            userLevelUpEvent.Listeners?.Invoke(level);
             credits += levelUpCredits;
             points += VipPointsPerLevel;
         }

@@ -71,7 +71,7 @@ public sealed partial class UserInfo
                 AnalyticsManager.existing?.LogEvent("install");
             AnalyticsManager.existing?.LogEvent("session");
             EventLogger.existing?.logLogin(logins);
-            UserLoggedInEvent.Raise();
+            userLoggedInEvent.Raise();
         }
         LoadGame.existing?.close();
     }

@@ -36,7 +36,7 @@ public sealed partial class UserInfo
         AnalyticsManager.existing?.LogEvent(
             "vip_tier_level_up", new() { ["tier"] = $"{vipTier}", ["purchases"] = $"{purchases}" });
         EventLogger.existing?.logVIPStatusChange(vipTier);
-        VipTierUpEvent.Listeners?.Invoke(vipTier);
+        vipTierUpEvent.Listeners?.Invoke(vipTier);
     }
 
     /// <summary>Once for a record, the points of the older VIP scheme take the place of the present ones.</summary>

@@ -64,16 +64,21 @@ public sealed partial class UserInfo
     /// <summary>The record if there is one, for callers that must not make a new one.</summary>
     public static UserInfo? existing => Current.Value;
 
-    public Signal<Action<UserInfoData>> UserInfoUpdatedEvent { get; } = new();
+    public Signal<Action<UserInfoData>> UserInfoUpdatedEvent => userInfoUpdatedEvent.Signal;
+    readonly SignalSource<Action<UserInfoData>> userInfoUpdatedEvent = new();
 
     /// <summary>Raised for every level gained, with that level.</summary>
-    public Signal<Action<int>> UserLevelUpEvent { get; } = new();
+    public Signal<Action<int>> UserLevelUpEvent => userLevelUpEvent.Signal;
+    readonly SignalSource<Action<int>> userLevelUpEvent = new();
 
     /// <summary>Raised once for a climb of any number of tiers, with the tier reached.</summary>
-    public Signal<Action<VIPTier>> VipTierUpEvent { get; } = new();
+    public Signal<Action<VIPTier>> VipTierUpEvent => vipTierUpEvent.Signal;
+    readonly SignalSource<Action<VIPTier>> vipTierUpEvent = new();
 
-    public Signal HourlyBonusCollectedEvent { get; } = new();
-    public Signal UserLoggedInEvent { get; } = new();
+    public Signal<Action> HourlyBonusCollectedEvent => hourlyBonusCollectedEvent.Signal;
+    readonly SignalSource hourlyBonusCollectedEvent = new();
+    public Signal<Action> UserLoggedInEvent => userLoggedInEvent.Signal;
+    readonly SignalSource userLoggedInEvent = new();
 
     /// <summary>The login of this run is finished.</summary>
     public bool loggedIn { get; private set; }
@@ -84,7 +89,7 @@ public sealed partial class UserInfo
     public MachineFavoritesContext machineFavoritesContext => field ??= Loaded<MachineFavoritesContext>(it => it.load());
     public MachineRatingsContext machineRatingsContext => field ??= Loaded<MachineRatingsContext>(it => it.load());
 
-    public void notifyUpdate(UserInfoData data) => UserInfoUpdatedEvent.Listeners?.Invoke(data);
+    public void notifyUpdate(UserInfoData data) => userInfoUpdatedEvent.Listeners?.Invoke(data);
 
     static T Loaded<T>(Action<T> load) where T : new()
     {

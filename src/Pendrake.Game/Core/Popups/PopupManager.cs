@@ -15,8 +15,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     public PopupService popupService { get; } = new();
 
-    public Signal<OnPopupOpened> PopupOpenedEvent { get; } = new();
-    public Signal<OnPopupClosed> PopupClosedEvent { get; } = new();
+    public Signal<OnPopupOpened> PopupOpenedEvent => popupOpenedEvent.Signal;
+    readonly SignalSource<OnPopupOpened> popupOpenedEvent = new();
+    public Signal<OnPopupClosed> PopupClosedEvent => popupClosedEvent.Signal;
+    readonly SignalSource<OnPopupClosed> popupClosedEvent = new();
 
     /// <summary>Indexed by popup id.</summary>
     public IReadOnlyList<PopupContext> popups => contexts;
@@ -102,7 +104,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             popup.reset();
             popup.activate(false);
         }
-        PopupClosedEvent.Listeners?.Invoke(popup.id);
+        popupClosedEvent.Listeners?.Invoke(popup.id);
 
         if (!wasForced && popup.id is not (PopupId.LOAD or PopupId.LOAD_IAP) && queue.TryDequeue(out var next))
             openPopup(next.id, next.onOpen);
@@ -163,7 +165,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         popup.fitScreen();
         popup.activate(true);
         onOpen?.Invoke(popup);
-        PopupOpenedEvent.Listeners?.Invoke(popup.id);
+        popupOpenedEvent.Listeners?.Invoke(popup.id);
     }
 
     /// <summary>A popup waiting for the screen to be free.</summary>

@@ -10,7 +10,8 @@ public sealed partial class MainGame
 
     public delegate void OnInternetStatusChanged(InternetStatus oldStatus, InternetStatus newStatus);
 
-    public Signal<OnInternetStatusChanged> InternetStatusChangedEvent { get; } = new();
+    public Signal<OnInternetStatusChanged> InternetStatusChangedEvent => internetStatusChangedEvent.Signal;
+    readonly SignalSource<OnInternetStatusChanged> internetStatusChangedEvent = new();
 
     /// <summary>TIME_WIZARD means that the server answers but its clock and this machine's are hours apart.</summary>
     public InternetStatus internetStatus { get; private set; } = InternetStatus.NOT_SET;
@@ -41,7 +42,7 @@ public sealed partial class MainGame
                 return;
             internetStatus = status;
             onChecked?.Invoke(status == InternetStatus.CONNECTED);
-            InternetStatusChangedEvent.Listeners?.Invoke(previous, status);
+            internetStatusChangedEvent.Listeners?.Invoke(previous, status);
         }
     }
 

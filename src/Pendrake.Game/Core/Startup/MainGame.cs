@@ -11,7 +11,8 @@ public sealed partial class MainGame : Singleton<MainGame>
 
     public delegate void OnGameStateChanged(GameState oldState, GameState newState);
 
-    public Signal<OnGameStateChanged> StateChangedEvent { get; } = new();
+    public Signal<OnGameStateChanged> StateChangedEvent => stateChangedEvent.Signal;
+    readonly SignalSource<OnGameStateChanged> stateChangedEvent = new();
 
     public GameState state { get; private set; }
     public GameState lastState { get; private set; }
@@ -34,7 +35,7 @@ public sealed partial class MainGame : Singleton<MainGame>
             StartLobbyVisit();
         else if (state == GameState.IN_GAME)
             StartMachineVisit();
-        StateChangedEvent.Listeners?.Invoke(lastState, state);
+        stateChangedEvent.Listeners?.Invoke(lastState, state);
     }
 
     /// <summary>Opens a machine once the screen has faded; refused while one is open or opening.</summary>

@@ -35,7 +35,8 @@ public sealed class PostLoginManager
         set => Current.Value = value;
     }
 
-    public Signal<OnStateChanged> StateChangedEvent { get; } = new();
+    public Signal<OnStateChanged> StateChangedEvent => stateChangedEvent.Signal;
+    readonly SignalSource<OnStateChanged> stateChangedEvent = new();
     public State state { get; private set; }
     public bool Complete => state == State.COMPLETE;
 
@@ -63,7 +64,7 @@ public sealed class PostLoginManager
     {
         if (!Complete)
             switchState(RunOrder.SkipWhile(step => step != state).ElementAt(1));
-        StateChangedEvent.Listeners?.Invoke(state);
+        stateChangedEvent.Listeners?.Invoke(state);
     });
 
     public void switchState(State next)

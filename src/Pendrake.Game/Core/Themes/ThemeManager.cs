@@ -10,13 +10,13 @@ public sealed class ThemeManager : Singleton<ThemeManager>
     public const string LOBBY_EFFECT_ID = "Lobby_Bg_Prefab";
     public const string LOBBY_DECORATIONS_ID = "Lobby_Center_ScriptObj";
 
-    static readonly WorldLocal<Signal> Updated = new(() => new Signal());
+    static readonly WorldLocal<SignalSource> Updated = new(() => new SignalSource());
 
     ThemeableAssetDownloader assetDownloader = null!;
     OrderedDictionary<string, string> themeAssetOverrideURLs = [];
 
     /// <summary>Raised after each piece of art has loaded.</summary>
-    public static Signal OnThemeEventsUpdated => Updated.Value;
+    public static Signal<Action> OnThemeEventsUpdated => Updated.Value.Signal;
 
     public void CheckThemeEvents()
     {
@@ -34,7 +34,7 @@ public sealed class ThemeManager : Singleton<ThemeManager>
         }
         if (EventManager.instance.currentSaleContext is { StorethemeImageUrl: { Length: > 0 } saleArt })
             themeAssetOverrideURLs[SALE_STORE_BG_ID] = saleArt;
-        assetDownloader.PreLoadAssets(themeAssetOverrideURLs, OnThemeEventsUpdated.Raise);
+        assetDownloader.PreLoadAssets(themeAssetOverrideURLs, Updated.Value.Raise);
     }
 
     public string? GetThemeAssetOverrideURL(string assetKey) => themeAssetOverrideURLs.GetValueOrDefault(assetKey);

@@ -10,7 +10,8 @@ public sealed class ResolutionManager : Singleton<ResolutionManager>
 
     public delegate void ResolutionChangedDelegate();
 
-    public Signal<ResolutionChangedDelegate> ResolutionChangedEvent { get; } = new();
+    public Signal<ResolutionChangedDelegate> ResolutionChangedEvent => resolutionChangedEvent.Signal;
+    readonly SignalSource<ResolutionChangedDelegate> resolutionChangedEvent = new();
 
     protected override void OnUpdate()
     {
@@ -19,7 +20,7 @@ public sealed class ResolutionManager : Singleton<ResolutionManager>
             return;
         timer = 0;
         if (Utils.exactAspectRatio != ratio)
-            ResolutionChangedEvent.Listeners?.Invoke();
+            resolutionChangedEvent.Listeners?.Invoke();
         ratio = Utils.exactAspectRatio;
     }
 }

@@ -6,9 +6,12 @@ public sealed partial class EventManager : Singleton<EventManager>
     readonly EventSchedule schedule = EventSchedule.Load();
     EventContext? chosenSale;
 
-    public Signal SalesContextChangedEvent { get; } = new();
-    public Signal<Action<EventType>> EventProgressUpdatedEvent { get; } = new();
-    public Signal<Action<EventType>> EventFinishedEvent { get; } = new();
+    public Signal<Action> SalesContextChangedEvent => salesContextChangedEvent.Signal;
+    readonly SignalSource salesContextChangedEvent = new();
+    public Signal<Action<EventType>> EventProgressUpdatedEvent => eventProgressUpdatedEvent.Signal;
+    readonly SignalSource<Action<EventType>> eventProgressUpdatedEvent = new();
+    public Signal<Action<EventType>> EventFinishedEvent => eventFinishedEvent.Signal;
+    readonly SignalSource<Action<EventType>> eventFinishedEvent = new();
 
     public EventContextDictionary events { get; set; } = [];
     public bool useAssetBundles => true;
@@ -36,7 +39,7 @@ public sealed partial class EventManager : Singleton<EventManager>
             if (best != chosenSale)
             {
                 chosenSale = best;
-                SalesContextChangedEvent.Raise();
+                salesContextChangedEvent.Raise();
             }
             return chosenSale;
         }
@@ -57,9 +60,9 @@ public sealed partial class EventManager : Singleton<EventManager>
 
     public void removeEvent(EventContext eventToRemove) => events.Remove(eventToRemove.Name);
 
-    public void notifyEventProgressUpdated(EventType type) => EventProgressUpdatedEvent.Listeners?.Invoke(type);
+    public void notifyEventProgressUpdated(EventType type) => eventProgressUpdatedEvent.Listeners?.Invoke(type);
 
-    public void notifyEventFinish(EventType type) => EventFinishedEvent.Listeners?.Invoke(type);
+    public void notifyEventFinish(EventType type) => eventFinishedEvent.Listeners?.Invoke(type);
 
     protected override void OnCreated()
     {

@@ -16,7 +16,7 @@ public sealed partial class ProgressiveJackpotManager
             return;
         }
         var winAmount = machine.jackpotContext.currentJackpotAmount;
-        LocalJackpotWonEvent.Listeners?.Invoke(machine.name, winAmount);
+        localJackpotWonEvent.Listeners?.Invoke(machine.name, winAmount);
         ProgressiveJackpotRewardPopup.open(winAmount, () => Credit(winAmount), onComplete);
     }
 

@@ -50,6 +50,6 @@ public sealed partial class ProgressiveJackpotManager
             _saveContext.usedBots.Add(botIndex);
         StoredRecord.Save(SaveKey, _saveContext);
         var amount = pool.jackpotByNormalizedProgress((float)Utils.randomRange(seed, EarliestWinProgress, 1));
-        JackpotResetEvent.Listeners?.Invoke(machineName, botIndex, amount);
+        jackpotResetEvent.Listeners?.Invoke(machineName, botIndex, amount);
     }
 }

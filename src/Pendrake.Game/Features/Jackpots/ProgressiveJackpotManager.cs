@@ -9,8 +9,10 @@ public sealed partial class ProgressiveJackpotManager : Singleton<ProgressiveJac
     public delegate void OnJackpotReset(string machineName, int botIndex, ulong jackpotAmount);
     public delegate void OnLocalJackpotWon(string machineName, ulong jackpotAmount);
 
-    public Signal<OnJackpotReset> JackpotResetEvent { get; } = new();
-    public Signal<OnLocalJackpotWon> LocalJackpotWonEvent { get; } = new();
+    public Signal<OnJackpotReset> JackpotResetEvent => jackpotResetEvent.Signal;
+    readonly SignalSource<OnJackpotReset> jackpotResetEvent = new();
+    public Signal<OnLocalJackpotWon> LocalJackpotWonEvent => localJackpotWonEvent.Signal;
+    readonly SignalSource<OnLocalJackpotWon> localJackpotWonEvent = new();
 
     /// <summary>The catalogue's and the event's own records, not copies. An event may name machines that do not exist.</summary>
     public ProgressiveJackpotContextDictionary jackpots { get; } = [];

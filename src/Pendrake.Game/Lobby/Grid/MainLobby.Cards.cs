@@ -33,7 +33,7 @@ public sealed partial class MainLobby
         placed = 0;
         if (CurrentFilter == FilterType.NONE)
             initEventCards();
-        FilterChangedEvent.Listeners?.Invoke(CurrentFilter);
+        filterChangedEvent.Listeners?.Invoke(CurrentFilter);
 
         if (CurrentFilter == FilterType.VIP)
             PlaceAll(Catalogue.Values.Where(machine => machine.tierUnlock != VIPTier.NONE));

@@ -13,7 +13,8 @@ public sealed partial class MainLobby
     public enum FilterType { NONE, FAVORITES, VIP, FILTER_COUNT }
 
     /// <summary>Raised on every rebuild.</summary>
-    public Signal<Action<FilterType>> FilterChangedEvent { get; } = new();
+    public Signal<Action<FilterType>> FilterChangedEvent => filterChangedEvent.Signal;
+    readonly SignalSource<Action<FilterType>> filterChangedEvent = new();
 
     public FilterType CurrentFilter { get; private set; }
     public bool filtering { get; private set; }

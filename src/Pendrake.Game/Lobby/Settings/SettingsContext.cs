@@ -23,7 +23,8 @@ public sealed class SettingsContext
 
     public delegate void OnSettingsChanged(Setting setting);
 
-    public Signal<OnSettingsChanged> SettingsChangedEvent { get; } = new();
+    public Signal<OnSettingsChanged> SettingsChangedEvent => settingsChangedEvent.Signal;
+    readonly SignalSource<OnSettingsChanged> settingsChangedEvent = new();
 
     /// <summary>All sound, the music included.</summary>
     public bool sfx { get => _sfx; set => Change(ref _sfx, value, Setting.SFX); }
@@ -53,6 +54,6 @@ public sealed class SettingsContext
         if (userProperty is not null)
             AnalyticsManager.existing?.SetUserProperty(userProperty, $"{value}");
         MainGame.instance.saveSettings();
-        SettingsChangedEvent.Listeners?.Invoke(setting);
+        settingsChangedEvent.Listeners?.Invoke(setting);
     }
 }

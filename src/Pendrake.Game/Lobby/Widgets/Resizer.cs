@@ -22,7 +22,8 @@ public class Resizer(params IEnumerable<ResizeItem> items) : Component
 
     public delegate void OnResizeFinished();
 
-    public Signal<OnResizeFinished> ResizeFinishedEvent { get; } = new();
+    public Signal<OnResizeFinished> ResizeFinishedEvent => resizeFinishedEvent.Signal;
+    readonly SignalSource<OnResizeFinished> resizeFinishedEvent = new();
 
     protected List<ResizeItem> itemsToResize { get; } = [.. items.Where(item => item.itemTransform is not null)];
 
@@ -41,7 +42,7 @@ public class Resizer(params IEnumerable<ResizeItem> items) : Component
             var shrunk = Maths.Clamp01(delta * (delta >= AsGoodAsFullWidth ? 1 : item.scalePercentage));
             item.itemTransform!.UniformScale = item.startScaleMult * Maths.Lerp(1, shrunk, item.resizePercentage);
         }
-        ResizeFinishedEvent.Listeners?.Invoke();
+        resizeFinishedEvent.Listeners?.Invoke();
     }
 
     protected override void OnCreated() => init();

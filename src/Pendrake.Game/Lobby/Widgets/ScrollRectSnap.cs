@@ -15,8 +15,10 @@ public sealed class ScrollRectSnap(ScrollView scrollRect) : Component, IDragHand
 
     public delegate void OnDragStarted();
 
-    public Signal<OnIndexSelected> IndexSelectedEvent { get; } = new();
-    public Signal<OnDragStarted> DragStartedEvent { get; } = new();
+    public Signal<OnIndexSelected> IndexSelectedEvent => indexSelectedEvent.Signal;
+    readonly SignalSource<OnIndexSelected> indexSelectedEvent = new();
+    public Signal<OnDragStarted> DragStartedEvent => dragStartedEvent.Signal;
+    readonly SignalSource<OnDragStarted> dragStartedEvent = new();
 
     public int screens { get; set; }
     public float snapSpeed { get; init; } = 10;
@@ -40,7 +42,7 @@ public sealed class ScrollRectSnap(ScrollView scrollRect) : Component, IDragHand
         if (_initialized && !force)
             return;
         currentIndex = 0;
-        IndexSelectedEvent.Listeners?.Invoke(0);
+        indexSelectedEvent.Listeners?.Invoke(0);
         screens = screens_;
         stepSize = screens > 1 ? 1f / (screens - 1) : 0;
         points = [.. Enumerable.Range(0, Math.Max(1, screens)).Select(page => stepSize * page)];
@@ -58,7 +60,7 @@ public sealed class ScrollRectSnap(ScrollView scrollRect) : Component, IDragHand
             scrollRect.HorizontalPosition = targetH;
             return;
         }
-        IndexSelectedEvent.Listeners?.Invoke(index);
+        indexSelectedEvent.Listeners?.Invoke(index);
         LerpH = true;
     }
 
@@ -70,7 +72,7 @@ public sealed class ScrollRectSnap(ScrollView scrollRect) : Component, IDragHand
             scrollToIndex((next + screens) % screens);
     }
 
-    public void OnBeginDrag(Pointer pointer) => DragStartedEvent.Listeners?.Invoke();
+    public void OnBeginDrag(Pointer pointer) => dragStartedEvent.Listeners?.Invoke();
 
     public void OnDrag(Pointer pointer)
     {

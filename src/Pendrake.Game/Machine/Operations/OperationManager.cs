@@ -11,9 +11,12 @@ public sealed class OperationManager : Component
     /// <summary>Counts the runs, so that one that was overtaken ends without touching anything.</summary>
     int latestRun;
 
-    public Signal OperationManagerStartedEvent { get; } = new();
-    public Signal OperationManagerFinishedEvent { get; } = new();
-    public Signal OperationManagerAgnosticFinishedEvent { get; } = new();
+    public Signal<Action> OperationManagerStartedEvent => operationManagerStartedEvent.Signal;
+    readonly SignalSource operationManagerStartedEvent = new();
+    public Signal<Action> OperationManagerFinishedEvent => operationManagerFinishedEvent.Signal;
+    readonly SignalSource operationManagerFinishedEvent = new();
+    public Signal<Action> OperationManagerAgnosticFinishedEvent => operationManagerAgnosticFinishedEvent.Signal;
+    readonly SignalSource operationManagerAgnosticFinishedEvent = new();
 
     public List<MachineOperation> OperationList { get; } = [];
 
@@ -34,7 +37,7 @@ public sealed class OperationManager : Component
         if (startIndex == 0 && _currentOperation is not null)
             Abandon();
         if (!Skipping && _currentOperation is null)
-            OperationManagerStartedEvent.Raise();
+            operationManagerStartedEvent.Raise();
 
         for (var i = startIndex; i < OperationList.Count; i++)
         {
@@ -74,12 +77,12 @@ public sealed class OperationManager : Component
             StartRoutine(Run(_currentOperationIndex + 1));
     }
 
-    public void SignalAgnosticFeaturesFinished() => OperationManagerAgnosticFinishedEvent.Raise();
+    public void SignalAgnosticFeaturesFinished() => operationManagerAgnosticFinishedEvent.Raise();
 
     public void ResetOperationManager()
     {
         Abandon();
-        OperationManagerFinishedEvent.Raise();
+        operationManagerFinishedEvent.Raise();
     }
 
     bool PassesOver(MachineOperation operation)

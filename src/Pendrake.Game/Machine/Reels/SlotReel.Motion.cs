@@ -32,7 +32,7 @@ public sealed partial class SlotReel
         (LastSpin, StopIndex, VelocityY) = (spin, NoStop, speed);
         foreach (var view in _symbolViews)
             view.IsSpinning = true;
-        ReelStartEvent.Listeners?.Invoke(this);
+        reelStartEvent.Listeners?.Invoke(this);
     }
 
     /// <param name="topIndex">The engine's stop: the strip index that ends on the centre row.</param>
@@ -40,7 +40,7 @@ public sealed partial class SlotReel
     {
         if (!IsSpinning)
         {
-            ReelStoppedEvent.Listeners?.Invoke(this);
+            reelStoppedEvent.Listeners?.Invoke(this);
             return;
         }
         StopIndex = WrapIndexSafely(topIndex - CenterSymbolIndex);
@@ -85,7 +85,7 @@ public sealed partial class SlotReel
             (StopIndex, VelocityY) = (NoStop, 0);
             SetPosition(CurrentIndex);
             ResetSymbolPositions();
-            ReelStoppedEvent.Listeners?.Invoke(this);
+            reelStoppedEvent.Listeners?.Invoke(this);
             return;
         }
     }
@@ -101,7 +101,7 @@ public sealed partial class SlotReel
         if (y != unwrapped)
         {
             view.WeightedSymbol = GetNextSymbol();
-            OnSymbolRotationEvent.Listeners?.Invoke(this, view);
+            onSymbolRotationEvent.Listeners?.Invoke(this, view);
         }
         view.Node.Y = y;
         view.VisibleIndex = RowAt(y);

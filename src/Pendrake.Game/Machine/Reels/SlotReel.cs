@@ -20,9 +20,12 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
     public delegate void OnReelStopped(SlotReel reel);
     public delegate void OnSymbolRotation(SlotReel reel, ReelSymbol view);
 
-    public Signal<OnReelStart> ReelStartEvent { get; } = new();
-    public Signal<OnReelStopped> ReelStoppedEvent { get; } = new();
-    public Signal<OnSymbolRotation> OnSymbolRotationEvent { get; } = new();
+    public Signal<OnReelStart> ReelStartEvent => reelStartEvent.Signal;
+    readonly SignalSource<OnReelStart> reelStartEvent = new();
+    public Signal<OnReelStopped> ReelStoppedEvent => reelStoppedEvent.Signal;
+    readonly SignalSource<OnReelStopped> reelStoppedEvent = new();
+    public Signal<OnSymbolRotation> OnSymbolRotationEvent => onSymbolRotationEvent.Signal;
+    readonly SignalSource<OnSymbolRotation> onSymbolRotationEvent = new();
 
     public int ReelIndex { get; private set; }
 
@@ -66,7 +69,7 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
             view.WeightedSymbol = GetSymbolSafely(topReelIndex + row);
             view.VisibleIndex = row;
             view.Node.Position = new Vector2(0, GetVisibleStopPosition(row));
-            OnSymbolRotationEvent.Listeners?.Invoke(this, view);
+            onSymbolRotationEvent.Listeners?.Invoke(this, view);
         }
     }
 

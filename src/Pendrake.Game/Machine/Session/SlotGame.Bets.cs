@@ -47,7 +47,7 @@ public sealed partial class SlotGame
         featureBetActive = ante != 0;
         CurrentBet = ladder[currentBetIndex] + ante;
         if (callEvent)
-            BetChangedEvent.Listeners?.Invoke(CurrentBet);
+            betChangedEvent.Listeners?.Invoke(CurrentBet);
     }
 
     public ulong getFeatureBetAmount(ulong currentBet) =>

@@ -19,38 +19,52 @@ public sealed partial class SlotGame
     public delegate void BonusWin(ulong creditsWon);
     public delegate void AutoSpinHalt();
 
-    public Signal<OnGameStateChanged> GameStateChangedEvent { get; } = new();
-    public Signal<OnMachineViewInitialized> MachineViewInitializedEvent { get; } = new();
-    public Signal<OnReset> ResetEvent { get; } = new();
-    public Signal<OnInit> InitEvent { get; } = new();
-    public Signal<OnDestruction> DestroyEvent { get; } = new();
-    public Signal<OnBetChanged> BetChangedEvent { get; } = new();
-    public Signal<OnSpinStart> SpinStartEvent { get; } = new();
+    public Signal<OnGameStateChanged> GameStateChangedEvent => gameStateChangedEvent.Signal;
+    readonly SignalSource<OnGameStateChanged> gameStateChangedEvent = new();
+    public Signal<OnMachineViewInitialized> MachineViewInitializedEvent => machineViewInitializedEvent.Signal;
+    readonly SignalSource<OnMachineViewInitialized> machineViewInitializedEvent = new();
+    public Signal<OnReset> ResetEvent => resetEvent.Signal;
+    readonly SignalSource<OnReset> resetEvent = new();
+    public Signal<OnInit> InitEvent => initEvent.Signal;
+    readonly SignalSource<OnInit> initEvent = new();
+    public Signal<OnDestruction> DestroyEvent => destroyEvent.Signal;
+    readonly SignalSource<OnDestruction> destroyEvent = new();
+    public Signal<OnBetChanged> BetChangedEvent => betChangedEvent.Signal;
+    readonly SignalSource<OnBetChanged> betChangedEvent = new();
+    public Signal<OnSpinStart> SpinStartEvent => spinStartEvent.Signal;
+    readonly SignalSource<OnSpinStart> spinStartEvent = new();
 
     /// <summary>A listener may start the next spin, so later listeners can find <see cref="spinning"/> set again.</summary>
-    public Signal<OnSpinComplete> SpinCompleteEvent { get; } = new();
-    public Signal<OnSpinWin> SpinWinEvent { get; } = new();
-    public Signal<OperationStarted> OperationStartedEvent { get; } = new();
-    public Signal<OperationFinished> OperationFinishedEvent { get; } = new();
-    public Signal<BonusSpins> BonusSpinsEvent { get; } = new();
-    public Signal<BonusWin> BonusWinEvent { get; } = new();
-    public Signal<AutoSpinHalt> AutoSpinHaltEvent { get; } = new();
+    public Signal<OnSpinComplete> SpinCompleteEvent => spinCompleteEvent.Signal;
+    readonly SignalSource<OnSpinComplete> spinCompleteEvent = new();
+    public Signal<OnSpinWin> SpinWinEvent => spinWinEvent.Signal;
+    readonly SignalSource<OnSpinWin> spinWinEvent = new();
+    public Signal<OperationStarted> OperationStartedEvent => operationStartedEvent.Signal;
+    readonly SignalSource<OperationStarted> operationStartedEvent = new();
+    public Signal<OperationFinished> OperationFinishedEvent => operationFinishedEvent.Signal;
+    readonly SignalSource<OperationFinished> operationFinishedEvent = new();
+    public Signal<BonusSpins> BonusSpinsEvent => bonusSpinsEvent.Signal;
+    readonly SignalSource<BonusSpins> bonusSpinsEvent = new();
+    public Signal<BonusWin> BonusWinEvent => bonusWinEvent.Signal;
+    readonly SignalSource<BonusWin> bonusWinEvent = new();
+    public Signal<AutoSpinHalt> AutoSpinHaltEvent => autoSpinHaltEvent.Signal;
+    readonly SignalSource<AutoSpinHalt> autoSpinHaltEvent = new();
 
     public void CallSpinWinEvent(ulong creditsWon, bool bigWin, bool ultraWin) =>
-        SpinWinEvent.Listeners?.Invoke(creditsWon, bigWin, ultraWin);
+        spinWinEvent.Listeners?.Invoke(creditsWon, bigWin, ultraWin);
 
-    public void CallOpStartEvent(Type typeOfOp) => OperationStartedEvent.Listeners?.Invoke(typeOfOp);
+    public void CallOpStartEvent(Type typeOfOp) => operationStartedEvent.Listeners?.Invoke(typeOfOp);
 
-    public void CallOpFinishedEvent(Type typeOfOp) => OperationFinishedEvent.Listeners?.Invoke(typeOfOp);
+    public void CallOpFinishedEvent(Type typeOfOp) => operationFinishedEvent.Listeners?.Invoke(typeOfOp);
 
-    public void CallBonusSpinsEvent(int amount) => BonusSpinsEvent.Listeners?.Invoke(amount);
+    public void CallBonusSpinsEvent(int amount) => bonusSpinsEvent.Listeners?.Invoke(amount);
 
-    public void CallAutoSpinHaltEvent() => AutoSpinHaltEvent.Listeners?.Invoke();
+    public void CallAutoSpinHaltEvent() => autoSpinHaltEvent.Listeners?.Invoke();
 
     public void CallBonusWinEvent(ulong creditsWon)
     {
         bonusWinCount += creditsWon;
-        BonusWinEvent.Listeners?.Invoke(creditsWon);
+        bonusWinEvent.Listeners?.Invoke(creditsWon);
     }
 
     public void CallMachineViewInitializedEvent(MachineView machineView)
@@ -59,6 +73,6 @@ public sealed partial class SlotGame
         // The machine's own backdrop hides it, and a whole screen is dear to draw in software.
         background.Enabled = false;
         handleRazaVivGauage(currentBetIndex);
-        MachineViewInitializedEvent.Listeners?.Invoke(machineView);
+        machineViewInitializedEvent.Listeners?.Invoke(machineView);
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class SlotGame
             user.Experience += BetRepository.getBetLevelXpAmount(CurrentBetKey, currentBetIndex);
         bonusWinCount = 0;
         PiggybankManager.instance.IncrementPiggybank(CurrentBet);
-        SpinStartEvent.Listeners?.Invoke();
+        spinStartEvent.Listeners?.Invoke();
         AnalyticsTimer.existing?.ResetLastActionTimer();
         if (spinning)
             switchState(SlotGameState.BUSY);
@@ -53,7 +53,7 @@ public sealed partial class SlotGame
         spinning = false;
         UserInfo.instance.Collections.totalSpins++;
         Utils.logGameFlow($"Spin complete, balance {UserInfo.instance.Coins}");
-        SpinCompleteEvent.Listeners?.Invoke(CurrentMachine!.Spin!);
+        spinCompleteEvent.Listeners?.Invoke(CurrentMachine!.Spin!);
     }
 
     /// <summary>Gives back the bet of a spin for which the engine found no outcome.</summary>

@@ -42,7 +42,7 @@ public sealed partial class SlotGame : Singleton<SlotGame>
             MainGame.instance.switchState(GameState.IN_GAME);
             RevealMachine();
             ReadLadder(_betFactory, machineContext);
-            InitEvent.Listeners?.Invoke();
+            initEvent.Listeners?.Invoke();
             AnalyticsManager.instance.LogEvent("enter_machine", new() { ["machine_name"] = machineContext.name });
             EventLogger.instance.logMachineOpen(machineContext.displayName);
         }
@@ -68,13 +68,13 @@ public sealed partial class SlotGame : Singleton<SlotGame>
         SoundManager.instance.unloadMachineAudio();
         CurrentMachine?.Hidden().Destroy();
         CurrentMachine = null;
-        ResetEvent.Listeners?.Invoke();
+        resetEvent.Listeners?.Invoke();
     }
 
     public void switchState(SlotGameState stateToSet)
     {
         (lastState, state) = (state, stateToSet);
-        GameStateChangedEvent.Listeners?.Invoke(stateToSet);
+        gameStateChangedEvent.Listeners?.Invoke(stateToSet);
     }
 
     /// <summary>Stops auto-spin and, unless a spin is still being shown, returns to the lobby.</summary>
@@ -104,7 +104,7 @@ public sealed partial class SlotGame : Singleton<SlotGame>
         MainGame.instance.StateChangedEvent.Subscribe(this, onGameStateChanged);
     }
 
-    protected override void OnDestroyed() => DestroyEvent.Listeners?.Invoke();
+    protected override void OnDestroyed() => destroyEvent.Listeners?.Invoke();
 
     void OnMachineLoaded(MachineTemplate? template)
     {

@@ -1,4 +1,4 @@
-namespace Pendrake.Game.Tests.Lobby.Widgets;
+namespace Pendrake.Game.Tests.Look;
 
 public sealed class ButtonEffectsTests : IDisposable
 {

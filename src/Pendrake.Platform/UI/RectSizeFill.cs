@@ -1,4 +1,6 @@
-namespace Pendrake.Game.Lobby.Widgets;
+using Pendrake.Platform.Scenes;
+
+namespace Pendrake.Platform.UI;
 
 /// <summary>A bar that fills by making a rectangle wider.</summary>
 public sealed class RectSizeFill(Node rect, float minWidth, float maxWidth) : Component

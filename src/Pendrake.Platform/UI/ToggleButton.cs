@@ -1,4 +1,9 @@
-namespace Pendrake.Game.Lobby.Widgets;
+using Pendrake.Platform.Drawing;
+using Pendrake.Platform.Effects;
+using Pendrake.Platform.Scenes;
+using Pendrake.Platform.Text;
+
+namespace Pendrake.Platform.UI;
 
 public delegate void OnToggleEvent(bool isOn);
 
@@ -31,5 +36,5 @@ public sealed class ToggleButton(Image _buttonImage, Label _toggledText, OnToggl
         (_buttonImage.Color, _buttonImage.Material, _toggledText.Text) =
             toggled ? (_onColor, _onMaterial, "ON") : (_offColor, _offMaterial, "OFF");
 
-    protected override void OnCreated() => bindUI();
+    protected internal override void OnCreated() => bindUI();
 }

@@ -1,4 +1,4 @@
-namespace Pendrake.Game.Lobby.Widgets;
+namespace Pendrake.Game.Look;
 
 /// <summary>Makes a button give way under the pointer, spring back, and click.</summary>
 public sealed class ButtonEffects : Component, IPressHandler, IHoverHandler
