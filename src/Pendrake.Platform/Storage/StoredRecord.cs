@@ -47,5 +47,6 @@ public static class StoredRecord
         return report.FieldsRead > 0;
     }
 
-    public static void Save(string key, object record) => Prefs.SetString(key, Json.Write(record));
+    /// <summary>False when the disk refused it, and the stored record is the one saved before.</summary>
+    public static bool Save(string key, object record) => Prefs.SetString(key, Json.Write(record));
 }

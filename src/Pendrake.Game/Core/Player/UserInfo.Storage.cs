@@ -27,11 +27,12 @@ public sealed partial class UserInfo
         }
     }
 
-    public void saveToLocal()
+    /// <summary>False when the disk refused it, and the copy on this device is the one saved before.</summary>
+    public bool saveToLocal()
     {
         var stored = (UserInfo)MemberwiseClone();
         stored.username = username.toSafeUsernameString();
-        StoredRecord.Save(SaveKey, stored);
+        return StoredRecord.Save(SaveKey, stored);
     }
 
     public void saveToRemote()
