@@ -39,6 +39,12 @@ public static class Json
     /// <exception cref="JsonException">The text cannot be read as that record, which is then left as it was.</exception>
     public static void Overwrite(string text, object record) => Reading.Run(text, Codec.For(record.GetType()), record);
 
+    /// <summary>
+    /// Reads every field of the text that can be read over the record. A field that cannot keeps its value, and so does the
+    /// whole record when the text is not JSON.
+    /// </summary>
+    public static SalvageReport Salvage(string text, object record) => Reading.Salvage(text, Codec.For(record.GetType()), record);
+
     public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? record) where T : class
     {
         T? read = null;

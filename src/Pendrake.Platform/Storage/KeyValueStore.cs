@@ -3,6 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace Pendrake.Platform.Storage;
 
 /// <summary>Texts under keys in an SQLite file. Each write is atomic, and has left the process when the call returns.</summary>
+/// <remarks>
+/// A write that the disk refuses changes neither the file nor what the store reads back: it returns false and is reported
+/// through <see cref="WritesRefused"/>, so that the program can tell the player and go on.
+/// </remarks>
 public sealed class KeyValueStore : IDisposable
 {
     public const string FileName = "storage.db";
@@ -10,10 +14,26 @@ public sealed class KeyValueStore : IDisposable
     const int SqlError = 1;
     const int CorruptError = 11;
     const int NotADatabaseError = 26;
+    const int ReadOnlyError = 8;
+    const int DiskError = 10;
+    const int FullError = 13;
+
+    /// <summary>SQLite's own ceiling on the pages of a file.</summary>
+    const long MostPages = 4_294_967_294;
+
+    /// <summary>What the disk means by each error with which it refuses a write.</summary>
+    static readonly Dictionary<int, WriteRefusal> Refusals = new()
+    {
+        [ReadOnlyError] = WriteRefusal.ReadOnly,
+        [DiskError] = WriteRefusal.DiskError,
+        [FullError] = WriteRefusal.DiskFull,
+    };
 
     readonly Dictionary<string, string> entries = [];
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert;
+    int batches;
+    bool batchRefused;
 
     /// <summary>Opens or creates the file. A damaged one is set aside, and what could be read of it is kept.</summary>
     public KeyValueStore(string file, Action<string> warn)
@@ -38,44 +58,76 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    /// <summary>Raised by the first write that the disk refuses after one that it took, and so once for each spell.</summary>
+    public event Action<WriteRefusal, string>? WritesRefused;
+
+    /// <summary>Why the disk refused the last write, or null when it took it.</summary>
+    public WriteRefusal? Refusal { get; private set; }
+
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
     public string? Find(string key) => entries.GetValueOrDefault(key);
 
-    public void Set(string key, string value)
+    /// <summary>False when the disk refused the write.</summary>
+    public bool Set(string key, string value)
     {
         if (Find(key) == value)
-            return;
-        Write(key, value);
+            return true;
+        if (!Attempt(() => Write(key, value)))
+            return false;
         entries[key] = value;
+        return true;
     }
 
-    public void Delete(string key)
+    public bool Delete(string key)
     {
         using var command = new SqliteCommand("DELETE FROM entries WHERE key = $key", connection);
         command.Parameters.AddWithValue("$key", key);
-        command.ExecuteNonQuery();
+        if (!Attempt(() => command.ExecuteNonQuery()))
+            return false;
         entries.Remove(key);
+        return true;
     }
 
-    public void DeleteAll()
+    public bool DeleteAll()
     {
-        Execute("DELETE FROM entries");
+        if (!Attempt(() => Execute("DELETE FROM entries")))
+            return false;
         entries.Clear();
+        return true;
     }
 
     /// <summary>Commits the action's writes as one, also when it throws, since they have been made in memory by then.</summary>
-    public void Together(Action changes)
+    /// <returns>False when the disk refused any of them, and so all of them.</returns>
+    public bool Together(Action changes)
     {
         Execute("SAVEPOINT together");
+        batches++;
+        var taken = true;
         try
         {
             changes();
         }
         finally
         {
-            Execute("RELEASE together");
+            batches--;
+            // A batch inside another is merged into it, and an outer one that the disk refused undoes both.
+            if (batches == 0)
+                taken = End();
+            else if (batchRefused)
+                taken = false;
+            else
+                Execute("RELEASE together");
         }
+        return taken;
+    }
+
+    /// <summary>Lets the file grow by at most this many bytes, as a disk with only that much room left would.</summary>
+    /// <remarks>The refusals are SQLite's own, as on a full disk. A write that fits in the file's free room succeeds.</remarks>
+    public void LimitGrowth(long bytes)
+    {
+        var pages = (long)Execute("PRAGMA page_count")! + bytes / (long)Execute("PRAGMA page_size")!;
+        Execute($"PRAGMA max_page_count = {Math.Clamp(pages, 1, MostPages)}");
     }
 
     public void Dispose()
@@ -112,6 +164,58 @@ public sealed class KeyValueStore : IDisposable
         // Damage to the index or the free list does not show in reading, but would fail every later save.
         if (Execute("PRAGMA integrity_check(1)") is string verdict and not "ok")
             throw new SqliteException(verdict, CorruptError);
+    }
+
+    /// <summary>Runs one write; false, with the refusal reported, when the disk refused it.</summary>
+    bool Attempt(Action write)
+    {
+        // After a refusal the batch is undone as a whole, so its later writes must not be committed one by one.
+        if (batches > 0 && batchRefused)
+            return false;
+        try
+        {
+            write();
+        }
+        catch (SqliteException exception) when (Refusals.TryGetValue(exception.SqliteErrorCode, out var refusal))
+        {
+            batchRefused = batches > 0;
+            Refuse(refusal, exception.Message);
+            return false;
+        }
+        if (batches == 0)
+            Refusal = null;
+        return true;
+    }
+
+    /// <summary>Commits the outermost batch or, when the disk refused any part of it, undoes the whole of it.</summary>
+    bool End()
+    {
+        if (!batchRefused && Attempt(() => Execute("RELEASE together")))
+            return true;
+        batchRefused = false;
+        // SQLite undoes the transaction itself after some refusals, and then there is nothing left to roll back.
+        if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            Execute("ROLLBACK");
+        Reload();
+        return false;
+    }
+
+    void Refuse(WriteRefusal refusal, string message)
+    {
+        var first = Refusal is null;
+        Refusal = refusal;
+        if (first)
+            WritesRefused?.Invoke(refusal, message);
+    }
+
+    /// <summary>Reads every entry again, after a batch was undone.</summary>
+    void Reload()
+    {
+        entries.Clear();
+        using var select = new SqliteCommand("SELECT key, value FROM entries WHERE key NOTNULL AND value NOTNULL", connection);
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+            entries[rows.GetString(0)] = rows.GetString(1);
     }
 
     void Write(string key, string value)

@@ -91,6 +91,24 @@ public class JsonTests
     }
 
     [Fact]
+    public void Salvaging_keeps_every_field_that_reads_and_names_each_that_does_not()
+    {
+        var player = new Player { name = "Ann", coins = 5, ids = [1], stats = new Stats { spins = 7 }, Rank = 2 };
+
+        var report = Json.Salvage(
+            """{"name":"Bob","coins":-1,"ids":[4,"x"],"stats":{"spins":"many","bet":40},"Rank":{}}""", player);
+
+        Assert.Equal(("Bob", 5UL, 7L, 40, 2), (player.name, player.coins, player.stats.spins, player.stats.bet, player.Rank));
+        Assert.Equal([1], player.ids);
+        Assert.Equal(2, report.FieldsRead);
+        Assert.Equal(["coins", "ids", "stats.spins", "Rank"], report.Dropped.Select(reason => reason.Split(':')[0]));
+
+        var before = Json.Write(player);
+        Assert.Equal((0, 1), (Json.Salvage("<html>", player).FieldsRead, Json.Salvage("<html>", player).Dropped.Count));
+        Assert.Equal(before, Json.Write(player));
+    }
+
+    [Fact]
     public void A_payload_reads_as_texts_by_key() => Assert.Equal(
         new Dictionary<string, string> { ["url"] = "a/b", ["max"] = "3" },
         Json.Read<Dictionary<string, string>>("""{"url":"a/b","max":3}"""));

@@ -7,6 +7,9 @@ public sealed class StoreTests : IDisposable
 {
     readonly TestWorld world = new();
 
+    /// <summary>A text that needs far more room than one page of the file.</summary>
+    static readonly string Larger = new('x', 100_000);
+
     static string StoreFile => Path.Combine(App.DataFolder, KeyValueStore.FileName);
 
     public void Dispose() => world.Dispose();
@@ -59,6 +62,45 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(2000, StoredRecord.Load<Wallet>("bad").coins);
         Assert.Equal(2000, StoredRecord.Load<Wallet>("missing").coins);
         Assert.Contains("\"bad\"", Assert.Single(world.Log).Message);
+    }
+
+    [Fact]
+    public void A_full_disk_refuses_a_write_once_reported_and_keeps_what_was_saved()
+    {
+        using var store = new KeyValueStore(StoreFile, Assert.Fail);
+        List<string> told = [];
+        store.WritesRefused += (refusal, _) => told.Add(refusal.ToString());
+        store.Set("player", "saved");
+
+        store.LimitGrowth(0);
+        Assert.False(store.Set("player", Larger));
+        Assert.False(store.Set("other", Larger));
+        Assert.Equal(("saved", WriteRefusal.DiskFull), (store.Find("player"), store.Refusal));
+        using (var reopened = new KeyValueStore(StoreFile, Assert.Fail))
+            Assert.Equal(["player=saved"], reopened.Keys.Select(key => $"{key}={reopened.Find(key)}"));
+
+        store.LimitGrowth(Larger.Length * 4);
+        Assert.True(store.Set("player", Larger));
+        Assert.Equal((Larger, null), (store.Find("player"), store.Refusal));
+        Assert.Equal(["DiskFull"], told);
+    }
+
+    [Fact]
+    public void A_batch_that_a_full_disk_refuses_in_part_is_undone_as_a_whole()
+    {
+        using var store = new KeyValueStore(StoreFile, Assert.Fail);
+        store.Set("order", "open");
+        store.LimitGrowth(0);
+
+        Assert.False(store.Together(() =>
+        {
+            store.Set("order", "paid");
+            store.Set("receipt", Larger);
+            store.Set("coins", "500");
+        }));
+        Assert.Equal(["order=open"], store.Keys.Select(key => $"{key}={store.Find(key)}"));
+        using var reopened = new KeyValueStore(StoreFile, Assert.Fail);
+        Assert.Equal(["order=open"], reopened.Keys.Select(key => $"{key}={reopened.Find(key)}"));
     }
 
     [Fact]

@@ -27,11 +27,12 @@ public sealed partial class UserInfo
         }
     }
 
-    public void saveToLocal()
+    /// <summary>False when the disk refused it, and the copy on this device is the one saved before.</summary>
+    public bool saveToLocal()
     {
         var stored = (UserInfo)MemberwiseClone();
         stored.username = username.toSafeUsernameString();
-        StoredRecord.Save(SaveKey, stored);
+        return StoredRecord.Save(SaveKey, stored);
     }
 
     public void saveToRemote()
@@ -42,9 +43,13 @@ public sealed partial class UserInfo
     }
 
     /// <summary>Reads the copy on this device and then asks for the server's; completes once, whatever the server does.</summary>
+    /// <remarks>
+    /// A field of the copy that cannot be read keeps its new-player value, and the copy is kept aside as it was. A copy of which
+    /// nothing can be read counts as absent, so that the server's copy or a new player takes its place.
+    /// </remarks>
     public void restore(Action? onComplete)
     {
-        if (StoredRecord.LoadInto(SaveKey, this))
+        if (StoredRecord.SalvageInto(SaveKey, this))
         {
             tagList = null;
             username = username.fromSafeUsernameString();

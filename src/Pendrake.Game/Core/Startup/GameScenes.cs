@@ -37,6 +37,7 @@ static class GameScenes
         new ResolutionManager().With(new DragThresholdSetter());
         new SoundManager().Spawn();
         new PopupManager().Spawn();
+        new SaveFailureNotice().Spawn();
         new AppStoreManager().Spawn();
         new AnalyticsTimer().Spawn();
         new EventLogger().Spawn();

@@ -23,6 +23,11 @@ public sealed partial class SlotGame
             return;
         }
         _agnosticFeatureHandler.hideBetGauges(force: false);
+        if (SaveFailureNotice.existing?.holdsBackSpin() == true)
+        {
+            CallAutoSpinHaltEvent();
+            return;
+        }
         var user = UserInfo.instance;
         if (user.Coins < CurrentBet)
         {

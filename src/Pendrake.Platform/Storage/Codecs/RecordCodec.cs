@@ -35,7 +35,7 @@ sealed class RecordCodec(Type type) : Codec
         foreach (var member in Members)
         {
             if (json.TryGetProperty(member.Key.EncodedUtf8Bytes, out var value) && value.ValueKind != JsonValueKind.Null)
-                member.Read(value, record, reading);
+                reading.ReadField(member.Key.Value, () => member.Read(value, record, reading));
         }
         return record;
     }
@@ -60,14 +60,7 @@ sealed class RecordCodec(Type type) : Codec
             // A struct is filled in its box, so the value to put back needs a box of its own.
             var before = info.GetValue(record);
             reading.OnFailure(() => info.SetValue(record, before));
-            try
-            {
-                info.SetValue(record, Codec.Read(json, info.GetValue(record), reading));
-            }
-            catch (JsonException exception)
-            {
-                throw new JsonException($"{Key}: {exception.Message}", exception);
-            }
+            info.SetValue(record, Codec.Read(json, info.GetValue(record), reading));
         }
     }
 }

@@ -5,6 +5,9 @@ namespace Pendrake.Game.Tests.Core.Player;
 /// <summary>The record on this device, with a server that cannot be reached, and its merge with a copy from the server.</summary>
 public sealed class PlayerRecordTests : PlayerTest
 {
+    /// <summary>A balance that is high but still within reach of the record's coins.</summary>
+    const ulong EighteenQuintillion = 18_000_000_000_000_000_000;
+
     [Fact]
     public void Coins_are_tallied_announced_and_saved_on_every_change()
     {
@@ -54,13 +57,53 @@ public sealed class PlayerRecordTests : PlayerTest
 
     [Theory]
     [InlineData("not JSON")]
-    [InlineData("""{ "coins": 5, "level": [] }""")]
     public void An_unreadable_record_costs_only_itself(string text)
     {
         Prefs.SetString("UserInfo", text);
         Prefs.SetString("Settings", "{}");
         Restore();
         Assert.Equal((2000UL, false, true), (Player.Coins, Prefs.HasKey("UserInfo"), Prefs.HasKey("Settings")));
+    }
+
+    /// <summary>
+    /// Each damaged text, the coins, level, save counter and spins that survive it, whether it is kept aside, and the coins
+    /// after the server's copy, which is older (30 saves, 900 coins), has been merged with it.
+    /// </summary>
+    [Theory]
+    [InlineData("not JSON", 2000, 1, 0, 0, true, 900)]
+    [InlineData("""{ "coins": 5, "level": 7, "plays": 40""", 2000, 1, 0, 0, true, 900)]
+    [InlineData("{}", 2000, 1, 0, 0, false, 900)]
+    [InlineData("""{ "coins": "NaN", "level": 7, "plays": 40 }""", 2000, 7, 40, 0, true, 2000)]
+    [InlineData("""{ "coins": -5e9, "level": 7, "plays": 40 }""", 2000, 7, 40, 0, true, 2000)]
+    [InlineData("""{ "coins": 1.9e19, "level": 7, "plays": 40 }""", 2000, 7, 40, 0, true, 2000)]
+    [InlineData("""{ "coins": 1.8e19, "level": 7, "plays": 40 }""", EighteenQuintillion, 7, 40, 0, false, EighteenQuintillion)]
+    [InlineData("""{ "coins": 5, "level": [], "plays": 40 }""", 5, 1, 40, 0, true, 5)]
+    [InlineData("""{ "coins": 5, "level": 7, "plays": "many" }""", 5, 7, 0, 0, true, 900)]
+    [InlineData("""{ "coins": 5, "plays": 40, "collections": { "totalSpins": 12, "_dailyLoginStreak": {} } }""",
+        5, 1, 40, 12, true, 5)]
+    [InlineData("""{ "coins": 5, "plays": 40, "collections": "{ \"totalSpins\": 12" }""", 5, 1, 40, 0, true, 5)]
+    public void A_damaged_record_keeps_every_field_that_can_be_read(
+        string text, ulong coins, int level, int plays, long spins, bool keptAside, ulong coinsAfterMerge)
+    {
+        Prefs.SetString("UserInfo", text);
+        Restore();
+        Assert.Equal((coins, level, plays, spins), (Player.Coins, Player.Level, Player.Plays, Player.Collections.totalSpins));
+        Assert.Equal(keptAside ? text : "", Prefs.GetString("UserInfo.unreadable"));
+
+        Player.Merge(Json.Read<UserInfo>("""{ "coins": 900, "plays": 30 }"""));
+        Assert.Equal(coinsAfterMerge, Player.Coins);
+    }
+
+    [Fact]
+    public void A_kept_copy_is_replaced_by_the_next_damaged_text_but_never_by_nothing()
+    {
+        foreach (var text in new[] { "first", "{}", "", "second", "{ \"coins\": 7 }" })
+        {
+            Prefs.SetString("UserInfo", text);
+            UserInfo.instance = null;
+            Restore();
+        }
+        Assert.Equal(("second", 7UL), (Prefs.GetString("UserInfo.unreadable"), Player.Coins));
     }
 
     [Theory]
