@@ -55,19 +55,28 @@ public sealed partial class IAPManager
             _ => showPurchaseFailed());
 
     /// <summary>Credits a purchase and finishes its transaction, which until then the store would deliver again.</summary>
+    /// <remarks>
+    /// The store keeps its record in the same file, so the credit and the finish are one write. A disk that refuses it keeps
+    /// neither, and the game then takes the credit back as well: the store delivers the purchase again at the next start.
+    /// </remarks>
     public void grantPurchaseCurrency(string sku, ulong coins, int vipPoints)
     {
-        Prefs.Together(() =>
+        var player = UserInfo.instance;
+        var credited = awaitingCredit.Find(purchase => purchase.sku == sku);
+        var saved = Prefs.Together(() =>
         {
-            var player = UserInfo.instance;
             player.Coins += coins;
             player.addVIPPoints(vipPoints);
-            if (awaitingCredit.Find(purchase => purchase.sku == sku) is { } credited)
-            {
-                awaitingCredit.Remove(credited);
-                credited.Finish(controller!);
-            }
+            credited?.Finish(controller!);
         });
+        if (!saved)
+        {
+            player.Coins -= coins;
+            player.VipPoints -= vipPoints;
+            return;
+        }
+        if (credited is not null)
+            awaitingCredit.Remove(credited);
         EventLogger.instance.logCoinPurchase(sku, new { coins_ = coins, vipPoints_ = vipPoints });
     }
 

@@ -30,6 +30,27 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_that_a_full_disk_cannot_keep_is_neither_credited_nor_finished_and_comes_again_at_the_next_start()
+    {
+        game.StartBuying(Popular);
+        game.ConfirmPurchase();
+        game.RunUntil(() => UserInfo.instance.isPurchaser);
+        // The name is not saved by itself, so the credit is the first write that needs more room than the file has.
+        UserInfo.instance.Name = new string('x', 1_000_000);
+        Prefs.LimitGrowth(0);
+        game.Run(2);
+        Assert.True(game.Shows("Your disk is full"));
+        Assert.Equal((2_000UL, 0, 1), Wallet);
+        Assert.Single(SandboxAccount.Load().unfinished);
+
+        Prefs.LimitGrowth(long.MaxValue);
+        game.RelaunchWithPaid();
+        game.RunUntil(() => game.Shows("Purchase Restored!"));
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+        Assert.Empty(SandboxAccount.Load().unfinished);
+    }
+
+    [Fact]
     public void Only_the_first_purchase_is_a_conversion_and_the_server_learns_the_favourite()
     {
         for (var i = 0; i < 2; i++)
