@@ -15,58 +15,71 @@ public sealed class MachineRuleTests : IDisposable
             .Single(data => data.Key == "RepositoryRoot").Value!,
         "content");
 
-    /// <summary>How each row breaks the machine, and what the single error must say after its rule's own words.</summary>
-    private static readonly Dictionary<string, (Action<Workshop> Break, string Rule, string Says)> Breaks = new()
+    // The first words of each rule.
+    private const string Loads = "the sheets load";
+    private const string Order = "the list goes";
+    private const string Nested = "a nested list";
+    private const string Lands = "a reel lands";
+    private const string Thresholds = "every set sets both win thresholds";
+    private const string Shape = "a free-spin set has";
+    private const string Apart = "no spin may win both";
+
+    /// <summary>How each row breaks the machine, and what its single error must say before the rule and the mend.</summary>
+    private static readonly Dictionary<string, (string Rule, string Says, Action<Workshop> Break)> Breaks = new()
     {
-        ["a sheet is missing"] = (shop => File.Delete(Sheet(shop, "Main/_rewards")), "the sheets load",
-            "Sheet \"_rewards\" is missing from the set \"Main\""),
-        ["the win comes before the stop"] = (shop => Operations(shop, list => Swap(list, 2, 3)), "the list goes spin, stop",
-            "\"operations\": StopAllReelsOperation comes after FreeSpinWinOperation"),
-        ["free spins come before the payout"] = (shop => Operations(shop, list => Swap(list, 4, 5)), "the list goes spin, stop",
-            "\"operations\": PayoutOperation comes after FreeSpinOperation"),
-        ["the list ends the spin itself"] = (shop => Operations(shop, list => list.Insert(7, "SpinFinishedOperation")),
-            "the list goes spin, stop", "it holds SpinFinishedOperation, which the game adds by itself"),
-        ["an unknown operation"] = (shop => Operations(shop, list => list[1] = "SpinReelsOperation"), "the list goes spin, stop",
-            "\"SpinReelsOperation\" is no operation of the game"),
-        ["no payout"] = (shop => Operations(shop, list => list.RemoveAt(4)), "the list goes spin, stop",
-            "it holds 0 payout operations, where it needs exactly 1"),
-        ["a nested list pays"] = (shop => Nested(shop, list => list.Insert(4, "PayoutOperation")), "a nested list",
-            "the bonusOpsManager of FreeSpinOperation and the bonusOpsManager of SuperFreeSpinOperation: it holds PayoutOperation, which has no place in it"),
-        ["a nested list wins twice"] = (shop => Nested(shop, list => list.Insert(3, "WinOperation")), "a nested list",
-            "it holds 2 win operations, where it needs exactly 1"),
-        ["a nested list does not reset"] = (shop => Nested(shop, list => list.RemoveAt(0)), "a nested list",
-            "it holds 0 reset operations, where it needs exactly 1"),
-        ["reels land after the next stop"] = (shop => Setting(shop, "StopAllReelsOperation", "timeBetweenStops", 0.3),
-            "a reel lands", "\"operations\" and the bonusOpsManager of FreeSpinOperation and the bonusOpsManager of SuperFreeSpinOperation: a reel lands in 0.324 s, not within 0.85 × 0.300 s"),
-        ["reels land after a slam's curve"] = (shop => Setting(shop, "StopAllReelsOperation", "stopCurve", Curve(0.3)),
-            "a reel lands", "a reel lands in 0.324 s, not within the stopCurve of 0.300 s"),
-        ["a free spin turns slowly"] = (shop => Nested(shop, list => list[1] = new JsonObject { ["type"] = "SpinAllReelsOperation", ["speed"] = 40 }),
-            "a reel lands", "the bonusOpsManager of SuperFreeSpinOperation: a reel lands in 0.6"),
-        ["a set without its ultra win"] = (shop => Line(shop, "FreeSpins/_machine", "UltraWinThreshold,25\n", ""),
-            "every set sets both win thresholds", "the set FreeSpins of _freespin does not set UltraWinThreshold"),
-        ["thresholds the wrong way round"] = (shop => Line(shop, "Main/_machine", "BigWinThreshold,7", "BigWinThreshold,30"),
-            "every set sets both win thresholds", "Main sets BigWinThreshold 30 and UltraWinThreshold 25"),
-        ["a free-spin set of another shape"] = (shop => Line(shop, "SuperFreeSpins/_machine", "BufferSymbolCount,1", "BufferSymbolCount,2"),
-            "a free-spin set has the base game's", "the set SuperFreeSpins of _super_freespin has 5 reels, 3 rows and 2 buffer rows"),
-        ["a free-spin set with a feature"] = (shop => File.Copy(Sheet(shop, "Main/_symbolswap"), Sheet(shop, "FreeSpins/_symbolswap")),
-            "a free-spin set has the base game's", "the set FreeSpins of _freespin has the feature sheets _symbolswap"),
-        ["one scatter triggers both"] = (shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Pyramid,ConcurrentScatter,3,Super"),
-            "no spin may win both", "win \"Pyramid,ConcurrentScatter,3,FreeSpin\" and \"Pyramid,ConcurrentScatter,3,SuperFreeSpin\" at once"),
-        ["the strips bring the scatters together"] = (shop =>
+        ["a sheet is missing"] = (Loads, "Sheet \"_rewards\" is missing from the set \"Main\"",
+            shop => File.Delete(Sheet(shop, "Main/_rewards"))),
+        ["the win comes before the stop"] = (Order, "\"operations\": StopAllReelsOperation comes after FreeSpinWinOperation",
+            shop => Operations(shop, list => Swap(list, 2, 3))),
+        ["free spins come before the payout"] = (Order, "\"operations\": PayoutOperation comes after FreeSpinOperation",
+            shop => Operations(shop, list => Swap(list, 4, 5))),
+        ["the list ends the spin itself"] = (Order, "it holds SpinFinishedOperation, which the game adds by itself",
+            shop => Operations(shop, list => list.Insert(7, "SpinFinishedOperation"))),
+        ["an unknown operation"] = (Order, "\"SpinReelsOperation\" is no operation of the game",
+            shop => Operations(shop, list => list[1] = "SpinReelsOperation")),
+        ["no payout"] = (Order, "it holds 0 payout operations, where it needs exactly 1",
+            shop => Operations(shop, list => list.RemoveAt(4))),
+        ["a nested list pays"] = (Nested, "and the bonusOpsManager of SuperFreeSpinOperation: it holds PayoutOperation",
+            shop => NestedList(shop, list => list.Insert(4, "PayoutOperation"))),
+        ["a nested list wins twice"] = (Nested, "it holds 2 win operations, where it needs exactly 1",
+            shop => NestedList(shop, list => list.Insert(3, "WinOperation"))),
+        ["a nested list does not reset"] = (Nested, "it holds 0 reset operations, where it needs exactly 1",
+            shop => NestedList(shop, list => list.RemoveAt(0))),
+        ["reels land after the next stop"] = (Lands, "\"operations\" and the bonusOpsManager of FreeSpinOperation and the "
+            + "bonusOpsManager of SuperFreeSpinOperation: a reel lands in 0.324 s, not within 0.85 × 0.300 s",
+            shop => Setting(shop, "StopAllReelsOperation", "timeBetweenStops", 0.3)),
+        ["reels land after a slam's curve"] = (Lands, "a reel lands in 0.324 s, not within the stopCurve of 0.300 s",
+            shop => Setting(shop, "StopAllReelsOperation", "stopCurve", Curve(0.3))),
+        ["a free spin turns slowly"] = (Lands, "the bonusOpsManager of SuperFreeSpinOperation: a reel lands in 0.6",
+            shop => NestedList(shop, list => list[1] = new JsonObject { ["type"] = "SpinAllReelsOperation", ["speed"] = 40 })),
+        ["a set without its ultra win"] = (Thresholds, "the set FreeSpins of _freespin does not set UltraWinThreshold",
+            shop => Line(shop, "FreeSpins/_machine", "UltraWinThreshold,25\n", "")),
+        ["thresholds the wrong way round"] = (Thresholds, "Main sets BigWinThreshold 30 and UltraWinThreshold 25",
+            shop => Line(shop, "Main/_machine", "BigWinThreshold,7", "BigWinThreshold,30")),
+        ["a free-spin set of another shape"] = (Shape, "the set SuperFreeSpins of _super_freespin has 5 reels, 3 rows and 2",
+            shop => Line(shop, "SuperFreeSpins/_machine", "BufferSymbolCount,1", "BufferSymbolCount,2")),
+        ["a free-spin set with a feature"] = (Shape, "the set FreeSpins of _freespin has the feature sheets _symbolswap",
+            shop => File.Copy(Sheet(shop, "Main/_symbolswap"), Sheet(shop, "FreeSpins/_symbolswap"))),
+        ["one scatter triggers both"] = (Apart,
+            "win \"Pyramid,ConcurrentScatter,3,FreeSpin\" and \"Pyramid,ConcurrentScatter,3,SuperFreeSpin\" at once",
+            shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Pyramid,ConcurrentScatter,3,Super")),
+        ["the strips bring the scatters together"] = (Apart, "and \"Sun,ConcurrentScatter,3,SuperFreeSpin\" at once", shop =>
         {
             // A pyramid beside the sun of each reel that carries them.
-            Line(shop, "Main/_reellayout", "13,Ruby,10,Ruby,10,Eye,10,Pharaoh,13,Ruby", "13,Pyramid,10,Ruby,10,Eye,10,Pharaoh,13,Pyramid");
+            Line(shop, "Main/_reellayout", "13,Ruby,10,Ruby,10,Eye,", "13,Pyramid,10,Ruby,10,Eye,");
+            Line(shop, "Main/_reellayout", "10,Eye,10,Pharaoh,13,Ruby", "10,Eye,10,Pharaoh,13,Pyramid");
             Line(shop, "Main/_reellayout", "11,Ankh,9,Sapphire,13,Urn,", "11,Ankh,9,Sapphire,13,Pyramid,");
-        }, "no spin may win both", "and \"Sun,ConcurrentScatter,3,SuperFreeSpin\" at once"),
-        ["a swap brings the scatters together"] = (shop =>
+        }),
+        ["a swap brings the scatters together"] = (Apart, "and \"Sun,ConcurrentScatter,3,SuperFreeSpin\" at once", shop =>
         {
+            // The stacks of the reels without scatters may turn into suns.
             Line(shop, "Main/_symbolswap", "Sapphire,6:", "Sapphire:Sun,6:");
             Line(shop, "Main/_symbolswap", ":14:14:14", ":14:14:14:1");
-        }, "no spin may win both", "and \"Sun,ConcurrentScatter,3,SuperFreeSpin\" at once"),
-        ["a line triggers both"] = (shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Lotus,Line,3,Super"),
-            "no spin may win both", "and \"Lotus,Line,3,SuperFreeSpin\" at once"),
-        ["a trigger that cannot be followed"] = (shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Sun:Lotus,UniqueLine,2,Super"),
-            "no spin may win both", "Main pays SuperFreeSpin with a UniqueLine row (Sun:Lotus), which the check cannot follow"),
+        }),
+        ["a line triggers both"] = (Apart, "and \"Lotus,Line,3,SuperFreeSpin\" at once",
+            shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Lotus,Line,3,Super")),
+        ["a trigger that cannot be followed"] = (Apart, "Main pays SuperFreeSpin with a UniqueLine row (Sun:Lotus)",
+            shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Sun:Lotus,UniqueLine,2,Super")),
     };
 
     private readonly Workshop shop = new() { MachineRules = MachineRules.All };
@@ -75,7 +88,8 @@ public sealed class MachineRuleTests : IDisposable
     {
         CopyFile(MachineFolder.DefaultsFile);
         CopyFile($"{Machine}/{MachineFolder.DescriptionFile}");
-        foreach (var sheet in Directory.EnumerateFiles(Path.Combine(Content, Machine, "sheets"), "*.csv", SearchOption.AllDirectories))
+        var sheets = Directory.EnumerateFiles(Path.Combine(Content, Machine, "sheets"), "*.csv", SearchOption.AllDirectories);
+        foreach (var sheet in sheets)
             CopyFile(Path.GetRelativePath(Content, sheet));
     }
 
@@ -95,7 +109,7 @@ public sealed class MachineRuleTests : IDisposable
     [MemberData(nameof(Names))]
     public void A_folder_that_breaks_a_rule_fails_every_build_naming_the_folder_the_rule_and_the_mend(string name)
     {
-        var (breakIt, rule, says) = Breaks[name];
+        var (rule, says, breakIt) = Breaks[name];
         breakIt(shop);
         var expected = MachineRules.All.Single(row => row.Name.StartsWith(rule, StringComparison.Ordinal));
         for (var build = 0; build < 2; build++)
@@ -127,10 +141,11 @@ public sealed class MachineRuleTests : IDisposable
         File.WriteAllText(path, description.ToJsonString());
     }
 
-    private static void Operations(Workshop shop, Action<JsonArray> change) => Edit(shop, machine => change(machine["operations"]!.AsArray()));
+    private static void Operations(Workshop shop, Action<JsonArray> change) =>
+        Edit(shop, machine => change(machine["operations"]!.AsArray()));
 
     /// <summary>Gives the machine's own free spins a copy of the default list, changed.</summary>
-    private static void Nested(Workshop shop, Action<JsonArray> change)
+    private static void NestedList(Workshop shop, Action<JsonArray> change)
     {
         var defaults = JsonNode.Parse(File.ReadAllText(shop.Source(MachineFolder.DefaultsFile)))!;
         var list = defaults["FreeSpinOperation"]!["bonusOpsManager"]!.DeepClone().AsArray();

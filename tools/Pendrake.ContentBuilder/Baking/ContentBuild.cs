@@ -6,7 +6,7 @@ namespace Pendrake.ContentBuilder.Baking;
 /// <summary>What a bake did: the sources it baked and those it could not.</summary>
 internal sealed record BakeReport(IReadOnlyList<string> Baked, IReadOnlyList<SourceError> Errors);
 
-/// <summary>One run that brings artifacts/content/ up to date with content/, and holds the machine folders to their rules.</summary>
+/// <summary>One run that brings artifacts/content/ up to date with content/ and holds machine folders to their rules.</summary>
 /// <param name="machineRules">The whole table unless a test of the baking asks for fewer.</param>
 internal sealed class ContentBuild(string root, IReadOnlyList<MachineRule>? machineRules = null)
 {

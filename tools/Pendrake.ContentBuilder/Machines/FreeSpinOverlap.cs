@@ -22,13 +22,15 @@ internal static class FreeSpinOverlap
         if (free.Count == 0 || super.Count == 0)
             yield break;
 
-        var changers = set.Features.Select(feature => feature.Name).Where(name => WindowChangers.Contains(name.ToLowerInvariant()));
+        var changers = set.Features.Select(feature => feature.Name)
+            .Where(name => WindowChangers.Contains(name.ToLowerInvariant())).ToList();
         var unknowable = free.Concat(super).Where(row => !IsCheckable(row)).ToList();
         foreach (var changer in changers)
             yield return $"{setName} changes the stopped window with {changer}, which the check cannot follow";
         foreach (var row in unknowable)
-            yield return $"{setName} pays {row.RewardType} with a {row.Type} row ({row.RawSymbols}), which the check cannot follow";
-        if (changers.Any() || unknowable.Count > 0)
+            yield return $"{setName} pays {row.RewardType} with a {row.Type} row ({row.RawSymbols}), "
+                + "which the check cannot follow";
+        if (changers.Count > 0 || unknowable.Count > 0)
             yield break;
 
         var windows = Strips(set).ToList();
@@ -78,7 +80,8 @@ internal static class FreeSpinOverlap
 
     /// <summary>As the engine shows a stop: on the middle row, or the lower of two.</summary>
     private static Symbol[] Column(Symbol[] strip, int stop, int rows) =>
-        [.. Enumerable.Range(0, rows).Select(row => strip[((stop - rows / 2 + row) % strip.Length + strip.Length) % strip.Length])];
+        [.. Enumerable.Range(0, rows).Select(row =>
+            strip[((stop - rows / 2 + row) % strip.Length + strip.Length) % strip.Length])];
 
     /// <summary>The strips, once for each choice of the symbol swaps.</summary>
     private static IEnumerable<Symbol[][]> Strips(SlotsConfig set)
@@ -138,7 +141,7 @@ internal static class FreeSpinOverlap
         public bool Wins(int seen) => seen == 1;
     }
 
-    /// <summary>The row along one payline: each of its first cells must match, and one of them as itself unless wilds may.</summary>
+    /// <summary>The row along one payline: each of its first cells must match, one as itself unless wilds alone may.</summary>
     private sealed record Line(LinePayout Row, (int x, int y)[] Cells, bool DisableWildOnly) : ITrigger
     {
         private const int Broken = 1;
@@ -150,7 +153,8 @@ internal static class FreeSpinOverlap
             if (position < 0 || position >= Row.Count)
                 return seen;
             var symbol = column[Cells[position].y];
-            return seen | (Row.SymbolMatch(symbol, position) ? 0 : Broken) | (Row.SymbolTrueMatch(symbol, position) ? TrueMatch : 0);
+            return seen | (Row.SymbolMatch(symbol, position) ? 0 : Broken)
+                | (Row.SymbolTrueMatch(symbol, position) ? TrueMatch : 0);
         }
 
         public bool Wins(int seen) =>

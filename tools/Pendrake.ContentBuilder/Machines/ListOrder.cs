@@ -40,7 +40,10 @@ internal sealed record ListOrder((Stage Stage, int Least, int Most)[] Slots)
         {
             var count = placed.Count(operation => operation.Stage == stage);
             if (count < least || count > most)
-                yield return $"it holds {count} {Words(stage)} operation{(count == 1 ? "" : "s")}, where it needs {Needed(least, most)}";
+            {
+                var operations = count == 1 ? "operation" : "operations";
+                yield return $"it holds {count} {Words(stage)} {operations}, where it needs {Needed(least, most)}";
+            }
         }
 
         // The first operation that belongs before one already passed.

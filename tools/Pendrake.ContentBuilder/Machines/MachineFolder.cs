@@ -82,7 +82,7 @@ internal sealed class MachineFolder
     };
 
     /// <summary>The value of a setting as the game would set it: defaults, then the machine's settings, then the entry.</summary>
-    /// <param name="lineage">The type's name and its bases', base first, as settings for a base reach what derives from it.</param>
+    /// <param name="lineage">The type's name and its bases', base first, since a base's settings reach it.</param>
     public JsonElement? Setting(IReadOnlyList<string> lineage, JsonElement? entry, string key)
     {
         JsonElement? value = null;

@@ -49,8 +49,9 @@ internal static class MachineRules
             ? ListOrder.Main.Breaches([.. entries.Select(MachineFolder.TypeOf)]).Select(breach => $"\"operations\": {breach}")
             : ["machine.json has no list \"operations\""];
 
-    private static IEnumerable<string> NestedListBreaches(MachineFolder folder) => Together(NestedLists(folder).SelectMany(
-        nested => ListOrder.Nested.Breaches([.. nested.Entries.Select(MachineFolder.TypeOf)]).Select(breach => (nested.Name, breach))));
+    private static IEnumerable<string> NestedListBreaches(MachineFolder folder) =>
+        Together(NestedLists(folder).SelectMany(nested =>
+            ListOrder.Nested.Breaches([.. nested.Entries.Select(MachineFolder.TypeOf)]).Select(breach => (nested.Name, breach))));
 
     private static IEnumerable<string> LandingBreaches(MachineFolder folder) => Together(Landings(folder));
 
@@ -89,11 +90,11 @@ internal static class MachineRules
 
             var landing = distance / (SpeedScale * speed.Value);
             var curveLength = curve.Value.EnumerateArray().Last()[0].GetDouble();
-            List<string> late =
-            [
-                .. landing >= LandingShareOfStopGap * gap.Value ? [$"within 0.85 × {Seconds(gap.Value)}"] : Array.Empty<string>(),
-                .. landing >= curveLength ? [$"within the stopCurve of {Seconds(curveLength)}"] : Array.Empty<string>(),
-            ];
+            List<string> late = [];
+            if (landing >= LandingShareOfStopGap * gap.Value)
+                late.Add($"within 0.85 × {Seconds(gap.Value)}");
+            if (landing >= curveLength)
+                late.Add($"within the stopCurve of {Seconds(curveLength)}");
             if (late.Count > 0)
                 yield return (name, $"a reel lands in {Seconds(landing)}, not {string.Join(" nor ", late)}");
         }
