@@ -52,6 +52,8 @@ public sealed class MachineRuleTests : IDisposable
             shop => Setting(shop, "StopAllReelsOperation", "stopCurve", Curve(0.3))),
         ["a free spin turns slowly"] = (Lands, "the bonusOpsManager of SuperFreeSpinOperation: a reel lands in 0.6",
             shop => NestedList(shop, list => list[1] = new JsonObject { ["type"] = "SpinAllReelsOperation", ["speed"] = 40 })),
+        ["a speed that only the code gives"] = (Lands, "of SuperFreeSpinOperation: the data sets no speed for its spin and stop",
+            shop => Edit(shop, machine => machine["settings"]!["SpinAllReelsOperation"]!.AsObject().Remove("speed"))),
         ["a set without its ultra win"] = (Thresholds, "the set FreeSpins of _freespin does not set UltraWinThreshold",
             shop => Line(shop, "FreeSpins/_machine", "UltraWinThreshold,25\n", "")),
         ["thresholds the wrong way round"] = (Thresholds, "Main sets BigWinThreshold 30 and UltraWinThreshold 25",

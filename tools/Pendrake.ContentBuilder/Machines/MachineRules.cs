@@ -47,7 +47,7 @@ internal static class MachineRules
     private static IEnumerable<string> MainListBreaches(MachineFolder folder) =>
         Operations(folder) is { } entries
             ? ListOrder.Main.Breaches([.. entries.Select(MachineFolder.TypeOf)]).Select(breach => $"\"operations\": {breach}")
-            : ["machine.json has no list \"operations\""];
+            : [$"{MachineFolder.DescriptionFile} has no list \"operations\""];
 
     private static IEnumerable<string> NestedListBreaches(MachineFolder folder) =>
         Together(NestedLists(folder).SelectMany(nested =>
@@ -79,20 +79,25 @@ internal static class MachineRules
             if (spin is null || stop is null)
                 continue;
 
-            var speed = folder.Setting(spin.Value.Type.Lineage, spin.Value.Entry, "speed")?.GetDouble();
-            var gap = folder.Setting(stop.Value.Type.Lineage, stop.Value.Entry, "timeBetweenStops")?.GetDouble();
-            var curve = folder.Setting(stop.Value.Type.Lineage, stop.Value.Entry, "stopCurve");
-            if (speed is null || gap is null || curve is null)
+            // The game's code has values of its own, but the rule holds for what the data says.
+            (string Key, JsonElement? Value)[] values =
+            [
+                ("speed", folder.Setting(spin.Value.Type.Lineage, spin.Value.Entry, "speed")),
+                ("timeBetweenStops", folder.Setting(stop.Value.Type.Lineage, stop.Value.Entry, "timeBetweenStops")),
+                ("stopCurve", folder.Setting(stop.Value.Type.Lineage, stop.Value.Entry, "stopCurve")),
+            ];
+            if (values.Where(value => value.Value is null).Select(value => value.Key).ToList() is [_, ..] missing)
             {
-                yield return (name, "the data sets no speed, timeBetweenStops or stopCurve for its spin and stop");
+                yield return (name, $"the data sets no {string.Join(" or ", missing)} for its spin and stop");
                 continue;
             }
 
-            var landing = distance / (SpeedScale * speed.Value);
-            var curveLength = curve.Value.EnumerateArray().Last()[0].GetDouble();
+            var (speed, gap) = (values[0].Value!.Value.GetDouble(), values[1].Value!.Value.GetDouble());
+            var landing = distance / (SpeedScale * speed);
+            var curveLength = values[2].Value!.Value.EnumerateArray().Last()[0].GetDouble();
             List<string> late = [];
-            if (landing >= LandingShareOfStopGap * gap.Value)
-                late.Add($"within 0.85 × {Seconds(gap.Value)}");
+            if (landing >= LandingShareOfStopGap * gap)
+                late.Add($"within {LandingShareOfStopGap} × {Seconds(gap)}");
             if (landing >= curveLength)
                 late.Add($"within the stopCurve of {Seconds(curveLength)}");
             if (late.Count > 0)
@@ -149,8 +154,14 @@ internal static class MachineRules
         where nested is { ValueKind: JsonValueKind.Array }
         select ($"the {NestedListKey} of {type.Name}", nested.Value.EnumerateArray().ToList());
 
-    private static (Operation Type, JsonElement Entry)? Find(List<JsonElement> entries, Stage stage) =>
-        entries.Select(entry => (Type: Operation.Known.GetValueOrDefault(MachineFolder.TypeOf(entry)), Entry: entry))
-            .Where(found => found.Type?.Stage == stage).Select(found => ((Operation, JsonElement)?)(found.Type!, found.Entry))
-            .FirstOrDefault();
+    /// <summary>The first entry of a list whose type belongs at that stage.</summary>
+    private static (Operation Type, JsonElement Entry)? Find(List<JsonElement> entries, Stage stage)
+    {
+        foreach (var entry in entries)
+        {
+            if (Operation.Known.GetValueOrDefault(MachineFolder.TypeOf(entry)) is { } type && type.Stage == stage)
+                return (type, entry);
+        }
+        return null;
+    }
 }
