@@ -29,6 +29,8 @@ public sealed class MachineRuleTests : IDisposable
     {
         ["a sheet is missing"] = (Loads, "Sheet \"_rewards\" is missing from the set \"Main\"",
             shop => File.Delete(Sheet(shop, "Main/_rewards"))),
+        ["a free-spin sheet names no set"] = (Loads, "Freespin config does not have any sub machines setup",
+            shop => Line(shop, "Main/_freespin", "SubMachine\nFreeSpins\n", "SubMachine\n\n")),
         ["the win comes before the stop"] = (Order, "\"operations\": StopAllReelsOperation comes after FreeSpinWinOperation",
             shop => Operations(shop, list => Swap(list, 2, 3))),
         ["free spins come before the payout"] = (Order, "\"operations\": PayoutOperation comes after FreeSpinOperation",

@@ -24,14 +24,19 @@ internal sealed class MachineFolder
         Path = path;
         Description = description;
         layers = [defaults, Property(description, "settings") ?? default];
+        // The engine logs as errors what it loads but the game would complain of. The rules draw nothing, so any seed does.
+        List<string> logged = [];
         try
         {
-            Main = SlotsConfig.LoadMain(ConfigAssetDictionary.FromFolder(System.IO.Path.Combine(path, SheetsFolder)), new(0));
+            var sheets = ConfigAssetDictionary.FromFolder(System.IO.Path.Combine(path, SheetsFolder));
+            Main = SlotsConfig.LoadMain(sheets, new EngineContext(0) { Error = logged.Add });
         }
         catch (Exception exception)
         {
-            SheetError = exception.Message;
+            // Whatever a sheet makes the engine throw is the sheet's fault, to be mended there.
+            logged.Add(exception.Message);
         }
+        SheetError = logged.Count > 0 ? string.Join(" ", logged) : null;
     }
 
     public string Path { get; }
@@ -41,6 +46,7 @@ internal sealed class MachineFolder
     /// <summary>Null when the sheets do not load; <see cref="SheetError"/> then says why.</summary>
     public SlotsConfig? Main { get; }
 
+    /// <summary>Why the sheets do not load, or what the engine logged as an error while it loaded them.</summary>
     public string? SheetError { get; }
 
     /// <summary>The sets that free-spin sheets name, each with a name for messages.</summary>
