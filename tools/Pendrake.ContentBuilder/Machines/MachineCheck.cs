@@ -30,7 +30,8 @@ internal static class MachineCheck
         {
             return [.. rule.Breaches(machine)];
         }
-        catch (Exception exception) when (exception is InvalidOperationException or FormatException or IndexOutOfRangeException)
+        catch (Exception exception) when (exception is InvalidOperationException or FormatException or ArgumentException
+            or IndexOutOfRangeException or KeyNotFoundException)
         {
             // A value of the wrong kind, such as a number written as text.
             return [$"{MachineFolder.DescriptionFile} cannot be read for it: {exception.Message}"];
