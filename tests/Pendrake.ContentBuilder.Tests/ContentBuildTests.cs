@@ -109,7 +109,7 @@ public sealed class ContentBuildTests : IDisposable
         shop.Write(path, text);
         for (var build = 0; build < 2; build++)
         {
-            var error = Assert.Single(new ContentBuild(shop.Root).Run().Errors).ToString();
+            var error = Assert.Single(shop.Build().Errors).ToString();
             Assert.StartsWith($"{shop.Source(path)}{line}: error CONTENT: ", error);
             Assert.Contains(reason, error);
         }

@@ -80,7 +80,7 @@ public sealed class PictureTests : IDisposable
     public void Mistakes_that_would_still_draw_are_errors(string fill, string attributes, string reason)
     {
         shop.Write("a.svg", Square(fill, attributes));
-        Assert.Contains(reason, Assert.Single(new ContentBuild(shop.Root).Run().Errors).Reason);
+        Assert.Contains(reason, Assert.Single(shop.Build().Errors).Reason);
     }
 
     [Fact]

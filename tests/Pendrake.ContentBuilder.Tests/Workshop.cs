@@ -1,4 +1,5 @@
 using Pendrake.ContentBuilder.Baking;
+using Pendrake.ContentBuilder.Machines;
 using SkiaSharp;
 
 namespace Pendrake.ContentBuilder.Tests;
@@ -7,6 +8,9 @@ namespace Pendrake.ContentBuilder.Tests;
 internal sealed class Workshop : IDisposable
 {
     public string Root { get; } = Directory.CreateTempSubdirectory("pendrake-content-").FullName;
+
+    /// <summary>The rules that machine folders are held to: none, unless a test is about them.</summary>
+    public IReadOnlyList<MachineRule> MachineRules { get; init; } = [];
 
     /// <summary>Every baked file but the typeface, which is always there.</summary>
     public IEnumerable<string> Outputs => FileTree.List(Baked("")).Where(file => !file.StartsWith("fonts/"));
@@ -30,10 +34,12 @@ internal sealed class Workshop : IDisposable
     /// <summary>Bakes, expects no error, and returns the sources that were baked.</summary>
     public IReadOnlyList<string> Bake(string? mirror = null)
     {
-        var report = new ContentBuild(Root).Run(mirror);
+        var report = Build(mirror);
         Assert.Empty(report.Errors);
         return report.Baked;
     }
+
+    public BakeReport Build(string? mirror = null) => new ContentBuild(Root, MachineRules).Run(mirror);
 
     public SKBitmap Image(string path) => SKBitmap.Decode(Baked(path));
 

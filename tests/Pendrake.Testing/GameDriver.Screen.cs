@@ -7,11 +7,11 @@ public sealed partial class GameDriver
     /// <summary>Anything fainter than this does not count as showing.</summary>
     const float FaintestShown = 0.05f;
 
-    static readonly string ScreensFolder = Path.Combine(
-        typeof(GameDriver).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(data => data.Key == "RepositoryRoot").Value!,
-        "artifacts",
-        "screens");
+    /// <summary>The folder of the source tree, for tests that read its content/ and for the pictures they leave.</summary>
+    public static readonly string RepositoryRoot = typeof(GameDriver).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(data => data.Key == "RepositoryRoot").Value!;
+
+    static readonly string ScreensFolder = Path.Combine(RepositoryRoot, "artifacts", "screens");
 
     /// <summary>The words of every label that shows, without their markup.</summary>
     public IEnumerable<string> Texts =>

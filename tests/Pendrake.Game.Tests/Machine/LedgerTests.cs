@@ -7,7 +7,7 @@ public sealed class LedgerTests
     const int Spins = 2000;
 
     [Theory]
-    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
     public void Under_random_presses_every_coin_is_paid_once_and_the_reels_rest_on_the_outcome(string name)
     {
         using var game = GameDriver.InMachine(name, setup: new() { Player = player => player.Level = 12 });
@@ -47,6 +47,6 @@ public sealed class LedgerTests
 
         Assert.Equal(started, UserInfo.instance.Collections.totalSpins);
         Assert.True(UserInfo.instance.Level > 12);
-        Assert.True(name == Play.Cherry || series > 5);
+        Assert.True(!Play.PlaysFreeSpins(name) || series > 5);
     }
 }

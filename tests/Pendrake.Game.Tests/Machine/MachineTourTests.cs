@@ -9,7 +9,7 @@ namespace Pendrake.Game.Tests.Machine;
 public sealed class MachineTourTests
 {
     [Theory]
-    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
     public void A_machine_shows_its_spins_wins_paytable_and_free_spins(string name)
     {
         using var game = GameDriver.InMachine(name);
@@ -47,7 +47,7 @@ public sealed class MachineTourTests
         game.Run(0.5f);
         Assert.Empty(game.All<InfoAndPaylinesPopup>());
 
-        if (name == Play.Cherry)
+        if (!Play.PlaysFreeSpins(name))
             return;
         var trigger = game.Start(Play.HasFreeSpins);
         game.RunUntil(game.Presents<FreeSpinOperation>);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
@@ -13,6 +14,50 @@ static class Play
     public const string Scarab = "ScarabSands";
     public const string Ember = "EmberPeak";
     public const string Masque = "MidnightMasque";
+
+    const string FreeSpinSheet = "_freespin";
+    const string SuperFreeSpinSheet = "_super_freespin";
+
+    static readonly string MachinesFolder = Path.Combine(GameDriver.RepositoryRoot, "content", "machines");
+
+    /// <summary>Every folder under content/machines/, so that a new machine is in each theory without an edit.</summary>
+    public static IEnumerable<string> Names =>
+        Directory.EnumerateDirectories(MachinesFolder).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal);
+
+    public static TheoryData<string> Machines => [.. Names];
+
+    /// <summary>Each machine with each kind of free spins it has: false for plain ones, true for super ones.</summary>
+    public static TheoryData<string, bool> FreeSpinKinds
+    {
+        get
+        {
+            var kinds = new TheoryData<string, bool>();
+            foreach (var name in Names)
+            {
+                foreach (var (super, sheet) in new[] { (false, FreeSpinSheet), (true, SuperFreeSpinSheet) })
+                {
+                    if (HasSheet(name, sheet))
+                        kinds.Add(name, super);
+                }
+            }
+            return kinds;
+        }
+    }
+
+    /// <summary>The machines that dim some symbols while a win shows; without a setting the game dims the edge rows.</summary>
+    public static TheoryData<string> Dimming =>
+    [
+        .. Names.Where(name => JsonNode.Parse(File.ReadAllText(Path.Combine(MachinesFolder, name, MachineDescription.FileName)),
+                documentOptions: new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
+            ?["settings"]?["MachineAnimationController"]?["dimSetting"]?.GetValue<string>() != "NONE"),
+    ];
+
+    public static bool PlaysFreeSpins(string name) => HasSheet(name, FreeSpinSheet);
+
+    /// <summary>Whether the machine's base game has that feature sheet, in any letter case, as the engine reads it.</summary>
+    static bool HasSheet(string name, string sheet) =>
+        Directory.EnumerateFiles(Path.Combine(MachinesFolder, name, "sheets", "Main"), "*.csv")
+            .Any(file => Path.GetFileNameWithoutExtension(file).Equals(sheet, StringComparison.OrdinalIgnoreCase));
 
     public static SlotGame Slots => SlotGame.instance;
 

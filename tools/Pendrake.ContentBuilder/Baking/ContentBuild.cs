@@ -1,12 +1,14 @@
 using System.Collections.Concurrent;
+using Pendrake.ContentBuilder.Machines;
 
 namespace Pendrake.ContentBuilder.Baking;
 
 /// <summary>What a bake did: the sources it baked and those it could not.</summary>
 internal sealed record BakeReport(IReadOnlyList<string> Baked, IReadOnlyList<SourceError> Errors);
 
-/// <summary>One run that brings artifacts/content/ up to date with content/.</summary>
-internal sealed class ContentBuild(string root)
+/// <summary>One run that brings artifacts/content/ up to date with content/ and holds machine folders to their rules.</summary>
+/// <param name="machineRules">The whole table unless a test of the baking asks for fewer.</param>
+internal sealed class ContentBuild(string root, IReadOnlyList<MachineRule>? machineRules = null)
 {
     private static readonly TimeSpan LongestWaitForTurn = TimeSpan.FromMinutes(20);
     private static readonly TimeSpan TurnPollInterval = TimeSpan.FromMilliseconds(50);
@@ -35,6 +37,10 @@ internal sealed class ContentBuild(string root)
             KeepOnlyOutputs(RecipeBook.Output, recipes, stamps);
             stamps.Compact(recipes);
         }
+
+        // Checked on every run, since a rule reads several files and the defaults: a broken folder fails every build.
+        foreach (var error in MachineCheck.Run(content, machineRules ?? MachineRules.All))
+            errors.Enqueue(error);
 
         if (errors.IsEmpty && mirror is not null)
             FileTree.Mirror(Path.Combine(artifacts, RecipeBook.Output), mirror);

@@ -9,7 +9,7 @@ public sealed class FreeSpinTests
     const int MostPresses = 2_000;
 
     [Theory]
-    [InlineData(Play.Scarab, false), InlineData(Play.Scarab, true), InlineData(Play.Ember, false), InlineData(Play.Masque, false)]
+    [MemberData(nameof(Play.FreeSpinKinds), MemberType = typeof(Play))]
     public void A_retriggered_series_counts_down_to_nought_and_is_paid_in_full_under_slams(string name, bool super)
     {
         using var game = GameDriver.InMachine(name, coins: 1_000);

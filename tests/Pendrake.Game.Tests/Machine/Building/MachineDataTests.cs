@@ -11,7 +11,7 @@ namespace Pendrake.Game.Tests.Machine.Building;
 public sealed class MachineDataTests
 {
     [Theory]
-    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
     public void Lists_are_in_order_symbols_have_art_and_reels_land_before_the_win_shows(string name)
     {
         using var game = GameDriver.InMachine(name);
@@ -36,7 +36,7 @@ public sealed class MachineDataTests
     }
 
     [Theory]
-    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
     public void Whenever_a_slam_comes_the_reels_have_settled_before_the_stop_step_ends(string name)
     {
         using var game = GameDriver.InMachine(name);
@@ -55,7 +55,7 @@ public sealed class MachineDataTests
     }
 
     [Theory]
-    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
     public void Every_win_is_whole_and_every_reel_is_heard_landing_however_many_tease_symbols_show(string name)
     {
         using var game = GameDriver.InMachine(name);
@@ -76,7 +76,7 @@ public sealed class MachineDataTests
     }
 
     [Theory]
-    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
     public void A_free_spin_set_has_the_base_games_shape_and_every_set_sets_both_win_thresholds(string name)
     {
         using var game = GameDriver.InMachine(name);

@@ -67,7 +67,7 @@ public sealed class CelebrationTests
     }
 
     [Theory]
-    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Ember), InlineData(Play.Masque)]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
     public void A_reset_leaves_every_symbol_as_it_was_even_after_two_showings_at_once(string name)
     {
         using var game = GameDriver.InMachine(name);
@@ -130,7 +130,7 @@ public sealed class CelebrationTests
     }
 
     [Theory]
-    [InlineData(Play.Cherry), InlineData(Play.Scarab), InlineData(Play.Masque)]
+    [MemberData(nameof(Play.Dimming), MemberType = typeof(Play))]
     public void What_a_win_dims_can_be_seen(string name)
     {
         using var game = GameDriver.InMachine(name);

@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Pendrake.ContentBuilder.Machines;
+
+/// <summary>The rules of docs/machines.md that the game relies on and does not check: one row each, in one table.</summary>
+internal static class MachineRules
+{
+    /// <summary>The setting that holds a free spin's own list of operations.</summary>
+    private const string NestedListKey = "bonusOpsManager";
+
+    // The reel's landing, as SlotReel moves it: canvas units a second for each unit of speed, and the half row of overshoot.
+    private const double SpeedScale = 50;
+    private const double LandingOvershootRows = 0.5;
+    private const double LandingShareOfStopGap = 0.85;
+
+    private const string BigWin = "BigWinThreshold";
+    private const string UltraWin = "UltraWinThreshold";
+
+    public static readonly IReadOnlyList<MachineRule> All =
+    [
+        new("the sheets load.",
+            "mend the sheet and line that the engine names.",
+            folder => folder.SheetError is { } error ? [$"the sheets do not load: {error}"] : []),
+        new("the list goes spin, stop, bonus games, win, PayoutOperation, free spins, wait.",
+            "write \"operations\" in that order, with one each of spin, stop, win, PayoutOperation and WaitOperation.",
+            MainListBreaches),
+        new("a nested list is reset, spin, stop, exactly one win operation, wait, and never a payout.",
+            "write it in that order; its win is what credits the spin, and the series pays.",
+            NestedListBreaches),
+        new("a reel lands within 0.85 of timeBetweenStops and within the length of stopCurve.",
+            "raise the speed of the spin operation, or lengthen timeBetweenStops or stopCurve of the stop operation; "
+            + "a reel lands in (rows + 2 × buffer rows + 0.5) × row height / (50 × speed) seconds.",
+            LandingBreaches),
+        new("every set sets both win thresholds, or each win is an ultra win.",
+            $"write {BigWin} and {UltraWin} in the set's _machine sheet, in bets, the big one at least 1 and the lower.",
+            ThresholdBreaches),
+        new("a free-spin set has the base game's reels, rows and buffer rows, and no feature sheets.",
+            "give its _machine sheet the ReelCount, VisibleSymbolsPerReel and BufferSymbolCount of Main, "
+            + "and keep feature sheets in Main.",
+            FreeSpinSetBreaches),
+        new("no spin may win both kinds of free spins.",
+            "keep the two triggers' symbols apart on the strips, so that no window can hold both.",
+            folder => folder.PlayedSets.SelectMany(set => FreeSpinOverlap.Breaches(set.Name, set.Set))),
+    ];
+
+    private static IEnumerable<string> MainListBreaches(MachineFolder folder) =>
+        Operations(folder) is { } entries
+            ? ListOrder.Main.Breaches([.. entries.Select(MachineFolder.TypeOf)]).Select(breach => $"\"operations\": {breach}")
+            : [$"{MachineFolder.DescriptionFile} has no list \"operations\""];
+
+    private static IEnumerable<string> NestedListBreaches(MachineFolder folder) =>
+        Together(NestedLists(folder).SelectMany(nested =>
+            ListOrder.Nested.Breaches([.. nested.Entries.Select(MachineFolder.TypeOf)]).Select(breach => (nested.Name, breach))));
+
+    private static IEnumerable<string> LandingBreaches(MachineFolder folder) => Together(Landings(folder));
+
+    /// <summary>Says once what several lists break alike, as lists that share their settings do.</summary>
+    private static IEnumerable<string> Together(IEnumerable<(string List, string Breach)> breaches) =>
+        breaches.GroupBy(found => found.Breach, found => found.List)
+            .Select(lists => $"{string.Join(" and ", lists.Distinct())}: {lists.Key}");
+
+    private static IEnumerable<(string List, string Breach)> Landings(MachineFolder folder)
+    {
+        if (folder.Main?.MachineConfig is not { } shape
+            || MachineFolder.Property(MachineFolder.Property(folder.Description, "reels"), "height") is not { } height)
+        {
+            yield break;
+        }
+
+        var rowHeight = height.GetDouble() / shape.VisibleSymbolsPerReel;
+        var distance = (shape.VisibleSymbolsPerReel + 2 * shape.BufferSymbolCount + LandingOvershootRows) * rowHeight;
+        List<(string Name, List<JsonElement> Entries)> lists =
+            [("\"operations\"", Operations(folder) ?? []), .. NestedLists(folder)];
+        foreach (var (name, entries) in lists.DistinctBy(list => list.Name))
+        {
+            var spin = Find(entries, Stage.Spin);
+            var stop = Find(entries, Stage.Stop);
+            if (spin is null || stop is null)
+                continue;
+
+            // The game's code has values of its own, but the rule holds for what the data says.
+            (string Key, JsonElement? Value)[] values =
+            [
+                ("speed", folder.Setting(spin.Value.Type.Lineage, spin.Value.Entry, "speed")),
+                ("timeBetweenStops", folder.Setting(stop.Value.Type.Lineage, stop.Value.Entry, "timeBetweenStops")),
+                ("stopCurve", folder.Setting(stop.Value.Type.Lineage, stop.Value.Entry, "stopCurve")),
+            ];
+            if (values.Where(value => value.Value is null).Select(value => value.Key).ToList() is [_, ..] missing)
+            {
+                yield return (name, $"the data sets no {string.Join(" or ", missing)} for its spin and stop");
+                continue;
+            }
+
+            var (speed, gap) = (values[0].Value!.Value.GetDouble(), values[1].Value!.Value.GetDouble());
+            var landing = distance / (SpeedScale * speed);
+            var curveLength = values[2].Value!.Value.EnumerateArray().Last()[0].GetDouble();
+            List<string> late = [];
+            if (landing >= LandingShareOfStopGap * gap)
+                late.Add($"within {LandingShareOfStopGap} × {Seconds(gap)}");
+            if (landing >= curveLength)
+                late.Add($"within the stopCurve of {Seconds(curveLength)}");
+            if (late.Count > 0)
+                yield return (name, $"a reel lands in {Seconds(landing)}, not {string.Join(" nor ", late)}");
+        }
+
+        static string Seconds(double seconds) => seconds.ToString("0.000 s", CultureInfo.InvariantCulture);
+    }
+
+    private static IEnumerable<string> ThresholdBreaches(MachineFolder folder)
+    {
+        foreach (var (name, set) in folder.PlayedSets)
+        {
+            var machine = set.MachineConfig;
+            var missing = new[] { BigWin, UltraWin }.Where(key => !machine.GetParsedMachineConfigKeys().Contains(key)).ToList();
+            if (missing.Count > 0)
+                yield return $"{name} does not set {string.Join(" or ", missing)}";
+            else if (machine.BigWinThreshold < 1 || machine.BigWinThreshold >= machine.UltraWinThreshold)
+                yield return $"{name} sets {BigWin} {machine.BigWinThreshold} and {UltraWin} {machine.UltraWinThreshold}";
+        }
+    }
+
+    private static IEnumerable<string> FreeSpinSetBreaches(MachineFolder folder)
+    {
+        if (folder.Main?.MachineConfig is not { } main)
+            yield break;
+        foreach (var (name, set) in folder.FreeSpinSets)
+        {
+            var machine = set.MachineConfig;
+            if ((machine.ReelCount, machine.VisibleSymbolsPerReel, machine.BufferSymbolCount)
+                != (main.ReelCount, main.VisibleSymbolsPerReel, main.BufferSymbolCount))
+            {
+                yield return $"{name} has {Shape(machine)} where Main has {Shape(main)}";
+            }
+            if (set.Features.Count > 0)
+                yield return $"{name} has the feature sheets {string.Join(", ", set.Features.Select(feature => feature.Name))}";
+        }
+
+        static string Shape(Engine.Configuration.MachineConfig machine) =>
+            $"{machine.ReelCount} reels, {machine.VisibleSymbolsPerReel} rows and {machine.BufferSymbolCount} buffer rows";
+    }
+
+    private static List<JsonElement>? Operations(MachineFolder folder) =>
+        MachineFolder.Property(folder.Description, "operations") is { ValueKind: JsonValueKind.Array } list
+            ? [.. list.EnumerateArray()]
+            : null;
+
+    /// <summary>The free spins' own lists, as the game would set them on the operations of the main list.</summary>
+    private static IEnumerable<(string Name, List<JsonElement> Entries)> NestedLists(MachineFolder folder) =>
+        from entry in Operations(folder) ?? []
+        let type = Operation.Known.GetValueOrDefault(MachineFolder.TypeOf(entry))
+        where type is not null
+        let nested = folder.Setting(type.Lineage, entry, NestedListKey)
+        where nested is { ValueKind: JsonValueKind.Array }
+        select ($"the {NestedListKey} of {type.Name}", nested.Value.EnumerateArray().ToList());
+
+    /// <summary>The first entry of a list whose type belongs at that stage.</summary>
+    private static (Operation Type, JsonElement Entry)? Find(List<JsonElement> entries, Stage stage)
+    {
+        foreach (var entry in entries)
+        {
+            if (Operation.Known.GetValueOrDefault(MachineFolder.TypeOf(entry)) is { } type && type.Stage == stage)
+                return (type, entry);
+        }
+        return null;
+    }
+}
