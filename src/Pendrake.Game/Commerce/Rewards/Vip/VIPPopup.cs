@@ -3,6 +3,8 @@ namespace Pendrake.Game.Commerce.Rewards.Vip;
 /// <summary>The VIP club in three views: the next tier's offer, the player's standing, and the welcome to a new tier.</summary>
 public sealed partial class VIPPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.VIP, Build) { destroyOnClose = true };
+
     const float ShowSeconds = 0.2f;
     const float HideSeconds = 0.3f;
     const float _newTierLingerTime = 3;
