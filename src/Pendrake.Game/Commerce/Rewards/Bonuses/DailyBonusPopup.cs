@@ -49,15 +49,14 @@ public sealed partial class DailyBonusPopup : Popup
     public override void show(bool shouldShow, Action? onComplete = null)
     {
         fade(shouldShow, onComplete: null);
-        Tween.CancelAll(mainPanel);
         if (shouldShow)
         {
-            mainPanel.UniformScale = ScaleBeforeLanding * Utils.scaleDelta;
-            Tween.Scale(mainPanel, Utils.scaleDelta, AnimationSeconds).Ease(Easing.OutQuad).OnComplete(onComplete);
+            mainPanel.UniformScale = ScaleBeforeLanding;
+            animated(Tween.Scale(mainPanel, 1, AnimationSeconds).Ease(Easing.OutQuad).OnComplete(onComplete));
         }
         else
         {
-            Tween.Scale(mainPanel, 0, HideSeconds).Ease(Easing.InBack).OnComplete(onComplete);
+            animated(Tween.Scale(mainPanel, 0, HideSeconds).Ease(Easing.InBack).OnComplete(onComplete));
             DimmerPopup.hide();
         }
     }

@@ -40,11 +40,8 @@ public sealed partial class VIPPopup : Popup
     public static void purchaseTier(IAPContext iap) => IAPManager.instance.buyAndReward(
         iap, "vip_tier", iap.getTotalAmountByType(CurrencyType.COINS), (int)iap.getTotalAmountByType(CurrencyType.VIP));
 
-    public override void show(bool shouldShow, Action? onComplete = null)
-    {
-        canvasGroup.Alpha = shouldShow ? 0 : 1;
-        canvasGroup.fadeTo(shouldShow ? 1 : 0, shouldShow ? ShowSeconds : HideSeconds, onComplete);
-    }
+    public override void show(bool shouldShow, Action? onComplete = null) =>
+        fade(shouldShow, onComplete, shouldShow ? ShowSeconds : HideSeconds);
 
     public void onPurchaseInfoButtonClicked()
     {
