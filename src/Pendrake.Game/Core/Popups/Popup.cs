@@ -28,7 +28,7 @@ public abstract class Popup : Component
 
     public bool canClose { get; set; } = true;
 
-    /// <summary>Its close was asked by close-all, to make way for another, not by the player. It is cleared by the next open.</summary>
+    /// <summary>Its close was asked by close-all to make way for another, not by the player; the next open clears it.</summary>
     public bool isForceClosing { get; internal set; }
 
     public PopupState state { get; private set; }
