@@ -8,7 +8,8 @@ public sealed partial class NewUIPromoPopup
         popup.mainPanel.Add(Kit.PromptPage(
             "A GIFT TO CELEBRATE",
             new Node().Add(
-                Kit.Body("The lobby has a new look.\nHere is something to try it with.", size: 46).Across(Anchor.Top, height: 150),
+                Kit.Body("The lobby has a new look.\nHere is something to try it with.", size: 46)
+                    .Across(Anchor.Top, height: 150),
                 Kit.Well(840, 180, goldRim: true).At(Anchor.Bottom, y: 115).Add(
                     Kit.Coin(120).At(Anchor.Left, x: 100),
                     popup.rewardText = Kit.Heading(size: 104).Fill(margin: 20, left: 180, right: 40))),
