@@ -42,4 +42,39 @@ public sealed class PopupStateTests
         Assert.Equal(1, popup.mainPanel.UniformScale);
         Assert.Equal(Screen.Bounds.Width, popup.mainPanel.WorldBounds.Width, 0.5f);
     }
+
+    [Fact]
+    public void The_show_ended_and_hide_started_hooks_come_once_for_each_show_and_close_that_is_not_overtaken()
+    {
+        using var bench = GameDriver.OnBench();
+        var popups = PopupManager.instance;
+        var popup = Kit.Popup<Recorder>(width: 600, height: 400);
+        popup.context = popups.popups[(int)PopupId.DIMMER];
+        ((List<Popup>)popups.loadedPopups).Add(popup);
+
+        popups.openPopup<Recorder>(PopupId.DIMMER, opened => opened.show(true));
+        bench.Step(2);
+        popup.show(true);
+        bench.Run(0.5f);
+        popup.close();
+        bench.Step(2);
+        popups.openPopup<Recorder>(PopupId.DIMMER, opened => opened.show(true));
+        bench.Run(0.5f);
+        popup.close();
+        bench.Run(0.5f);
+
+        Assert.Equal(["show ended", "hide started", "show ended", "hide started"], popup.heard);
+        Assert.Equal(PopupState.Closed, popup.state);
+    }
+
+    sealed class Recorder : Popup
+    {
+        public readonly List<string> heard = [];
+
+        public override void close() => hideThenClose();
+
+        protected override void OnShowEnded() => heard.Add("show ended");
+
+        protected override void OnHideStarted() => heard.Add("hide started");
+    }
 }
