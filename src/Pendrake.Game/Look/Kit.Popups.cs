@@ -11,7 +11,8 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// A popup with an empty main panel as large as the 16:9 screen. Shaded or not, it keeps the pointer from what is behind.
+    /// A popup with an empty main panel as large as the 16:9 screen, inside a node that fits the screen's shape. Shaded or not,
+    /// it keeps the pointer from what is behind.
     /// </summary>
     public static T BarePopup<T>(int layer = Layer.Popup, bool shaded = true) where T : Popup, new()
     {
@@ -21,7 +22,8 @@ public static partial class Kit
         var shade = new Image { Color = shaded ? Palette.Shade : Color.Clear, CatchesPointer = true };
         return popup
             .With(canvas, popup.canvasGroup = new CanvasGroup(), shade)
-            .Add(popup.mainPanel = new Node("Panel").Sized(Viewport.ReferenceSize.X, Viewport.ReferenceSize.Y));
+            .Add(popup.screenFit = new Node("Screen").Fill().With(new ScreenFit()).Add(
+                popup.mainPanel = new Node("Panel").Sized(Viewport.ReferenceSize.X, Viewport.ReferenceSize.Y)));
     }
 
     /// <summary>A ribbon with a heading, on the top edge of its parent.</summary>

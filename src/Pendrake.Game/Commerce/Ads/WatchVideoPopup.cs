@@ -3,6 +3,8 @@ namespace Pendrake.Game.Commerce.Ads;
 /// <summary>Offers a video for coins to a player who left the store or the out-of-credits popup empty-handed.</summary>
 public sealed partial class WatchVideoPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.WATCH_VIDEO, Build);
+
     Node _closeButton = null!;
     Label _watchRewardsText = null!;
 

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Commerce.Rewards;
 /// <summary>Shows a payout, and tells its caller when to credit it: the popup itself never changes the player's record.</summary>
 public partial class RewardPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.REWARDS, Build) { queueLoadOnStart = true };
+
     const float LockSeconds = 1;
 
     Action? _onParticlesComplete;

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Commerce.Store;
 /// <summary>What a player who cannot afford the bet is offered: a few packages, a video and the way to the store.</summary>
 public sealed partial class OutOfCreditsPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.OUT_OF_CREDITS, Build);
+
     public const string OUT_OF_CREDITS_SOURCE = IAPDisplayItem.OUT_OF_CREDITS_SOURCE;
     public const string DEBUG_STORE_SALE_SOURCE = StorePopup.DEBUG_STORE_SALE_SOURCE;
 

@@ -3,6 +3,9 @@ namespace Pendrake.Game.Commerce.Store;
 /// <summary>The coin store, in its everyday look or in that of a sale.</summary>
 public sealed partial class StorePopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.STORE, Build) { openById = () => open(STORE_SOURCE) };
+    internal static readonly PopupDeclaration SaleDeclaration = new(PopupId.STORE_SALE, BuildSale);
+
     public const int MAXIMUM_IAP_DISPLAY_COUNT = 6;
     public const string STORE_SOURCE = IAPDisplayItem.STORE_SOURCE;
     public const string DEBUG_STORE_SOURCE = "debug_store";

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Core.Popups;
 /// <summary>A shade that stays under the popup it accompanies.</summary>
 public sealed class DimmerPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.DIMMER, Build) { ignoreCloseAll = true };
+
     const float AppearSeconds = 0.5f;
 
     public static void open() => PopupManager.instance.openPopup<DimmerPopup>(PopupId.DIMMER, popup =>

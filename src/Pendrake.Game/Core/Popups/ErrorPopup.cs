@@ -5,6 +5,8 @@ namespace Pendrake.Game.Core.Popups;
 /// </summary>
 public sealed partial class ErrorPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.ERROR, Build);
+
     Node titleRect = null!;
     Label titleText = null!;
     Label messageText = null!;

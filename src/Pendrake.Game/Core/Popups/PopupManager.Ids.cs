@@ -18,28 +18,15 @@ public sealed partial class PopupManager
         MACHINE_DOWNLOAD_REQUIRED, WELCOME_POPUP,
     }
 
-    /// <summary>Opens a popup that data names rather than code: a notification, an event's button, the buy button.</summary>
+    /// <summary>
+    /// Opens a popup that data names rather than code: a notification, an event's button, the buy button. What each id does is
+    /// its declaration's <see cref="PopupDeclaration.openById"/>.
+    /// </summary>
     public void openPopupById(PopupId id)
     {
-        switch (id)
-        {
-            case PopupId.STORE:
-                StorePopup.open(StorePopup.STORE_SOURCE);
-                break;
-            case PopupId.SETTINGS:
-                SettingsPopup.showSettings();
-                break;
-            case PopupId.SETTINGS_NEWUI:
-                SettingsPopup.showSettingsNewUI();
-                break;
-            case PopupId.RATE:
-                RatePopup.Open();
-                break;
-            case PopupId.PIGGY_BANK:
-                break;
-            default:
-                Log.Info($"Warning: Trying to open a popup not declared in this function: {id}");
-                break;
-        }
+        if (PopupCatalog.Find(id)?.openById is { } open)
+            open();
+        else
+            Log.Info($"Warning: Trying to open a popup not declared in this function: {id}");
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         if (popup is null || !open.Remove(popup))
             return;
         var wasForced = popup.isForceClosing;
-        popup.endClose();
+        popup.closed();
         if (popup.context.destroyOnClose)
         {
             loaded.Remove(popup);
@@ -129,9 +129,6 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             Instantiate(context).activate(false);
     }
 
-    protected override void OnFirstFrame() =>
-        ResolutionManager.existing?.ResolutionChangedEvent.Subscribe(this, () => open.ForEach(popup => popup.fitScreen()));
-
     IEnumerator Load<T>(PopupContext context, Action<T>? onOpen) where T : Popup
     {
         loading.Add(context);
@@ -159,7 +156,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     void Present<T>(T popup, Action<T>? onOpen) where T : Popup
     {
-        popup.isForceClosing = false;
+        popup.opened();
         open.Add(popup);
         popup.Node.BringToFront();
         popup.fitScreen();

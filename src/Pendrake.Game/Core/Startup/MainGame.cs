@@ -20,6 +20,9 @@ public sealed partial class MainGame : Singleton<MainGame>
     /// <summary>A scene that only tries out a machine leaves the lobby's start-up work out.</summary>
     public bool IsTestMachine { get; init; }
 
+    /// <summary>A world that tries out one screen alone has the root's settings and packages, and no start-up chain.</summary>
+    public bool IsBench { get; init; }
+
     public bool useAssetBundles { get; init; } = true;
     public Material grayScaleMaterial { get; } = new GreyScaleMaterial();
 
@@ -54,6 +57,8 @@ public sealed partial class MainGame : Singleton<MainGame>
 
     protected override void OnFirstFrame()
     {
+        if (IsBench)
+            return;
         IAPManager.create();
         SlotGame.create();
         switchState(GameState.MAIN_LOBBY);

@@ -5,6 +5,8 @@ namespace Pendrake.Game.Core.Startup;
 /// </summary>
 public sealed partial class RestartPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.RESTART, Build);
+
     static readonly WorldLocal<bool> Restarting = new();
 
     Label timerText = null!;

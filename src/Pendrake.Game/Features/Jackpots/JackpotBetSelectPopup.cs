@@ -3,6 +3,8 @@ namespace Pendrake.Game.Features.Jackpots;
 /// <summary>Greets a player who enters a jackpot machine with its pool, and offers the bet that qualifies for it.</summary>
 public sealed partial class JackpotBetSelectPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.JACKPOT_BET_SELECT, Build) { destroyOnClose = true };
+
     readonly OncePerSecond oncePerSecond = new();
     MachineContext _machineContext = null!;
     Node _promptPanel = null!;

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Features.Jackpots;
 /// <summary>Lists the machines of a jackpot event, and takes the player to the one chosen, unlocking it if need be.</summary>
 public sealed partial class ProgressiveJackpotEventPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.JACKPOT_EVENT, Build) { destroyOnClose = true };
+
     public const int MAX_MACHINE_COUNT = 3;
 
     const float ScrollSeconds = 1.5f;

@@ -6,6 +6,8 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Leads up to the system's question about tracking or, from the settings, shows the answer that was given.</summary>
 public sealed partial class ATTPromptPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.IOS_ATT_PROMPT, Build) { destroyOnClose = true };
+
     const float StatusDelaySeconds = 2;
     const float RequestDelaySeconds = 1;
     const float WatchSeconds = 1;

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Takes the player's e-mail address and consent to news, and then returns to the settings.</summary>
 public sealed partial class OptInPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.OPT_IN, Build);
+
     TextField _emailInputField = null!;
     Toggle _optInToggle = null!;
     Button _submitButton = null!;

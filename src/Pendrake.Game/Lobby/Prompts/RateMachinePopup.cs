@@ -3,6 +3,8 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Asks the player to rate the machine just played, and pays for any answer.</summary>
 public sealed partial class RateMachinePopup : RatingPrompt
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.RATE_MACHINE, Build) { destroyOnClose = true };
+
     const int Reward = 6000;
 
     Image _smallMachine = null!;

@@ -5,6 +5,8 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Asks the player to accept the terms and the privacy policy.</summary>
 public sealed partial class TOSPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.TOS, Build) { ignoreCloseAll = true };
+
     Action? _onClose;
 
     public static string TERMS_OF_SERVICE_URL => CorvalenWebServices.AddressOf("tos.htm");

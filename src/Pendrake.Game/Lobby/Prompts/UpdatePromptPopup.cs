@@ -3,6 +3,8 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Tells the player of a newer version, which may be offered, rewarded or required.</summary>
 public sealed partial class UpdatePromptPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.UPDATE_PROMPT, Build) { ignoreCloseAll = true };
+
     Node _promptContainer = null!;
     Node _rewardedContainer = null!;
     Node _forceContainer = null!;

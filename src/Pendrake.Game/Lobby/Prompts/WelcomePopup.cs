@@ -3,6 +3,8 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Greets a new player with a first heap of coins.</summary>
 public sealed partial class WelcomePopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.WELCOME_POPUP, Build) { destroyOnClose = true };
+
     const ulong DefaultCredits = 1_000_000;
     const int StartingBetIndex = 3;
 

@@ -1,3 +1,5 @@
+using Pendrake.Game.Commerce.Rewards.Promos;
+
 namespace Pendrake.Game.Lobby.Queue;
 
 /// <summary>The lobby rule for the promotion of a new lobby, due once that lobby's override has fully loaded.</summary>
@@ -17,5 +19,9 @@ public sealed class NewLobbyPromoLobbyQueueLogic : IPopupQueueRegisterable
         }
     }
 
-    public void OpenPopup() => PopupManager.instance.openPopupById(PopupName);
+    public void OpenPopup() => NewUIPromoPopup.open(NewUIPromoAwardCalculator.instance.AwardValueForUser, () =>
+    {
+        UserInfo.instance.addUserFlag(UserFlags.NEWUI_PROMO);
+        UserInfo.instance.save();
+    });
 }

@@ -12,6 +12,9 @@ public sealed class PopupService : Singleton<PopupService>
 
     public bool mainLobbyPopupQueueIsEmpty => MainLobbyPopupQueue.IsEmpty;
 
+    /// <summary>In the order in which they are asked.</summary>
+    public IEnumerable<IPopupQueueRegisterable> rules => mainLobbyPopups.Values;
+
     public void InitializeService()
     {
         foreach (var rule in CreateRules())

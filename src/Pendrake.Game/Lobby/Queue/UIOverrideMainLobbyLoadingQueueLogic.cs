@@ -15,5 +15,5 @@ public sealed class UIOverrideMainLobbyLoadingQueueLogic : IPopupQueueRegisterab
         }
     }
 
-    public void OpenPopup() => PopupManager.instance.openPopupById(PopupName);
+    public void OpenPopup() => UIOverrideLoadingPopup.open();
 }

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Lobby.Settings;
 /// <summary>A switch for each kind of notification. The choices are flags of the player's record.</summary>
 public sealed partial class PushNotificationSettingsPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.PUSH_NOTIFICATION_SETTINGS, Build);
+
     readonly Dictionary<PushNotifFlags, ToggleButton> toggles = [];
 
     public static void open() =>

@@ -3,6 +3,18 @@ namespace Pendrake.Game.Lobby.Settings;
 /// <summary>The settings, and the way to the terms and the other prompts. It has a classic layout and a new one.</summary>
 public sealed partial class SettingsPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.SETTINGS, Build)
+    {
+        destroyOnClose = true,
+        openById = showSettings,
+    };
+
+    internal static readonly PopupDeclaration NewUIDeclaration = new(PopupId.SETTINGS_NEWUI, BuildNewUI)
+    {
+        destroyOnClose = true,
+        openById = showSettingsNewUI,
+    };
+
     readonly GreyScaleMaterial _buttonMaterialGray = new();
 
     /// <summary>The backgrounds for none, one and two optional buttons, in a layout that grows with them.</summary>

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Commerce.Rewards.Bonuses;
 /// <summary>Raises today's card of the login streak, adds the VIP share to it, and pays the sum on a click.</summary>
 public sealed partial class DailyBonusPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.DAILY_BONUS, Build) { destroyOnClose = true };
+
     const float openingTime = 0.45f;
     const float showCardTime = 0.7f;
     const float bottomFieldsTime = 0.4f;
@@ -47,15 +49,14 @@ public sealed partial class DailyBonusPopup : Popup
     public override void show(bool shouldShow, Action? onComplete = null)
     {
         fade(shouldShow, onComplete: null);
-        Tween.CancelAll(mainPanel);
         if (shouldShow)
         {
-            mainPanel.UniformScale = ScaleBeforeLanding * Utils.scaleDelta;
-            Tween.Scale(mainPanel, Utils.scaleDelta, AnimationSeconds).Ease(Easing.OutQuad).OnComplete(onComplete);
+            mainPanel.UniformScale = ScaleBeforeLanding;
+            animated(Tween.Scale(mainPanel, 1, AnimationSeconds).Ease(Easing.OutQuad).OnComplete(onComplete));
         }
         else
         {
-            Tween.Scale(mainPanel, 0, HideSeconds).Ease(Easing.InBack).OnComplete(onComplete);
+            animated(Tween.Scale(mainPanel, 0, HideSeconds).Ease(Easing.InBack).OnComplete(onComplete));
             DimmerPopup.hide();
         }
     }

@@ -3,6 +3,11 @@ namespace Pendrake.Game.Commerce.Rewards.Piggybank;
 /// <summary>Shows what the piggybank holds and offers to break it.</summary>
 public sealed partial class PiggybankPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.PIGGY_BANK, Build)
+    {
+        openById = PopupDeclaration.OpensNothing,
+    };
+
     Node _piggyImage = null!;
     Node _piggyImageFull = null!;
     Label _coinsSavedAmountText = null!;

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Commerce.Rewards.Vip;
 /// <summary>The VIP club in three views: the next tier's offer, the player's standing, and the welcome to a new tier.</summary>
 public sealed partial class VIPPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.VIP, Build) { destroyOnClose = true };
+
     const float ShowSeconds = 0.2f;
     const float HideSeconds = 0.3f;
     const float _newTierLingerTime = 3;
@@ -38,11 +40,8 @@ public sealed partial class VIPPopup : Popup
     public static void purchaseTier(IAPContext iap) => IAPManager.instance.buyAndReward(
         iap, "vip_tier", iap.getTotalAmountByType(CurrencyType.COINS), (int)iap.getTotalAmountByType(CurrencyType.VIP));
 
-    public override void show(bool shouldShow, Action? onComplete = null)
-    {
-        canvasGroup.Alpha = shouldShow ? 0 : 1;
-        canvasGroup.fadeTo(shouldShow ? 1 : 0, shouldShow ? ShowSeconds : HideSeconds, onComplete);
-    }
+    public override void show(bool shouldShow, Action? onComplete = null) =>
+        fade(shouldShow, onComplete, shouldShow ? ShowSeconds : HideSeconds);
 
     public void onPurchaseInfoButtonClicked()
     {

@@ -5,6 +5,8 @@ namespace Pendrake.Game.Lobby.Grid.Loading;
 /// <summary>Sends a download, shows how far it is, and lets the player give it up.</summary>
 public sealed partial class DownloadProgressPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.DOWNLOAD_PROGRESS, Build) { destroyOnClose = true };
+
     const float BarEaseRate = 5;
     const float LingerSeconds = 0.5f;
 

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Lobby.Grid.Loading;
 /// <summary>Tells the player that a machine cannot be opened until its content has been fetched.</summary>
 public sealed partial class MachineDownloadRequiredPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.MACHINE_DOWNLOAD_REQUIRED, Build);
+
     UIComponents _defaultUIComponents = null!;
     UIComponents _newUIComponents = null!;
     Action? _onComplete;

@@ -3,6 +3,8 @@ namespace Pendrake.Game.Machine.UI.Paytable;
 /// <summary>The paytable of the machine being played.</summary>
 public sealed partial class InfoAndPaylinesPopup : Popup
 {
+    internal static readonly PopupDeclaration Declaration = new(PopupId.INFO_PAYLINES, Build) { destroyOnClose = true };
+
     Node _wholePayoutGrid = null!;
 
     public static void open() => PopupManager.instance.openPopup<InfoAndPaylinesPopup>(PopupId.INFO_PAYLINES, popup =>

@@ -1,0 +1,29 @@
+namespace Pendrake.Game.Core.Popups;
+
+/// <summary>
+/// Everything the game knows of one popup id, written once beside the popup's class as a static readonly field, from which the
+/// catalogue, <see cref="PopupManager.openPopupById"/> and the tests that walk every popup read.
+/// </summary>
+/// <param name="template">Builds the popup's tree, with its component at the root.</param>
+public sealed record PopupDeclaration(PopupId id, Func<Popup> template)
+{
+    /// <summary>The template's path, after the id, as the popup's node is named after it.</summary>
+    public string filePath => $"Popups/{id}";
+
+    /// <summary>Built with the manager, so that it opens without the spinner.</summary>
+    public bool queueLoadOnStart { get; init; }
+
+    public bool destroyOnClose { get; init; }
+
+    /// <summary>The stay mark: close-all leaves the popup open.</summary>
+    public bool ignoreCloseAll { get; init; }
+
+    /// <summary>
+    /// What opening the popup by its id does, when data rather than code names it (a notification, an event's button, the buy
+    /// button); null leaves the id undeclared there, and such a request is only logged.
+    /// </summary>
+    public Action? openById { get; init; }
+
+    /// <summary>For an id that data may name but that opens nothing.</summary>
+    public static void OpensNothing() { }
+}
