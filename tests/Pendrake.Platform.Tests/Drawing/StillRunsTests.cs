@@ -4,21 +4,16 @@ using Pendrake.Platform.Effects;
 using Pendrake.Platform.Scenes;
 using Pendrake.Platform.Text;
 using Pendrake.Platform.UI;
-using SkiaSharp;
 
 namespace Pendrake.Platform.Tests.Drawing;
 
 public sealed class StillRunsTests
 {
-    const int MostDifference = 8;
-
     [Fact]
     public void A_screen_drawn_from_kept_runs_looks_as_it_does_when_drawn_afresh_whatever_then_changes()
     {
         using var test = new TestWorld();
-        using var renderer = new Renderer();
-        using var window = new SKBitmap(Screen.Width, Screen.Height);
-        using var canvas = new SKCanvas(window);
+        using var window = new LastingCanvas();
 
         var coin = new Image(Resources.Sprite("art/kit/coin")).Sized(300, 300).At(-500, 100);
         var tinted = new Image(Resources.Sprite("art/kit/coin")) { Material = new OutlineMaterial(new Color(0, 0, 1), 6) }
@@ -47,13 +42,11 @@ public sealed class StillRunsTests
         ];
         foreach (var change in changes)
         {
-            for (var frame = 0; frame < 12; frame++)
-                renderer.Draw(canvas);
-            Assert.True(renderer.RunsFromPictures > 0);
+            window.Draw(frames: 12);
+            Assert.True(window.Renderer.RunsFromPictures > 0);
             change();
-            renderer.Draw(canvas);
-            using var afresh = Screen.Snapshot();
-            Assert.InRange(window.Bytes.Zip(afresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, MostDifference);
+            window.Draw();
+            window.AssertLooksAsDrawnAfresh();
         }
     }
 
@@ -61,9 +54,7 @@ public sealed class StillRunsTests
     public void What_an_opaque_picture_hides_is_left_undrawn_and_what_keeps_moving_is_never_kept()
     {
         using var test = new TestWorld();
-        using var renderer = new Renderer();
-        using var window = new SKBitmap(Screen.Width, Screen.Height);
-        using var canvas = new SKCanvas(window);
+        using var window = new LastingCanvas();
         var hidden = new Image().Fill().Tinted(new Color(1, 0, 0));
         var moving = new Image(Resources.Sprite("art/kit/coin")).Sized(300, 300);
         var still = new Image(Resources.Sprite("art/kit/badge")).Sized(300, 300).At(400, 0);
@@ -74,10 +65,9 @@ public sealed class StillRunsTests
         {
             moving.Node.X = frame * 7;
             hidden.Color = new Color(1, frame / 20f, 0);
-            renderer.Draw(canvas);
-            using var afresh = Screen.Snapshot();
-            Assert.InRange(window.Bytes.Zip(afresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, MostDifference);
+            window.Draw();
+            window.AssertLooksAsDrawnAfresh();
         }
-        Assert.Equal(1, renderer.RunsFromPictures);
+        Assert.Equal(1, window.Renderer.RunsFromPictures);
     }
 }
