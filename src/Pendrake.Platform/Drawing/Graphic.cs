@@ -23,5 +23,32 @@ public abstract class Graphic : Component
     /// <summary>It draws nothing far outside its rectangle, and so can be skipped when that is out of sight.</summary>
     protected internal virtual bool StaysInBounds => true;
 
+    /// <summary>
+    /// It looks the same from frame to frame while its <see cref="Revision"/>, node, colour and opacity stay, so what it
+    /// draws may be kept as a picture.
+    /// </summary>
+    internal virtual bool CanRest => false;
+
+    /// <summary>Grows whenever something that it draws from changes, other than its node, colour and opacity.</summary>
+    internal int Revision { get; private set; }
+
+    /// <summary>The revision of what it draws with and may share with others, such as a material.</summary>
+    internal virtual int PartsRevision => 0;
+
+    /// <summary>All that it may paint on, in its node's local space, given the node's rectangle there.</summary>
+    internal virtual Rect InkBounds(Rect bounds) => bounds;
+
     protected internal abstract void Draw(Painter painter);
+
+    private protected void Changed() => Revision++;
+
+    /// <summary>Sets a field that drawing reads, notes the change, and says whether there was one.</summary>
+    private protected bool Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return false;
+        setting = value;
+        Changed();
+        return true;
+    }
 }

@@ -36,6 +36,9 @@ public sealed class Painter : IDisposable
 
     internal bool Additive { get; set; }
 
+    /// <summary>It paints graphics that have stood still for a while, to be kept as a picture.</summary>
+    internal bool Settled { get; set; }
+
     /// <summary>The shared paint, reset to fill with a colour.</summary>
     public SKPaint Fill(Color color)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pendrake.Platform.UI;
 using SkiaSharp;
 
 namespace Pendrake.Platform.Drawing;
@@ -7,24 +8,97 @@ namespace Pendrake.Platform.Drawing;
 public sealed class Renderer : IDisposable
 {
     const float FaintestVisible = 1f / 255;
+    const float FullyOpaque = 1 - FaintestVisible / 2;
 
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     readonly DisplayList displayList = new();
+    readonly List<DisplayItem> visible = [];
+    readonly StillRuns stills = new();
     readonly Painter painter = new();
+    readonly SKPaint copy = new();
+    SKRectI screenPixels;
+
+    /// <summary>How many runs of still graphics the last frame drew from their pictures.</summary>
+    public int RunsFromPictures { get; private set; }
 
     public void Draw(SKCanvas canvas, int magnification = 1)
     {
-        var toPixels = World.Current.Viewport.WorldToPixels * Matrix3x2.CreateScale(magnification);
-        var baseLevel = canvas.SaveCount;
-        Rect? clip = null;
+        var viewport = World.Current.Viewport;
+        var toPixels = viewport.WorldToPixels * Matrix3x2.CreateScale(magnification);
+        screenPixels = new SKRectI(0, 0, viewport.Width * magnification, viewport.Height * magnification);
         painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
 
+        visible.Clear();
         foreach (var item in displayList.Collect())
         {
-            if (!IsVisible(item))
+            if (IsVisible(item))
+                visible.Add(item);
+        }
+        var first = LastCover(visible);
+        stills.Plan(visible, first, toPixels, screenPixels);
+
+        var from = first;
+        RunsFromPictures = 0;
+        for (var i = first; i < visible.Count;)
+        {
+            if (stills.RunAt(i) is not { FramesSeen: > 1 } run)
+            {
+                i++;
                 continue;
+            }
+            DrawItems(canvas, from, i, toPixels);
+            DrawRun(canvas, run, i, toPixels, isOpaque: i == first && IsCover(visible[i]));
+            from = i += run.Count;
+        }
+        DrawItems(canvas, from, visible.Count, toPixels);
+        painter.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        stills.Dispose();
+        copy.Dispose();
+    }
+
+    static bool IsVisible(in DisplayItem item) =>
+        item.Alpha * item.Graphic.Alpha >= FaintestVisible
+        && item.Clip is { Width: > 0, Height: > 0 }
+        && (!item.Graphic.StaysInBounds || item.Bounds.Transformed(item.Matrix).Overlaps(item.Clip));
+
+    /// <summary>The last graphic that hides the whole screen, behind which nothing need be drawn; otherwise the first.</summary>
+    static int LastCover(List<DisplayItem> items)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            if (IsCover(items[i]))
+                return i;
+        }
+        return 0;
+    }
+
+    static bool IsCover(in DisplayItem item)
+    {
+        if (item.Graphic is not Image { IsOpaque: true, Additive: false } || item.Alpha * item.Graphic.Alpha < FullyOpaque
+            || item.Matrix.M12 != 0 || item.Matrix.M21 != 0)
+            return false;
+        var screen = Screen.Bounds;
+        var covered = item.Bounds.Transformed(item.Matrix).Intersection(item.Clip);
+        return covered.Contains(screen.Min) && covered.Contains(screen.Max);
+    }
+
+    /// <summary>Draws the items from one index up to another, each in its clip.</summary>
+    void DrawItems(SKCanvas canvas, int from, int to, Matrix3x2 toPixels)
+    {
+        if (from >= to)
+            return;
+        var baseLevel = canvas.SaveCount;
+        Rect? clip = null;
+        for (var i = from; i < to; i++)
+        {
+            var item = visible[i];
             if (clip != item.Clip)
             {
                 clip = item.Clip;
@@ -36,15 +110,48 @@ public sealed class Renderer : IDisposable
             Draw(item, FlipY * item.Matrix * toPixels);
         }
         canvas.RestoreToCount(baseLevel);
-        painter.EndFrame();
     }
 
-    public void Dispose() => painter.Dispose();
+    void DrawRun(SKCanvas canvas, StillRuns.Run run, int start, Matrix3x2 toPixels, bool isOpaque)
+    {
+        if (run.Picture is null)
+            Paint(canvas, run, start, toPixels, isOpaque);
+        if (run.Picture is null)
+        {
+            DrawItems(canvas, start, start + run.Count, toPixels);
+            return;
+        }
 
-    static bool IsVisible(in DisplayItem item) =>
-        item.Alpha * item.Graphic.Alpha >= FaintestVisible
-        && item.Clip is { Width: > 0, Height: > 0 }
-        && (!item.Graphic.StaysInBounds || item.Bounds.Transformed(item.Matrix).Overlaps(item.Clip));
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        copy.BlendMode = run.IsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        canvas.DrawImage(run.Picture, run.Pixels.Left, run.Pixels.Top, SKSamplingOptions.Default, copy);
+        RunsFromPictures++;
+        canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>Gathers the run's graphics into one picture of the pixels that they paint on.</summary>
+    void Paint(SKCanvas canvas, StillRuns.Run run, int start, Matrix3x2 toPixels, bool isOpaque)
+    {
+        var pixels = run.Pixels;
+        if (pixels.IsEmpty)
+            return;
+
+        var format = new SKImageInfo(pixels.Width, pixels.Height);
+        using var surface = canvas.Context is { } context
+            ? SKSurface.Create(context, budgeted: true, format)
+            : SKSurface.Create(format);
+        if (surface is null)
+            return;
+        surface.Canvas.Clear(SKColors.Transparent);
+        painter.Canvas = surface.Canvas;
+        painter.Settled = true;
+        DrawItems(surface.Canvas, start, start + run.Count, toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top));
+        painter.Settled = false;
+        painter.Canvas = canvas;
+        run.Picture = surface.Snapshot();
+        run.IsOpaque = isOpaque && pixels == screenPixels;
+    }
 
     void Draw(in DisplayItem item, Matrix3x2 matrix)
     {

@@ -12,6 +12,9 @@ public abstract class Material
     protected Material(params IEnumerable<(string Name, float Value)> parameters) =>
         numbers = parameters.ToDictionary(parameter => parameter.Name, parameter => parameter.Value);
 
+    /// <summary>Grows whenever a number or setting that drawing reads changes.</summary>
+    internal int Revision { get; private set; }
+
     public bool HasFloat(string name) => numbers.ContainsKey(name);
 
     /// <summary>0 for a name that the material lacks.</summary>
@@ -20,8 +23,11 @@ public abstract class Material
     /// <summary>A name that the material lacks is ignored.</summary>
     public void SetFloat(string name, float value)
     {
-        if (HasFloat(name))
+        if (numbers.TryGetValue(name, out var old) && old != value)
+        {
             numbers[name] = value;
+            Changed();
+        }
     }
 
     /// <summary>A private copy, whose numbers change apart from this one's.</summary>
@@ -31,6 +37,8 @@ public abstract class Material
         copy.numbers = new Dictionary<string, float>(numbers);
         return copy;
     }
+
+    private protected void Changed() => Revision++;
 
     internal abstract void Draw(Image image, Painter painter, SKRect area);
 

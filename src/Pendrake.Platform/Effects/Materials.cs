@@ -72,8 +72,25 @@ public sealed class GreyScaleMaterial : Material
 /// <summary>Multiplies the picture by a colour that changes from its top to its bottom.</summary>
 public sealed class GradientMaterial(Color top, Color bottom) : Material
 {
-    public Color Top { get; set; } = top;
-    public Color Bottom { get; set; } = bottom;
+    public Color Top
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    } = top;
+
+    public Color Bottom
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    } = bottom;
 
     internal override void Draw(Image image, Painter painter, SKRect area)
     {

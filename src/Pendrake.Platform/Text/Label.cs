@@ -20,9 +20,9 @@ public sealed partial class Label(string text = "", TextStyle? style = null) : G
     Vector2? arrangedIn;
 
     [AllowNull]
-    public string Text { get; set => Change(ref field, value ?? ""); } = text;
+    public string Text { get; set => Reflow(ref field, value ?? ""); } = text;
 
-    public TextStyle Style { get; set => Change(ref field, value); } = style ?? TextStyle.Default;
+    public TextStyle Style { get; set => Reflow(ref field, value); } = style ?? TextStyle.Default;
 
     /// <summary>The style's size, until it is set.</summary>
     public float FontSize
@@ -32,26 +32,26 @@ public sealed partial class Label(string text = "", TextStyle? style = null) : G
     }
 
     /// <summary>The point of the rectangle against which the text stands: one of <see cref="Anchor"/>.</summary>
-    public Vector2 Alignment { get; set; } = Anchor.Centre;
+    public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Centre;
 
-    public bool Wrap { get; set => Change(ref field, value); } = true;
+    public bool Wrap { get; set => Reflow(ref field, value); } = true;
 
     /// <summary>Shrinks the text until it fits with every word whole, but not below <see cref="MinScale"/>.</summary>
-    public bool AutoFit { get; set => Change(ref field, value); } = true;
+    public bool AutoFit { get; set => Reflow(ref field, value); } = true;
 
     /// <summary>The fraction of the font size at which shrinking stops.</summary>
-    public float MinScale { get; set => Change(ref field, Math.Max(SmallestScale, value)); } = 0.25f;
+    public float MinScale { get; set => Reflow(ref field, Math.Max(SmallestScale, value)); } = 0.25f;
 
     /// <summary>Sizes the node to the text, up to <see cref="MaxWidth"/>.</summary>
-    public bool FitWidth { get; set => Change(ref field, value); }
+    public bool FitWidth { get; set => Reflow(ref field, value); }
 
-    public bool FitHeight { get; set => Change(ref field, value); }
+    public bool FitHeight { get; set => Reflow(ref field, value); }
 
     /// <summary>The width at which a label that fits its width wraps or shrinks.</summary>
-    public float MaxWidth { get; set => Change(ref field, value); } = float.PositiveInfinity;
+    public float MaxWidth { get; set => Reflow(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>Reads the tags of <see cref="RichText"/>. Switch it off for what a player typed.</summary>
-    public bool Markup { get; set => Change(ref field, value); } = true;
+    public bool Markup { get; set => Reflow(ref field, value); } = true;
 
     public Font Font => new(Style.Weight, FontSize);
 
@@ -84,7 +84,9 @@ public sealed partial class Label(string text = "", TextStyle? style = null) : G
     // Text may overflow its rectangle, so the label itself finds out whether it is in sight.
     protected internal override bool StaysInBounds => false;
 
-    float? OwnFontSize { get; set => Change(ref field, value); }
+    internal override bool CanRest => true;
+
+    float? OwnFontSize { get; set => Reflow(ref field, value); }
 
     Vector2 Room => new(FitWidth ? MaxWidth : Limit(Node.Width), FitHeight ? float.PositiveInfinity : Limit(Node.Height));
 
@@ -121,17 +123,29 @@ public sealed partial class Label(string text = "", TextStyle? style = null) : G
     {
         if (Text.Length == 0)
             return;
+        cache.Draw(painter, Lettering());
+    }
+
+    internal override Rect InkBounds(Rect bounds)
+    {
+        if (Text.Length == 0)
+            return default;
+        var ink = Lettering().Ink;
+        return new Rect(new Vector2(ink.Left, -ink.Bottom), new Vector2(ink.Right, -ink.Top));
+    }
+
+    Lettering Lettering()
+    {
         var corner = Corner;
-        cache.Draw(painter, new Lettering(layout, Alignment.X, new SKPoint(corner.X, -corner.Y), Color.WithAlpha(1)));
+        return new Lettering(layout, Alignment.X, new SKPoint(corner.X, -corner.Y), Color.WithAlpha(1));
     }
 
     static float Limit(float side) => side > 0 ? side : float.PositiveInfinity;
 
-    void Change<T>(ref T setting, T value)
+    void Reflow<T>(ref T setting, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value))
+        if (!Change(ref setting, value))
             return;
-        setting = value;
         (isRead, arrangedIn) = (false, null);
         if (isCreated)
             FitNode();

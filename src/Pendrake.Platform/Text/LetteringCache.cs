@@ -41,7 +41,7 @@ sealed class LetteringCache
 
         var matrix = canvas.TotalMatrix;
         var followsOn = Time.Frame == lastFrame + 1;
-        var (scaling, moving) = (followsOn && !IsClose(scale, lastScale), followsOn && matrix != lastMatrix);
+        var (scaling, moving) = (followsOn && !IsClose(scale, lastScale), followsOn && matrix != lastMatrix && !painter.Settled);
         (lastMatrix, lastScale, lastFrame) = (matrix, scale, Time.Frame);
 
         // A counter's picture would serve a single frame, whereas the canvas keeps its digits from one to the next.

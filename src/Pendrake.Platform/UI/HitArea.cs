@@ -7,5 +7,9 @@ public sealed class HitArea : Graphic
 {
     public HitArea() => CatchesPointer = true;
 
+    internal override bool CanRest => true;
+
+    internal override Rect InkBounds(Rect bounds) => default;
+
     protected internal override void Draw(Painter painter) { }
 }

@@ -12,17 +12,33 @@ public enum FillOrigin { Left, Right, Bottom, Top, Clockwise }
 /// <summary>Draws a sprite over its node's rectangle, sliced if the sprite is; without a sprite, a plain rectangle.</summary>
 public sealed class Image(Sprite? sprite = null) : Graphic
 {
-    public Sprite? Sprite { get; set; } = sprite;
+    public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
 
     /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => Change(ref field, value); }
 
     /// <summary>How much of it shows, from 0 to 1.</summary>
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount { get; set => Change(ref field, value); } = 1;
 
-    public FillOrigin FillOrigin { get; set; }
+    public FillOrigin FillOrigin { get; set => Change(ref field, value); }
 
-    public Material? Material { get; set; }
+    public Material? Material { get; set => Change(ref field, value); }
+
+    internal override bool CanRest => true;
+
+    internal override int PartsRevision => Material?.Revision ?? 0;
+
+    internal override Rect InkBounds(Rect bounds)
+    {
+        if (Material is not OutlineMaterial outline)
+            return bounds;
+        var width = new Vector2(outline.GetFloat(OutlineMaterial.Width));
+        return new Rect(bounds.Min - width, bounds.Max + width);
+    }
+
+    /// <summary>It paints every pixel of its rectangle without letting anything behind show through.</summary>
+    internal bool IsOpaque => FillAmount >= 1 && Material is null && !PreserveAspect
+        && (Sprite is null || (Sprite.Pixels.AlphaType == SKAlphaType.Opaque && Sprite.Slice == default));
 
     /// <summary>An image with a node of its own, as large as the sprite.</summary>
     public static Image Of(Sprite sprite) => new Image(sprite).Sized(sprite.Size.X, sprite.Size.Y).Named(sprite.Name);

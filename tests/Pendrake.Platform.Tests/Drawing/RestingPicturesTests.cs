@@ -2,7 +2,6 @@ using Pendrake.Platform.Assets;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Scenes;
 using Pendrake.Platform.UI;
-using SkiaSharp;
 
 namespace Pendrake.Platform.Tests.Drawing;
 
@@ -12,9 +11,7 @@ public sealed class RestingPicturesTests
     public void A_picture_that_has_rested_looks_as_it_does_when_drawn_afresh_whatever_then_happens_to_it()
     {
         using var test = new TestWorld();
-        using var renderer = new Renderer();
-        using var window = new SKBitmap(Screen.Width, Screen.Height);
-        using var canvas = new SKCanvas(window);
+        using var window = new LastingCanvas();
         var picture = new Image(Resources.Sprite("art/kit/coin")).Sized(901, 703).At(33.3f, -7.7f);
         var clip = new Clip().Sized(600, 2000).Add(picture);
         test.Canvas.Add(new Image().Fill().Tinted(new Color(0, 0.5f, 0)), clip);
@@ -29,12 +26,10 @@ public sealed class RestingPicturesTests
         ];
         foreach (var change in changes)
         {
-            for (var frame = 0; frame < 10; frame++)
-                renderer.Draw(canvas);
+            window.Draw(frames: 10);
             change();
-            renderer.Draw(canvas);
-            using var afresh = Screen.Snapshot();
-            Assert.InRange(window.Bytes.Zip(afresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+            window.Draw();
+            window.AssertLooksAsDrawnAfresh();
         }
     }
 }

@@ -1,0 +1,73 @@
+using Pendrake.Platform.Assets;
+using Pendrake.Platform.Drawing;
+using Pendrake.Platform.Effects;
+using Pendrake.Platform.Scenes;
+using Pendrake.Platform.Text;
+using Pendrake.Platform.UI;
+
+namespace Pendrake.Platform.Tests.Drawing;
+
+public sealed class StillRunsTests
+{
+    [Fact]
+    public void A_screen_drawn_from_kept_runs_looks_as_it_does_when_drawn_afresh_whatever_then_changes()
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+
+        var coin = new Image(Resources.Sprite("art/kit/coin")).Sized(300, 300).At(-500, 100);
+        var tinted = new Image(Resources.Sprite("art/kit/coin")) { Material = new OutlineMaterial(new Color(0, 0, 1), 6) }
+            .Sized(260, 260).At(-380, 60).Tinted(new Color(1, 0.4f, 0.4f, 0.7f));
+        var glow = new Image(Resources.Sprite("art/kit/coin")) { Additive = true }.Sized(400, 400).At(-420, 80);
+        var shade = new Image().Sized(900, 500).At(200, -100).Tinted(new Color(0, 0, 0, 0.5f));
+        var caption = new Label("Twelve thousand", new TextStyle { Size = 90, OutlineWidth = 0.1f }).Sized(900, 200).At(200, -100);
+        var clip = new Clip().Sized(500, 400).At(600, 300).Add(new Image(Resources.Sprite("art/kit/badge")).Sized(700, 700));
+        var group = new CanvasGroup();
+        var panel = new Node("Panel").With(group).Fill().Add(shade, caption, clip);
+        test.Canvas.Add(Image.Of(Resources.Sprite("art/loading/backdrop")), coin, tinted, glow, panel,
+            new Image().Sized(200, 200).At(-900, -400));
+
+        Action[] changes =
+        [
+            () => caption.Text = "Thirteen thousand",
+            () => tinted.Material!.SetFloat(OutlineMaterial.Width, 14),
+            () => coin.Sprite = Resources.Sprite("art/kit/badge"),
+            () => coin.FillAmount = 0.5f,
+            () => shade.Color = new Color(0.3f, 0, 0, 0.8f),
+            () => group.Alpha = 0.5f,
+            () => clip.Node.Width = 200,
+            () => caption.Node.X -= 150,
+            () => glow.Additive = false,
+            () => caption.Node.Active = false,
+        ];
+        foreach (var change in changes)
+        {
+            window.Draw(frames: 12);
+            Assert.True(window.Renderer.RunsFromPictures > 0);
+            change();
+            window.Draw();
+            window.AssertLooksAsDrawnAfresh();
+        }
+    }
+
+    [Fact]
+    public void What_an_opaque_picture_hides_is_left_undrawn_and_what_keeps_moving_is_never_kept()
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        var hidden = new Image().Fill().Tinted(new Color(1, 0, 0));
+        var moving = new Image(Resources.Sprite("art/kit/coin")).Sized(300, 300);
+        var still = new Image(Resources.Sprite("art/kit/badge")).Sized(300, 300).At(400, 0);
+        test.Canvas.Add(hidden, Image.Of(Resources.Sprite("art/loading/backdrop")).Sized(4000, 3000), moving, still,
+            new Label("Still").Sized(300, 100).At(400, 0));
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            moving.Node.X = frame * 7;
+            hidden.Color = new Color(1, frame / 20f, 0);
+            window.Draw();
+            window.AssertLooksAsDrawnAfresh();
+        }
+        Assert.Equal(1, window.Renderer.RunsFromPictures);
+    }
+}
