@@ -47,6 +47,12 @@ public sealed class AssetTests : IDisposable
     [InlineData("""{"scale":"half"}""")]
     [InlineData("""{"scale":0.5,"slice":{"left":1}}""")]
     [InlineData("[0.5]")]
+    [InlineData("""{"scale":0}""")]
+    [InlineData("""{"scale":-0.5,"slice":[1,2,3,4]}""")]
+    [InlineData("""{"scale":0.5,"slice":[1,2,3]}""")]
+    [InlineData("""{"scale":0.5,"slice":[1,-2,3,4]}""")]
+    [InlineData("""{"scale":0.5,"slice":[40,2,41,4]}""")]
+    [InlineData("""{"slice":[1,12,3,9]}""")]
     public void A_damaged_description_is_logged_and_its_picture_loads_without_it(string damage)
     {
         Write("art/Panel.sprite.json", Encoding.UTF8.GetBytes(damage));
