@@ -24,6 +24,15 @@ if (parts is not [var system, var processor] || !systemMarks.TryGetValue(system,
 var expected = (ushort)((ushort)machine ^ mark);
 var faults = new List<string>();
 var assemblies = 0;
+
+// A native library of another system is left over from a build for that system, and this one's may be missing beside it.
+Dictionary<string, string> nativeExtensions = new() { ["osx"] = ".dylib", ["linux"] = ".so" };
+foreach (var path in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
+{
+    if (nativeExtensions.FirstOrDefault(pair => pair.Value == Path.GetExtension(path)) is { Key: { } owner } && owner != system)
+        faults.Add($"{Path.GetFileName(path)} is a native library for {owner}");
+}
+
 foreach (var path in Directory.EnumerateFiles(folder, "*.dll").Order(StringComparer.Ordinal))
 {
     var name = Path.GetFileName(path);
@@ -33,8 +42,10 @@ foreach (var path in Directory.EnumerateFiles(folder, "*.dll").Order(StringCompa
     var found = (ushort)headers.CoffHeader.Machine;
     if (headers.CorHeader is not { } cor)
     {
-        // A native library: a Windows one names its processor plainly.
-        if (system == "win" && found != (ushort)machine)
+        // A native library: a Windows one names its processor plainly, and only Windows has them.
+        if (system != "win")
+            faults.Add($"{name} is a native library for win");
+        else if (found != (ushort)machine)
             faults.Add($"{name} is a native library for machine 0x{found:X4}, not {machine}");
         continue;
     }

@@ -8,7 +8,7 @@ namespace Pendrake.LocalServer.Api;
 /// <summary>Each player's conversation with support.</summary>
 sealed class Mailbox(Database database, TimeProvider clock)
 {
-    /// <summary>The bound on one message to support, which is far longer than anyone writes.</summary>
+    /// <summary>The bound on the body that carries one message to support, which is far longer than anyone writes.</summary>
     public const int MostBytes = 64 << 10;
 
     const int FromPlayer = 0;
@@ -48,7 +48,7 @@ sealed class Mailbox(Database database, TimeProvider clock)
         return Reply.Success(new() { ["messages"] = new JsonArray([.. messages]) });
     }
 
-    /// <summary>A message beyond a bound is refused rather than one that is kept: the game holds it, and can send it later.</summary>
+    /// <summary>A message beyond a bound is refused rather than one that is kept: its sender hears so, and can send it later.</summary>
     public Reply Add(Call call)
     {
         var text = call.Body<SupportMessage>().Msg;

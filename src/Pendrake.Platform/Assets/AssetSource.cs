@@ -67,28 +67,57 @@ public abstract class AssetSource(string name)
         if (bytes is not { Length: > 0 } || SKImage.FromEncodedData(bytes) is not { } pixels)
             return null;
 
-        var sidecar = ReadSidecar(path + ".sprite.json");
-        var slice = sidecar?.Slice is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
-        return new Sprite(pixels, path, sidecar?.Scale ?? 1, slice);
+        var sidecar = ReadSidecar(path + ".sprite.json", pixels);
+        return new Sprite(pixels, path, sidecar?.Scale ?? 1, sidecar?.Insets ?? default);
     }
 
     /// <summary>A damaged description costs only itself: its picture loads at scale 1, without a slice.</summary>
-    Sidecar? ReadSidecar(string path)
+    /// <remarks>
+    /// Damage can also leave JSON that reads: a scale that is not above 0 gives the picture no size, a negative border or
+    /// one wider than the picture makes every drawing of it throw, and borders that overlap turn it inside out.
+    /// </remarks>
+    Sidecar? ReadSidecar(string path, SKImage pixels)
     {
         if (FindText(path) is not { } text)
             return null;
+        string fault;
         try
         {
-            return JsonSerializer.Deserialize<Sidecar>(text, JsonSerializerOptions.Web);
+            var sidecar = JsonSerializer.Deserialize<Sidecar>(text, JsonSerializerOptions.Web);
+            fault = sidecar?.FaultFor(pixels) ?? "";
+            if (fault.Length == 0)
+                return sidecar;
         }
         catch (JsonException damage)
         {
-            Log.Warning($"The picture description {path} in {name} cannot be read, so its picture goes without it: {damage.Message}");
-            return null;
+            fault = damage.Message;
         }
+        Log.Warning($"The picture description {path} in {name} cannot be read, so its picture goes without it: {fault}");
+        return null;
     }
 
     FileNotFoundException Missing(string path) => new($"There is no \"{path}\" in {name}.", path);
 
-    sealed record Sidecar(float? Scale, float[]? Slice);
+    sealed record Sidecar(float? Scale, float[]? Slice)
+    {
+        const int Sides = 4;
+
+        public Insets Insets => Slice is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
+
+        /// <summary>What makes this description unusable for these pixels; empty when nothing does.</summary>
+        public string FaultFor(SKImage pixels)
+        {
+            if (Scale is { } scale && !(float.IsFinite(scale) && scale > 0))
+                return $"the scale {scale} is not above 0";
+            if (Slice is null)
+                return "";
+            if (Slice.Length != Sides || Slice.Any(side => !(float.IsFinite(side) && side >= 0)))
+                return $"the slice [{string.Join(", ", Slice)}] is not four distances of 0 or more";
+            // The borders are in canvas units, and each pixel is 1 / scale of them.
+            var unitsPerPixel = 1 / (Scale ?? 1);
+            return Insets.Horizontal > pixels.Width * unitsPerPixel || Insets.Vertical > pixels.Height * unitsPerPixel
+                ? $"the slice [{string.Join(", ", Slice)}] reaches beyond the picture"
+                : "";
+        }
+    }
 }

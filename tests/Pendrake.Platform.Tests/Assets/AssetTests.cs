@@ -3,6 +3,8 @@ using System.Numerics;
 using System.Text;
 using Pendrake.Platform.Assets;
 using Pendrake.Platform.Drawing;
+using Pendrake.Platform.Scenes;
+using Pendrake.Platform.UI;
 using SkiaSharp;
 
 namespace Pendrake.Platform.Tests.Assets;
@@ -47,6 +49,12 @@ public sealed class AssetTests : IDisposable
     [InlineData("""{"scale":"half"}""")]
     [InlineData("""{"scale":0.5,"slice":{"left":1}}""")]
     [InlineData("[0.5]")]
+    [InlineData("""{"scale":0}""")]
+    [InlineData("""{"scale":-0.5,"slice":[1,2,3,4]}""")]
+    [InlineData("""{"scale":0.5,"slice":[1,2,3]}""")]
+    [InlineData("""{"scale":0.5,"slice":[1,-2,3,4]}""")]
+    [InlineData("""{"scale":0.5,"slice":[40,2,41,4]}""")]
+    [InlineData("""{"slice":[1,12,3,9]}""")]
     public void A_damaged_description_is_logged_and_its_picture_loads_without_it(string damage)
     {
         Write("art/Panel.sprite.json", Encoding.UTF8.GetBytes(damage));
@@ -59,6 +67,9 @@ public sealed class AssetTests : IDisposable
             Assert.Equal((new Vector2(40, 20), default(Insets)), (panel.Size, panel.Slice));
             Assert.Same(panel, source.Sprite("art/Panel"));
             Assert.Equal("reels,five", source.Text("sheets/Base/_machine.csv"));
+            var drawn = new Image(panel).Fill().Under(world.Canvas);
+            Assert.Equal(SKColors.Teal, world.PixelAt(100, 100));
+            drawn.Destroy();
         }
         Assert.All(world.Log, entry => Assert.Equal(LogLevel.Warning, entry.Level));
         Assert.Equal(2, world.Log.Count(entry => entry.Message.Contains("art/Panel.sprite.json")));
