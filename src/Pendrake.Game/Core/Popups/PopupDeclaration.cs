@@ -8,7 +8,7 @@ namespace Pendrake.Game.Core.Popups;
 public sealed record PopupDeclaration(PopupId id, Func<Popup> template)
 {
     /// <summary>The template's path, after the id, as the popup's node is named after it.</summary>
-    public string filePath => $"Popups/{id}";
+    public string filePath => PathOf(id);
 
     /// <summary>Built with the manager, so that it opens without the spinner.</summary>
     public bool queueLoadOnStart { get; init; }
@@ -35,6 +35,9 @@ public sealed record PopupDeclaration(PopupId id, Func<Popup> template)
 
     /// <summary>It reads the machine being played as it opens, so it is shown only over an open machine.</summary>
     public bool inMachine { get; init; }
+
+    /// <summary>Where the template of an id is known, whether or not the id has a screen.</summary>
+    public static string PathOf(PopupId id) => $"Popups/{id}";
 
     /// <summary>For an id that data may name but that opens nothing.</summary>
     public static void OpensNothing() { }
