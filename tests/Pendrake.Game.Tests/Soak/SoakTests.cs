@@ -1,3 +1,4 @@
+using Pendrake.Game.Commerce.Rewards.Promos;
 using Pendrake.Testing.Soak;
 
 namespace Pendrake.Game.Tests.Soak;
@@ -30,6 +31,23 @@ public class SoakTests
         var report = run.Play(TimeSpan.FromMinutes(30), until: _ => planted > 0);
         Assert.NotEqual(0UL, planted);
         Assert.Equal((long)planted, report.UnexplainedCoins);
+    }
+
+    [Fact]
+    public void The_ledger_explains_the_new_lobby_gift_once_for_each_player()
+    {
+        using var run = new SoakRun(seed: 0);
+        var promotion = PopupService.instance.rules.Single(rule => rule.PopupName == PopupId.NEWUI_PROMO);
+        for (var gift = 0; gift < 2; gift++)
+        {
+            promotion.OpenPopup();
+            run.Game.Run(1);
+            run.Game.Click("COLLECT");
+            run.Game.Run(2);
+        }
+
+        // The second is paid to a player who already has the mark, which the promotion never does of itself.
+        Assert.Equal((long)NewUIPromoAwardCalculator.instance.AwardValueForUser, run.Play(TimeSpan.Zero).UnexplainedCoins);
     }
 
     [Fact]

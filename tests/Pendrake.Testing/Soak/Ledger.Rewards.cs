@@ -7,6 +7,7 @@ sealed partial class Ledger
     const long CoinsPerLevel = 75;
     const long RatingReward = 6000;
     const long UpdateReward = 6000;
+    const long NewLobbyGift = 250_000;
 
     static readonly TimeSpan VideoPatience = TimeSpan.FromSeconds(5);
     static readonly float[] StreakMultipliers = [1, 2.5f, 4, 5, 10];
@@ -20,6 +21,9 @@ sealed partial class Ledger
     DateTime nextHourly;
     DateTime nextLobbyVideo;
     (DateTime Day, int Streak) lastDaily;
+
+    /// <summary>The new lobby's gift is on show to a player who has not had it.</summary>
+    bool newLobbyGiftOnOffer;
 
     /// <summary>As it stood when its popup opened: neither midnight nor a new tier changes what is on show.</summary>
     (int Streak, long Coins)? dailyOnOffer;
@@ -44,6 +48,8 @@ sealed partial class Ledger
                 saleOnShow = SaleNow;
             else if (id == PopupId.RATE_MACHINE)
                 dues.Add(new Due("rating", [RatingReward]) { Term = Term.Optional });
+            else if (id == PopupId.NEWUI_PROMO)
+                newLobbyGiftOnOffer = !UserInfo.instance.hasUserFlag(UserFlags.NEWUI_PROMO);
         });
         PopupManager.instance.PopupClosedEvent.Subscribe(id =>
         {
@@ -70,6 +76,11 @@ sealed partial class Ledger
         {
             if (entry is { Kind: TelemetryKind.Event, Name: "collect_bonus" })
                 NoteBonus(entry.Parameters!["source"]);
+            else if (entry is { Kind: TelemetryKind.Event, Name: "newui_promo_popup" } && newLobbyGiftOnOffer)
+            {
+                newLobbyGiftOnOffer = false;
+                Owe("new lobby gift", NewLobbyGift);
+            }
         }
         game.Telemetry.Clear();
 

@@ -3,7 +3,10 @@ namespace Pendrake.Game.Commerce.Store;
 /// <summary>The coin store, in its everyday look or in that of a sale.</summary>
 public sealed partial class StorePopup : Popup
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.STORE, Build) { openById = () => open(STORE_SOURCE) };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.STORE, Build)
+    {
+        openById = () => open(STORE_SOURCE), opener = PopupOpener.Of<string>(source => open(source)),
+    };
     internal static readonly PopupDeclaration SaleDeclaration = new(PopupId.STORE_SALE, BuildSale);
 
     public const int MAXIMUM_IAP_DISPLAY_COUNT = 6;

@@ -16,6 +16,15 @@ public static class PopupCatalog
 
     public static PopupDeclaration? Find(PopupId id) => declarations.GetValueOrDefault(id);
 
+    /// <summary>Opens the popup through its declaration's opener, with what it shows.</summary>
+    public static void Open(PopupId id, object? data)
+    {
+        if (Find(id)?.opener is { } opener)
+            opener.Open(data);
+        else
+            Log.Error($"The popup {id} declares no opener, so nothing opens it by its id.");
+    }
+
     /// <summary>One context for each id, in the order of the ids; an id without a declaration has no template.</summary>
     public static List<PopupContext> CreateContexts() =>
         [.. Enum.GetValues<PopupId>().Select(id => new PopupContext(id, Find(id)))];

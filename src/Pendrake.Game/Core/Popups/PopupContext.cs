@@ -9,7 +9,7 @@ public sealed class PopupContext
     {
         popupId = (int)id;
         this.declaration = declaration;
-        initializeWeeklyPopupPath(declaration?.filePath ?? $"Popups/{id}");
+        initializeWeeklyPopupPath(PopupDeclaration.PathOf(id));
         ignoreCloseAll = declaration?.ignoreCloseAll ?? false;
     }
 

@@ -3,7 +3,10 @@ namespace Pendrake.Game.Core.Themes;
 /// <summary>Covers the lobby while its override loads, and goes once it has; the player may also close it and play on.</summary>
 public sealed partial class UIOverrideLoadingPopup : Popup
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.UIOVERRIDE_LOADING, Build) { destroyOnClose = true };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.UIOVERRIDE_LOADING, Build)
+    {
+        destroyOnClose = true, opener = PopupOpener.Of(open),
+    };
 
     public static void open() =>
         PopupManager.instance.openPopup<UIOverrideLoadingPopup>(PopupId.UIOVERRIDE_LOADING, popup => popup.show(true));

@@ -3,7 +3,11 @@ namespace Pendrake.Game.Features.Jackpots;
 /// <summary>Greets a player who enters a jackpot machine with its pool, and offers the bet that qualifies for it.</summary>
 public sealed partial class JackpotBetSelectPopup : Popup
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.JACKPOT_BET_SELECT, Build) { destroyOnClose = true };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.JACKPOT_BET_SELECT, Build)
+    {
+        destroyOnClose = true, inMachine = true,
+        opener = PopupOpener.Of<MachineContext>(open), sample = () => SlotGame.instance.CurrentMachineContext,
+    };
 
     readonly OncePerSecond oncePerSecond = new();
     MachineContext _machineContext = null!;

@@ -3,7 +3,10 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Asks the player to rate the machine just played, and pays for any answer.</summary>
 public sealed partial class RateMachinePopup : RatingPrompt
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.RATE_MACHINE, Build) { destroyOnClose = true };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.RATE_MACHINE, Build)
+    {
+        destroyOnClose = true, opener = PopupOpener.Of<MachineContext>(open),
+    };
 
     const int Reward = 6000;
 

@@ -3,7 +3,10 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Asks the player to rate the game.</summary>
 public sealed class RatePopup : RatingPrompt
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.RATE, Build) { destroyOnClose = true, openById = Open };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.RATE, Build)
+    {
+        destroyOnClose = true, openById = Open, opener = PopupOpener.Of(Open),
+    };
 
     public static void Open() => PopupManager.instance.openPopup<RatePopup>(PopupId.RATE, popup =>
     {

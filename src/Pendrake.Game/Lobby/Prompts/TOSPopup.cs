@@ -5,7 +5,10 @@ namespace Pendrake.Game.Lobby.Prompts;
 /// <summary>Asks the player to accept the terms and the privacy policy.</summary>
 public sealed partial class TOSPopup : Popup
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.TOS, Build) { ignoreCloseAll = true };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.TOS, Build)
+    {
+        ignoreCloseAll = true, opener = PopupOpener.Of(() => open()),
+    };
 
     Action? _onClose;
 

@@ -19,9 +19,9 @@ public sealed class AppRaterMainLobbyQueueLogic : IPopupQueueRegisterable
         PopupService.instance.AppRatePopupIsQueued = true;
     }
 
-    public void OpenPopup()
+    public object? ReadyPopup()
     {
-        RatePopup.Open();
         PopupService.instance.AppRatePopupIsQueued = false;
+        return null;
     }
 }

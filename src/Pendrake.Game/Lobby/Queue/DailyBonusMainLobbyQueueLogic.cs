@@ -16,10 +16,11 @@ public sealed class DailyBonusMainLobbyQueueLogic : IPopupQueueRegisterable
             queue.RegisterPopup(PopupName);
     }
 
-    public void OpenPopup()
+    /// <summary>The bonus opens without a close callback of its own.</summary>
+    public object? ReadyPopup()
     {
         MainLobby.existing?.show(false, LobbyFadeSeconds);
         TopNav.Instance?.show(true);
-        DailyBonusPopup.open(onClose: null);
+        return null;
     }
 }

@@ -11,7 +11,11 @@ public interface IPopupQueueRegisterable
     /// <summary>What the rule does whenever the lobby asks for its popups.</summary>
     void RequestOnEachLobbyStart(PopupQueue queue) => RequestRegistration(queue);
 
-    void OpenPopup();
+    /// <summary>Does what comes before the popup opens in its turn, and gives what the popup shows.</summary>
+    object? ReadyPopup() => null;
+
+    /// <summary>Opens the rule's popup through its declaration's opener.</summary>
+    void OpenPopup() => PopupCatalog.Open(PopupName, ReadyPopup());
 }
 
 /// <summary>A rule whose popup a server experiment allows or forbids.</summary>

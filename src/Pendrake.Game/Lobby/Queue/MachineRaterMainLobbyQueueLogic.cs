@@ -19,10 +19,11 @@ public sealed class MachineRaterMainLobbyQueueLogic : IPopupQueueRegisterable
             queue.RegisterPopup(PopupName);
     }
 
-    public void OpenPopup()
+    /// <summary>The rating waits four hours from its showing, and asks about the machine last played.</summary>
+    public object? ReadyPopup()
     {
         var next = Clock.UtcNow.AddHours(hoursUntilNextRateMachine);
         UserInfo.instance.Collections.nextRateMachineUTC = Utils.ConvertToUnixTimestamp(next);
-        RateMachinePopup.open(LastPlayed!);
+        return LastPlayed!;
     }
 }

@@ -19,9 +19,10 @@ public sealed class NewLobbyPromoLobbyQueueLogic : IPopupQueueRegisterable
         }
     }
 
-    public void OpenPopup() => NewUIPromoPopup.open(NewUIPromoAwardCalculator.instance.AwardValueForUser, () =>
+    /// <summary>The gift, and a completion that marks the player as paid.</summary>
+    public object? ReadyPopup() => (NewUIPromoAwardCalculator.instance.AwardValueForUser, (Action?)(() =>
     {
         UserInfo.instance.addUserFlag(UserFlags.NEWUI_PROMO);
         UserInfo.instance.save();
-    });
+    }));
 }

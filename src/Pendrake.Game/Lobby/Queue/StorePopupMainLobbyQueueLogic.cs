@@ -19,9 +19,9 @@ public sealed class StorePopupMainLobbyQueueLogic : IPopupQueueRegisterable
         _storePopupCheckedOnLogin = true;
     }
 
-    public void OpenPopup()
+    public object? ReadyPopup()
     {
         _storePopupCheckedOnLogin = true;
-        StorePopup.open(StorePopup.STORE_SOURCE);
+        return StorePopup.STORE_SOURCE;
     }
 }

@@ -30,9 +30,9 @@ public sealed class TOSMainLobbyQueueLogic : IPopupQueueRegisterable
     /// <summary>Asks for nothing: the steps after the login have already shown the terms if they were due.</summary>
     public void RequestOnEachLobbyStart(PopupQueue queue) { }
 
-    public void OpenPopup()
+    public object? ReadyPopup()
     {
         MainLobby.existing?.show(false, MainLobby.SceneFadeSeconds);
-        TOSPopup.open();
+        return null;
     }
 }

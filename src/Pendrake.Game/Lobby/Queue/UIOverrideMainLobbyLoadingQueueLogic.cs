@@ -14,6 +14,4 @@ public sealed class UIOverrideMainLobbyLoadingQueueLogic : IPopupQueueRegisterab
             queue.RegisterPopup(PopupName);
         }
     }
-
-    public void OpenPopup() => UIOverrideLoadingPopup.open();
 }

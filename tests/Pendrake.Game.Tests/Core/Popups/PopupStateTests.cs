@@ -29,6 +29,29 @@ public sealed class PopupStateTests
     }
 
     [Theory]
+    [InlineData(PopupId.RATE, true)]
+    [InlineData(PopupId.ERROR, false)]
+    public void A_popup_destroyed_on_close_is_built_again_and_a_kept_one_is_reused(PopupId id, bool destroyedOnClose)
+    {
+        using var bench = GameDriver.OnBench();
+        var popups = PopupManager.instance;
+        Popup Open()
+        {
+            popups.openPopup<Popup>(id);
+            bench.Run(0.5f);
+            return popups.getOpenPopup<Popup>(id)!;
+        }
+        var first = Open();
+        popups.closePopup(first);
+        bench.Step();
+        var second = Open();
+
+        Assert.Equal(destroyedOnClose, PopupCatalog.Find(id)!.destroyOnClose);
+        Assert.Equal(destroyedOnClose, !ReferenceEquals(first, second));
+        Assert.Equal([second], popups.loadedPopups.Where(popup => popup.id == id));
+    }
+
+    [Theory]
     [InlineData(1600, 1200)]
     [InlineData(1920, 1080)]
     public void An_animated_popup_lands_at_the_size_that_fits_the_screen(int width, int height)

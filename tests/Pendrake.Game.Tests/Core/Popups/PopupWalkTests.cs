@@ -6,20 +6,14 @@ public sealed class PopupWalkTests
     /// <summary>How far a drawn node may stand out of the screen, for the anti-aliased edge of a shade that covers it.</summary>
     const float Tolerance = 1;
 
-    /// <summary>The popups of an open machine, which read it as they are built.</summary>
-    static readonly PopupId[] OfAMachine = [PopupId.INFO_PAYLINES, PopupId.JACKPOT_BET_SELECT];
-
-    /// <summary>Openers for the popups that cannot be shown without their data.</summary>
-    static readonly Dictionary<PopupId, Action> WithData = new()
-    {
-        [PopupId.JACKPOT_BET_SELECT] = () => JackpotBetSelectPopup.open(SlotGame.instance.CurrentMachineContext!),
-    };
+    /// <summary>A machine with a jackpot, over which every popup of a machine can be shown.</summary>
+    const string AnyMachine = "EmberPeak";
 
     static readonly (int width, int height)[] Shapes = [(1600, 1200), (1920, 1080), (2520, 1080)];
 
-    public static TheoryData<PopupId> Declared => [.. PopupCatalog.declarations.Keys.Except(OfAMachine)];
+    public static TheoryData<PopupId> Declared => Where(inMachine: false);
 
-    public static TheoryData<PopupId> InAMachine => [.. OfAMachine];
+    public static TheoryData<PopupId> InAMachine => Where(inMachine: true);
 
     [Fact]
     public void Every_popup_class_declares_its_popup()
@@ -43,9 +37,12 @@ public sealed class PopupWalkTests
     [MemberData(nameof(InAMachine))]
     public void A_popup_of_a_machine_opens_inside_the_screen_at_every_shape_and_closes(PopupId id)
     {
-        using var game = GameDriver.InMachine("EmberPeak");
+        using var game = GameDriver.InMachine(AnyMachine);
         Walk(game, id);
     }
+
+    static TheoryData<PopupId> Where(bool inMachine) =>
+        [.. PopupCatalog.declarations.Values.Where(declaration => declaration.inMachine == inMachine).Select(it => it.id)];
 
     static void Walk(GameDriver game, PopupId id)
     {
@@ -53,8 +50,9 @@ public sealed class PopupWalkTests
         foreach (var (width, height) in Shapes)
         {
             game.Resize(width, height);
-            if (WithData.TryGetValue(id, out var open))
-                open();
+            var declaration = PopupCatalog.Find(id)!;
+            if (declaration is { sample: { } sample, opener: { } opener })
+                opener.Open(sample());
             else
                 popups.openPopup<Popup>(id, popup => popup.show(true));
             game.Run(1);

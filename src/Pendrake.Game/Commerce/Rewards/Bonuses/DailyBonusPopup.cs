@@ -3,7 +3,10 @@ namespace Pendrake.Game.Commerce.Rewards.Bonuses;
 /// <summary>Raises today's card of the login streak, adds the VIP share to it, and pays the sum on a click.</summary>
 public sealed partial class DailyBonusPopup : Popup
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.DAILY_BONUS, Build) { destroyOnClose = true };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.DAILY_BONUS, Build)
+    {
+        destroyOnClose = true, opener = PopupOpener.Of<Action?>(open),
+    };
 
     const float openingTime = 0.45f;
     const float showCardTime = 0.7f;

@@ -3,7 +3,11 @@ namespace Pendrake.Game.Commerce.Rewards.Promos;
 /// <summary>A chest, over the dimmer, that pays a fixed gift once when the redesigned lobby has fully loaded.</summary>
 public sealed partial class NewUIPromoPopup : Popup
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.NEWUI_PROMO, Build) { destroyOnClose = true };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.NEWUI_PROMO, Build)
+    {
+        destroyOnClose = true,
+        opener = PopupOpener.Of<(ulong reward, Action? onCompleted)>(gift => open(gift.reward, gift.onCompleted)),
+    };
 
     const string Source = "newui_promo_popup";
     const float openingTime = 1.2f;

@@ -3,7 +3,10 @@ namespace Pendrake.Game.Machine.UI.Paytable;
 /// <summary>The paytable of the machine being played.</summary>
 public sealed partial class InfoAndPaylinesPopup : Popup
 {
-    internal static readonly PopupDeclaration Declaration = new(PopupId.INFO_PAYLINES, Build) { destroyOnClose = true };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.INFO_PAYLINES, Build)
+    {
+        destroyOnClose = true, inMachine = true,
+    };
 
     Node _wholePayoutGrid = null!;
 
