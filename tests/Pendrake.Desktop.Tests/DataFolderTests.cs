@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Pendrake.Desktop.Records;
 using Pendrake.Desktop.Startup;
 using Pendrake.Platform;
@@ -18,6 +19,32 @@ public sealed class DataFolderTests : IDisposable
         DataFolder.Claim(folder.FullName).Dispose();
     }
 
+    /// <summary>Folders that cannot be claimed although nobody holds them, as a read-only disk that keeps the last lock file.
+    /// Each spoils the folder that it is given until what it gives back is disposed.</summary>
+    public static TheoryData<string, Func<string, IDisposable?>> Spoilt_folders => new()
+    {
+        { "a file in place of the folder", data => File.Create(data) },
+        { "a folder in place of the lock file", data =>
+            {
+                Directory.CreateDirectory(Path.Combine(data, "lock"));
+                return null;
+            }
+        },
+        { "a socket in place of the lock file", data => Listen(Path.Combine(Directory.CreateDirectory(data).FullName, "lock")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spoilt_folders))]
+    public void Only_a_held_lock_is_taken_for_another_game(string _, Func<string, IDisposable?> spoil)
+    {
+        var data = Path.Combine(folder.FullName, "data");
+        using var spoilt = spoil(data);
+
+        var refusal = Assert.Throws<StartupException>(() => DataFolder.Claim(data)).Message;
+        Assert.DoesNotContain("already running", refusal);
+        Assert.Contains(data, refusal);
+    }
+
     [Fact]
     public void The_log_keeps_its_latest_lines_and_stays_bounded_across_runs()
     {
@@ -30,5 +57,13 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), RollingFile.LargestSize, 2 * RollingFile.LargestSize);
         Assert.EndsWith(" 6/499", File.ReadLines(Path.Combine(folder.FullName, "game.log")).Last());
+    }
+
+    /// <summary>Opening its file fails with an error of its own, also for root, whom no permission stops.</summary>
+    static Socket Listen(string path)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(path));
+        return socket;
     }
 }
