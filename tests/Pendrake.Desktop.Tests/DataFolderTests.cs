@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Pendrake.Desktop.Records;
 using Pendrake.Desktop.Startup;
 using Pendrake.Platform;
+using Pendrake.Platform.Storage;
 
 namespace Pendrake.Desktop.Tests;
 
@@ -24,12 +25,7 @@ public sealed class DataFolderTests : IDisposable
     public static TheoryData<string, Func<string, IDisposable?>> Spoilt_folders => new()
     {
         { "a file in place of the folder", data => File.Create(data) },
-        { "a folder in place of the lock file", data =>
-            {
-                Directory.CreateDirectory(Path.Combine(data, "lock"));
-                return null;
-            }
-        },
+        { "a folder in place of the lock file", data => Folder(Path.Combine(data, "lock")) },
         { "a socket in place of the lock file", data => Listen(Path.Combine(Directory.CreateDirectory(data).FullName, "lock")) },
     };
 
@@ -43,6 +39,29 @@ public sealed class DataFolderTests : IDisposable
         var refusal = Assert.Throws<StartupException>(() => DataFolder.Claim(data)).Message;
         Assert.DoesNotContain("already running", refusal);
         Assert.Contains(data, refusal);
+    }
+
+    /// <summary>Files of the data folder that the game cannot work without, each made unusable in its own way.</summary>
+    public static TheoryData<string, string, Func<string, IDisposable?>> Files_in_the_way => new()
+    {
+        { KeyValueStore.FileName, "a folder", path => Folder(path) },
+        { KeyValueStore.FileName, "read-only", path => ReadOnlyFile.Make(path, MakeStore) },
+        { KeyValueStore.FileName + "-wal", "a folder", path => Folder(path) },
+        { "device-id", "a folder", path => Folder(path) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files_in_the_way))]
+    public void A_file_in_the_way_stops_the_start_with_its_name(string name, string problem, Func<string, IDisposable?> spoil)
+    {
+        var path = Path.Combine(folder.FullName, name);
+        using var spoilt = spoil(path);
+        using var world = new World(new WorldOptions { DataFolder = folder.FullName });
+
+        var refusal = Assert.Throws<StartupException>(DataFolder.OpenFiles).Message;
+        Assert.Contains(path, refusal);
+        Assert.Contains(problem, refusal);
+        Assert.DoesNotContain('\n', refusal);
     }
 
     [Fact]
@@ -66,4 +85,12 @@ public sealed class DataFolderTests : IDisposable
         socket.Bind(new UnixDomainSocketEndPoint(path));
         return socket;
     }
+
+    static IDisposable? Folder(string path)
+    {
+        Directory.CreateDirectory(path);
+        return null;
+    }
+
+    static void MakeStore(string path) => new KeyValueStore(path, Assert.Fail).Dispose();
 }

@@ -1,3 +1,6 @@
+using Pendrake.Platform.Services;
+using Pendrake.Platform.Storage;
+
 namespace Pendrake.Desktop.Startup;
 
 /// <summary>The folder of one player's game, which only one process may use at a time.</summary>
@@ -30,6 +33,21 @@ static class DataFolder
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"Cannot use {folder} as the data folder: {failure.Message}");
+        }
+    }
+
+    /// <summary>Opens the player's store and reads the device id, so that a file in the way stops the start with its reason
+    /// instead of the loading screen waiting for ever.</summary>
+    public static void OpenFiles()
+    {
+        try
+        {
+            _ = Prefs.Keys;
+            _ = DeviceInfo.Id;
+        }
+        catch (UnusableFileException failure)
+        {
+            throw new StartupException(failure.Message);
         }
     }
 }

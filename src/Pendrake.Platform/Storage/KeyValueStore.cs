@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Pendrake.Platform.Storage;
 
@@ -8,14 +9,22 @@ public sealed class KeyValueStore : IDisposable
     public const string FileName = "storage.db";
 
     const int SqlError = 1;
+    const int ReadOnlyError = 8;
+    const int InputOutputError = 10;
     const int CorruptError = 11;
+    const int CannotOpenError = 14;
     const int NotADatabaseError = 26;
+
+    /// <summary>The file itself and the two that SQLite keeps beside it.</summary>
+    static readonly string[] SqliteSuffixes = ["", "-wal", "-shm"];
 
     readonly Dictionary<string, string> entries = [];
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert;
 
     /// <summary>Opens or creates the file. A damaged one is set aside, and what could be read of it is kept.</summary>
+    /// <exception cref="UnusableFileException">The file, or one that SQLite keeps beside it, is read-only, a folder or
+    /// unreadable: setting it aside would not help, and might hide what the player has saved.</exception>
     public KeyValueStore(string file, Action<string> warn)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
@@ -35,6 +44,11 @@ public sealed class KeyValueStore : IDisposable
             Open();
             foreach (var (key, value) in entries)
                 Write(key, value);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is ReadOnlyError or InputOutputError or CannotOpenError)
+        {
+            Dispose();
+            throw Unusable(file, failure);
         }
     }
 
@@ -84,10 +98,20 @@ public sealed class KeyValueStore : IDisposable
         connection.Dispose();
     }
 
+    /// <summary>Names the file that is in the way, and how, where that can be told.</summary>
+    static UnusableFileException Unusable(string file, SqliteException failure)
+    {
+        if (SqliteSuffixes.Select(suffix => file + suffix).FirstOrDefault(Directory.Exists) is { } folder)
+            return new UnusableFileException(folder, "it is a folder, not a file.", failure);
+        return failure.SqliteErrorCode == ReadOnlyError
+            ? new UnusableFileException(file, "it is read-only.", failure)
+            : new UnusableFileException(file, failure.Message, failure);
+    }
+
     static string SetAside(string file)
     {
         var aside = file + ".damaged";
-        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(file + suffix)))
+        foreach (var suffix in SqliteSuffixes.Where(suffix => File.Exists(file + suffix)))
             File.Move(file + suffix, aside + suffix, overwrite: true);
         return Path.GetFileName(aside);
     }
@@ -95,6 +119,9 @@ public sealed class KeyValueStore : IDisposable
     void Open()
     {
         connection.Open();
+        // SQLite opens a file that it may not change for reading only, and would say so only at the first save.
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new SqliteException("The file is read-only.", ReadOnlyError);
         // NORMAL spares each save a wait for the disk: a power cut can lose the last saves, but never tear one.
         Execute("""
             PRAGMA journal_mode = WAL;
