@@ -21,18 +21,24 @@ public sealed class KeyValueStore : IDisposable
     readonly Dictionary<string, string> entries = [];
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert;
+    readonly Action<string> warn;
+    int togetherDepth;
+    bool checkpointDue;
 
     /// <summary>Opens or creates the file. A damaged one is set aside, and what could be read of it is kept.</summary>
     /// <exception cref="UnusableFileException">The file, or one that SQLite keeps beside it, is read-only, a folder or
     /// unreadable: setting it aside would not help, and might hide what the player has saved.</exception>
     public KeyValueStore(string file, Action<string> warn)
     {
+        this.warn = warn;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         upsert = new SqliteCommand(
             "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value", connection);
         upsert.Parameters.Add("$key", SqliteType.Text);
         upsert.Parameters.Add("$value", SqliteType.Text);
+        if (WriteAheadLog.FindLoss(file) is { } loss)
+            warn($"{loss}, so the saves that it held beyond {Path.GetFileName(file)} are lost{KeepDamagedLog(file)}.");
         try
         {
             Open();
@@ -78,10 +84,33 @@ public sealed class KeyValueStore : IDisposable
         entries.Clear();
     }
 
+    /// <summary>Copies the log into the file, so that damage to the log can cost no save made so far. Inside
+    /// <see cref="Together"/> it waits for the end of the outermost, as SQLite cannot copy an unfinished change.</summary>
+    public void Checkpoint()
+    {
+        if (togetherDepth > 0)
+        {
+            checkpointDue = true;
+            return;
+        }
+        checkpointDue = false;
+        try
+        {
+            // Passive, so that a reader of the file never holds the game up; the next forced save copies what it left.
+            Execute("PRAGMA wal_checkpoint(PASSIVE)");
+        }
+        catch (SqliteException failure)
+        {
+            // The log still holds every save, and a full disk is no reason to stop the game here.
+            warn($"{connection.DataSource} could not be brought up to date with its log: {failure.Message}");
+        }
+    }
+
     /// <summary>Commits the action's writes as one, also when it throws, since they have been made in memory by then.</summary>
     public void Together(Action changes)
     {
         Execute("SAVEPOINT together");
+        togetherDepth++;
         try
         {
             changes();
@@ -89,7 +118,10 @@ public sealed class KeyValueStore : IDisposable
         finally
         {
             Execute("RELEASE together");
+            togetherDepth--;
         }
+        if (checkpointDue)
+            Checkpoint();
     }
 
     public void Dispose()
@@ -106,6 +138,21 @@ public sealed class KeyValueStore : IDisposable
         return failure.SqliteErrorCode == ReadOnlyError
             ? new UnusableFileException(file, "it is read-only.", failure)
             : new UnusableFileException(file, failure.Message, failure);
+    }
+
+    /// <summary>The frames after a damaged one may still hold the latest saves, which SQLite would write over.</summary>
+    static string KeepDamagedLog(string file)
+    {
+        var log = file + WriteAheadLog.LogSuffix;
+        try
+        {
+            File.Copy(log, log + ".damaged", overwrite: true);
+            return $", and {Path.GetFileName(log)}.damaged keeps a copy of it";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return File.Exists(log) ? $"; it could not be copied aside: {failure.Message}" : "";
+        }
     }
 
     static string SetAside(string file)

@@ -31,6 +31,10 @@ public static class Prefs
     /// <summary>Saves the changes that an action makes as one: the death of the process leaves all of them or none.</summary>
     public static void Together(Action changes) => Store.Value.Together(changes);
 
+    /// <summary>Brings the file itself up to date with every change so far, which a damaged log then cannot take back.
+    /// It costs a wait for the disk, so it is kept for the moments that must not be lost.</summary>
+    public static void Checkpoint() => Store.Value.Checkpoint();
+
     static T Get<T>(string key, T fallback) where T : struct, IParsable<T> =>
         T.TryParse(Store.Value.Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }
