@@ -24,6 +24,7 @@ static class DesktopGame
         using var server = new ServerHost(options, log);
         using var world = new World(new WorldOptions { DataFolder = options.DataFolder });
         world.Logged += log.Write;
+        DataFolder.OpenFiles();
         world.Provide<IAppStore>(new SandboxStore(new SandboxConditions()));
         world.Provide<IAdvertService>(new HouseAdverts());
         new LocalTelemetry(telemetry.Write).ProvideTo(world);

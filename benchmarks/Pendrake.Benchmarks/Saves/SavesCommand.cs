@@ -9,6 +9,9 @@ namespace Pendrake.Benchmarks.Saves;
 static class SavesCommand
 {
     const int DefaultCount = 20_000;
+
+    /// <summary>Forced saves are rare in play, and each waits for the disk.</summary>
+    const int ForcedShare = 100;
     const int Promotions = 10;
 
     public static Command Create()
@@ -25,19 +28,29 @@ static class SavesCommand
         // Opens the store and builds the JSON codecs, which the game does while it loads.
         player.save(force: true);
 
+        var unforced = Time(count, () => player.Coins++);
+        // Each after an unforced save, as in play, so that every checkpoint has a frame to copy.
+        var forced = Time(Math.Max(1, count / ForcedShare), () => player.save(force: true), before: () => player.Coins++);
+        Console.WriteLine($"saves={count} record_bytes={Prefs.GetString("UserInfo").Length} {Figures(unforced)}");
+        Console.WriteLine($"forced_saves={forced.Length} {Figures(forced)}");
+    }
+
+    static double[] Time(int count, Action save, Action? before = null)
+    {
         var milliseconds = new double[count];
         for (var i = 0; i < count; i++)
         {
+            before?.Invoke();
             var start = Stopwatch.GetTimestamp();
-            player.Coins++;
+            save();
             milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-
         Array.Sort(milliseconds);
-        Console.WriteLine($"saves={count} record_bytes={Prefs.GetString("UserInfo").Length} "
-            + $"median_ms={milliseconds[count / 2]:f3} p99_ms={milliseconds[count * 99L / 100]:f3} "
-            + $"worst_ms={milliseconds[^1]:f3}");
+        return milliseconds;
     }
+
+    static string Figures(double[] sorted) =>
+        $"median_ms={sorted[sorted.Length / 2]:f3} p99_ms={sorted[sorted.Length * 99L / 100]:f3} worst_ms={sorted[^1]:f3}";
 
     /// <summary>A record about three times the size of a new one.</summary>
     static UserInfo SeasonedPlayer()

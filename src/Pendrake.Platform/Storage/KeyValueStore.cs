@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Pendrake.Platform.Storage;
 
@@ -12,10 +13,11 @@ public sealed class KeyValueStore : IDisposable
     public const string FileName = "storage.db";
 
     const int SqlError = 1;
-    const int CorruptError = 11;
-    const int NotADatabaseError = 26;
     const int ReadOnlyError = 8;
-    const int DiskError = 10;
+    const int InputOutputError = 10;
+    const int CorruptError = 11;
+    const int CannotOpenError = 14;
+    const int NotADatabaseError = 26;
     const int FullError = 13;
 
     /// <summary>SQLite's own ceiling on the pages of a file.</summary>
@@ -25,25 +27,35 @@ public sealed class KeyValueStore : IDisposable
     static readonly Dictionary<int, WriteRefusal> Refusals = new()
     {
         [ReadOnlyError] = WriteRefusal.ReadOnly,
-        [DiskError] = WriteRefusal.DiskError,
+        [InputOutputError] = WriteRefusal.DiskError,
         [FullError] = WriteRefusal.DiskFull,
     };
+
+    /// <summary>The file itself and the two that SQLite keeps beside it.</summary>
+    static readonly string[] SqliteSuffixes = ["", "-wal", "-shm"];
 
     readonly Dictionary<string, string> entries = [];
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert;
+    readonly Action<string> warn;
     int batches;
     bool batchRefused;
+    bool checkpointDue;
 
     /// <summary>Opens or creates the file. A damaged one is set aside, and what could be read of it is kept.</summary>
+    /// <exception cref="UnusableFileException">The file, or one that SQLite keeps beside it, is read-only, a folder or
+    /// unreadable: setting it aside would not help, and might hide what the player has saved.</exception>
     public KeyValueStore(string file, Action<string> warn)
     {
+        this.warn = warn;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         upsert = new SqliteCommand(
             "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value", connection);
         upsert.Parameters.Add("$key", SqliteType.Text);
         upsert.Parameters.Add("$value", SqliteType.Text);
+        if (WriteAheadLog.FindLoss(file) is { } loss)
+            warn($"{loss}, so the saves that it held beyond {Path.GetFileName(file)} are lost{KeepDamagedLog(file)}.");
         try
         {
             Open();
@@ -55,6 +67,11 @@ public sealed class KeyValueStore : IDisposable
             Open();
             foreach (var (key, value) in entries)
                 Write(key, value);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is ReadOnlyError or InputOutputError or CannotOpenError)
+        {
+            Dispose();
+            throw Unusable(file, failure);
         }
     }
 
@@ -97,6 +114,28 @@ public sealed class KeyValueStore : IDisposable
         return true;
     }
 
+    /// <summary>Copies the log into the file, so that damage to the log can cost no save made so far. Inside
+    /// <see cref="Together"/> it waits for the end of the outermost, as SQLite cannot copy an unfinished change.</summary>
+    public void Checkpoint()
+    {
+        if (batches > 0)
+        {
+            checkpointDue = true;
+            return;
+        }
+        checkpointDue = false;
+        try
+        {
+            // Passive, so that a reader of the file never holds the game up; the next forced save copies what it left.
+            Execute("PRAGMA wal_checkpoint(PASSIVE)");
+        }
+        catch (SqliteException failure)
+        {
+            // The log still holds every save, and a full disk is no reason to stop the game here.
+            warn($"{connection.DataSource} could not be brought up to date with its log: {failure.Message}");
+        }
+    }
+
     /// <summary>Commits the action's writes as one, also when it throws, since they have been made in memory by then.</summary>
     /// <returns>False when the disk refused any of them, and so all of them.</returns>
     public bool Together(Action changes)
@@ -119,6 +158,8 @@ public sealed class KeyValueStore : IDisposable
             else
                 Execute("RELEASE together");
         }
+        if (batches == 0 && checkpointDue)
+            Checkpoint();
         return taken;
     }
 
@@ -136,10 +177,35 @@ public sealed class KeyValueStore : IDisposable
         connection.Dispose();
     }
 
+    /// <summary>Names the file that is in the way, and how, where that can be told.</summary>
+    static UnusableFileException Unusable(string file, SqliteException failure)
+    {
+        if (SqliteSuffixes.Select(suffix => file + suffix).FirstOrDefault(Directory.Exists) is { } folder)
+            return new UnusableFileException(folder, "it is a folder, not a file.", failure);
+        return failure.SqliteErrorCode == ReadOnlyError
+            ? new UnusableFileException(file, "it is read-only.", failure)
+            : new UnusableFileException(file, failure.Message, failure);
+    }
+
+    /// <summary>The frames after a damaged one may still hold the latest saves, which SQLite would write over.</summary>
+    static string KeepDamagedLog(string file)
+    {
+        var log = file + WriteAheadLog.LogSuffix;
+        try
+        {
+            File.Copy(log, log + ".damaged", overwrite: true);
+            return $", and {Path.GetFileName(log)}.damaged keeps a copy of it";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return File.Exists(log) ? $"; it could not be copied aside: {failure.Message}" : "";
+        }
+    }
+
     static string SetAside(string file)
     {
         var aside = file + ".damaged";
-        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(file + suffix)))
+        foreach (var suffix in SqliteSuffixes.Where(suffix => File.Exists(file + suffix)))
             File.Move(file + suffix, aside + suffix, overwrite: true);
         return Path.GetFileName(aside);
     }
@@ -147,6 +213,9 @@ public sealed class KeyValueStore : IDisposable
     void Open()
     {
         connection.Open();
+        // SQLite opens a file that it may not change for reading only, and would say so only at the first save.
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new SqliteException("The file is read-only.", ReadOnlyError);
         // NORMAL spares each save a wait for the disk: a power cut can lose the last saves, but never tear one.
         Execute("""
             PRAGMA journal_mode = WAL;

@@ -47,6 +47,10 @@ public static class Prefs
     /// <summary>Lets the file of the store grow by at most this many bytes, to see the program on a disk that is full.</summary>
     public static void LimitGrowth(long bytes) => Store.Value.LimitGrowth(bytes);
 
+    /// <summary>Brings the file itself up to date with every change so far, which a damaged log then cannot take back.
+    /// It costs a wait for the disk, so it is kept for the moments that must not be lost.</summary>
+    public static void Checkpoint() => Store.Value.Checkpoint();
+
     static T Get<T>(string key, T fallback) where T : struct, IParsable<T> =>
         T.TryParse(Store.Value.Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }

@@ -20,6 +20,9 @@ public sealed partial class UserInfo
         plays++;
         convertPreSaveData();
         saveToLocal();
+        // The store's log is lost more easily than its file, so at most the saves since the last forced one ride on it.
+        if (force)
+            Prefs.Checkpoint();
         if (force || ++saveCount >= SavesPerUpload)
         {
             saveCount = 0;
