@@ -33,6 +33,40 @@ public class SoakTests
     }
 
     [Fact]
+    public void The_ledger_lets_a_break_restored_after_more_spins_pay_what_the_piggybank_holds_by_then()
+    {
+        using var run = new SoakRun(seed: 1);
+        var game = run.Game;
+        game.ClickAndSettle("I AGREE");
+        ClearTheWay();
+        game.ClickAndSettle("Piggybank");
+        game.Click("Break");
+        game.ConfirmPurchase();
+        game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.REWARDS));
+        game.Store.Available = false;
+        game.QuitAndRelaunch();
+        game.RunToLobby();
+        ClearTheWay();
+        game.EnterMachine("CherryParlor");
+        var saved = UserInfo.instance.Collections.piggybankContribution;
+        while (UserInfo.instance.Collections.piggybankContribution == saved)
+        {
+            game.Click("Spin");
+            game.RunUntilIdle();
+        }
+
+        var report = run.Play(TimeSpan.Zero);
+        Assert.True(report is { IsClean: true, UnexplainedCoins: 0 }, $"{report}");
+        Assert.Equal(1, UserInfo.instance.Collections.piggybankPurchaseCount);
+
+        void ClearTheWay()
+        {
+            PopupManager.instance.closeAll();
+            game.Run(1);
+        }
+    }
+
+    [Fact]
     public void A_lobby_that_stays_blocked_counts_as_stuck()
     {
         using var run = new SoakRun(seed: 1);
