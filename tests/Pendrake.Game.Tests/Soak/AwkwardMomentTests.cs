@@ -1,4 +1,6 @@
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Machine.Operations;
+using Pendrake.Game.Machine.UI;
 
 namespace Pendrake.Game.Tests.Soak;
 
@@ -35,6 +37,25 @@ public class AwkwardMomentTests
         game.Run(1);
         game.GoAway(TimeSpan.FromHours(-5));
         game.RunUntil(() => LoginManager.existing is not null, seconds: 10);
+    }
+
+    [Fact]
+    public void A_spin_button_held_as_the_soft_restart_begins_starts_no_spin_behind_its_countdown()
+    {
+        using var game = GameDriver.InMachine("CherryParlor", coins: 10_000, bet: 100);
+        var spin = game.ForceSpin(spin => spin.Result.Winnings.Count > 0);
+        var won = (ulong)new Spin(spin.Result) { BetAmount = 100 }.GetCreditsAwarded();
+        game.Click("Spin");
+        game.GoAway(TimeSpan.FromDays(1));
+        game.RunUntil(() => game.Machine.MachineView.opManager.CurrentOperation is WaitOperation);
+        game.MoveTo(game.The<SpinButton>().Node.WorldBounds.Centre);
+        game.Press();
+        game.RunUntil(() => MainGame.instance.restarting);
+        game.Lift();
+        Assert.False(SlotGame.instance.spinning);
+        game.RunUntil(() => LoginManager.existing is not null, seconds: 10);
+        game.RunToLobby();
+        Assert.Equal(10_000 - 100 + won, game.Coins);
     }
 
     [Fact]

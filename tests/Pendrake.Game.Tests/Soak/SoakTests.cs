@@ -1,3 +1,4 @@
+using Pendrake.Game.Commerce.Ads.House;
 using Pendrake.Game.Commerce.Rewards.Promos;
 using Pendrake.Testing.Soak;
 
@@ -51,10 +52,81 @@ public class SoakTests
     }
 
     [Fact]
+    public void The_ledger_lets_a_break_restored_after_more_spins_pay_what_the_piggybank_holds_by_then()
+    {
+        using var run = new SoakRun(seed: 1);
+        var game = run.Game;
+        game.ClickAndSettle("I AGREE");
+        ClearTheWay(game);
+        game.ClickAndSettle("Piggybank");
+        game.Click("Break");
+        game.ConfirmPurchase();
+        game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.REWARDS));
+        game.Store.Available = false;
+        game.QuitAndRelaunch();
+        game.RunToLobby();
+        ClearTheWay(game);
+        game.EnterMachine("CherryParlor");
+        var saved = UserInfo.instance.Collections.piggybankContribution;
+        while (UserInfo.instance.Collections.piggybankContribution == saved)
+        {
+            game.Click("Spin");
+            game.RunUntilIdle();
+        }
+
+        var report = run.Play(TimeSpan.Zero);
+        Assert.True(report is { IsClean: true, UnexplainedCoins: 0 }, $"{report}");
+        Assert.Equal(1, UserInfo.instance.Collections.piggybankPurchaseCount);
+    }
+
+    [Fact]
+    public void The_ledger_lets_a_lobby_video_pay_that_was_off_its_cooldown_when_asked_for_though_the_clock_goes_back_meanwhile()
+    {
+        using var run = new SoakRun(seed: 2);
+        var game = run.Game;
+        game.ClickAndSettle("I AGREE");
+        ClearTheWay(game);
+        game.Adverts.Outcome = HouseAdverts.Fate.FailsToShow;
+        WatchAndCollect(() => { });
+        game.GoAway(TimeSpan.FromHours(VideoParameterSettings.instance.RewardedVideoCooldownHours));
+        ClearTheWay(game);
+        game.Adverts.LoadSeconds = 3;
+        WatchAndCollect(() => game.GoAway(TimeSpan.FromHours(-2)));
+
+        var report = run.Play(TimeSpan.Zero);
+        Assert.True(report is { IsClean: true, UnexplainedCoins: 0 }, $"{report}");
+
+        void WatchAndCollect(Action meanwhile)
+        {
+            var coins = game.Coins;
+            game.Click("Watch to earn");
+            meanwhile();
+            game.RunUntil(() => game.CanClick("Collect"));
+            game.ClickAndSettle("Collect");
+            game.Run(2);
+            Assert.Equal(coins + (ulong)VideoParameterSettings.instance.RewardedVideoCreditsReward, game.Coins);
+        }
+    }
+
+    [Fact]
     public void A_lobby_that_stays_blocked_counts_as_stuck()
     {
         using var run = new SoakRun(seed: 1);
         run.Game.Stepped += () => MainLobby.existing?.blockLobbyInput(true);
         Assert.NotEqual(0, run.Play(TimeSpan.Zero).Stuck);
+    }
+
+    /// <summary>Closes whatever the lobby's queue opens after a start, as a player would who came to do something else.</summary>
+    static void ClearTheWay(GameDriver game)
+    {
+        const float QuietSeconds = 3;
+        var quietFrames = 0;
+        game.RunUntil(() =>
+        {
+            PopupManager.instance.closeAll();
+            var quiet = PostLoginManager.instance.Complete && PopupManager.instance.openPopups.Count == 0;
+            quietFrames = quiet ? quietFrames + 1 : 0;
+            return quietFrames * GameDriver.FrameSeconds >= QuietSeconds;
+        });
     }
 }

@@ -16,6 +16,9 @@ sealed partial class Ledger
     /// <summary>As of the last frame, since a purchase's own points may have raised the tier in this one.</summary>
     float formerCreditBonus = 1;
 
+    /// <summary>What the piggybank held as of the last frame, since the break that is paid in this one starts it over.</summary>
+    long formerSavings;
+
     /// <summary>Whatever is still paid for and not delivered is lost.</summary>
     public void Close()
     {
@@ -38,9 +41,10 @@ sealed partial class Ledger
             in orders.Where(order => !unfinished.Exists(it => it.orderId == order.Key)).ToList())
         {
             orders.Remove(id);
-            // A package that is restored is valued afresh, and so gains from a sale that has begun since.
+            // A package that is restored is valued afresh, and so gains from a sale that has begun since, and a break from the
+            // spins since, which went on filling the piggybank that it had not yet emptied.
             if (package.iaptype == CurrencyType.PIGGY)
-                Owe("piggybank", amounts);
+                Owe("piggybank", [.. amounts.Append(Math.Max(amounts[0], formerSavings)).Distinct()]);
             else if (amounts[0] > 0)
                 Owe("purchase", [.. amounts.Union(Worth(package, current))]);
         }

@@ -20,6 +20,14 @@ sealed partial class Ledger
     TimeSpan videoEnded;
     DateTime nextHourly;
     DateTime nextLobbyVideo;
+
+    /// <summary>
+    /// Whether the lobby's video was off its cooldown when it was asked for, which is when the game asks; the clock may be
+    /// moved back before the video ends.
+    /// </summary>
+    bool lobbyVideoReady;
+
+    string placementInFlight = "";
     (DateTime Day, int Streak) lastDaily;
 
     /// <summary>The new lobby's gift is on show to a player who has not had it.</summary>
@@ -84,6 +92,11 @@ sealed partial class Ledger
         }
         game.Telemetry.Clear();
 
+        var placement = AdManager.existing?.LivePlacement ?? "";
+        if (placement.Length > 0 && placement != placementInFlight)
+            lobbyVideoReady = Clock.UtcNow >= nextLobbyVideo;
+        placementInFlight = placement;
+
         for (; videosEarned > 0 && report.Played - videoEnded > VideoPatience; videosEarned--)
             Owe("video", VideoParameterSettings.instance.RewardedVideoCreditsReward);
     }
@@ -102,8 +115,8 @@ sealed partial class Ledger
                 (lastDaily, dailyOnOffer) = ((Clock.Today, offer.Streak), null);
                 Owe("daily bonus", offer.Coins);
                 break;
-            case "rewarded_video_watch_to_earn" or "rewarded_video_carousel" when videosEarned > 0 && now >= nextLobbyVideo:
-                videosEarned--;
+            case "rewarded_video_watch_to_earn" or "rewarded_video_carousel" when videosEarned > 0 && lobbyVideoReady:
+                (videosEarned, lobbyVideoReady) = (videosEarned - 1, false);
                 nextLobbyVideo = now.AddHours(VideoParameterSettings.instance.RewardedVideoCooldownHours).AddSeconds(-1);
                 Owe("lobby video", VideoParameterSettings.instance.RewardedVideoCreditsReward);
                 break;

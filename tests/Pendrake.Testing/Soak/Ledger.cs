@@ -63,6 +63,7 @@ sealed partial class Ledger
         NoteRewards(current);
         NoteOrders(current);
         formerCreditBonus = Tier.CreditBonusPercent;
+        formerSavings = (long)current.Collections.piggybankContribution;
         changes.ForEach(Settle);
         changes.Clear();
         foreach (var due in dues.Where(due => due.Term == Term.ThisFrame))

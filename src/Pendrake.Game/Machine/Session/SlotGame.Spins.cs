@@ -22,6 +22,9 @@ public sealed partial class SlotGame
             CurrentMachine?.Skip();
             return;
         }
+        // The soft restart tears the machine down, and a spin begun behind its countdown would go unpaid.
+        if (MainGame.existing is { restarting: true })
+            return;
         _agnosticFeatureHandler.hideBetGauges(force: false);
         if (SaveFailureNotice.existing?.holdsBackSpin() == true)
         {
