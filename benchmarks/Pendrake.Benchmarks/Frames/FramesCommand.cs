@@ -5,12 +5,19 @@ using Pendrake.Platform;
 
 namespace Pendrake.Benchmarks.Frames;
 
-/// <summary>The "frames" command: runs scenes in the real window, without vertical sync, and times their frames.</summary>
+/// <summary>
+/// The "frames" command: runs scenes in the real window, without vertical sync, and times their frames; then the openings
+/// of the popups and machines.
+/// </summary>
 static class FramesCommand
 {
     const int DefaultCount = 600;
 
-    static string[] SceneNames => [.. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys];
+    /// <summary>Not a scene but the longest frame of each opening, one line for each.</summary>
+    const string OpeningsName = "openings";
+
+    static string[] SceneNames =>
+        [.. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys, OpeningsName];
 
     public static Command Create()
     {
@@ -26,12 +33,26 @@ static class FramesCommand
             var windowSize = WindowSize.Parse(parsed.GetRequiredValue(size));
             foreach (var scene in parsed.GetValue(scenes) is [_, ..] named ? named : SceneNames)
             {
+                if (scene == OpeningsName)
+                {
+                    MeasureOpenings(windowSize);
+                    continue;
+                }
                 if (Measure(scene, windowSize, Math.Max(1, parsed.GetValue(count))) is not { } times)
                     return;
                 Console.WriteLine($"scene={scene} {times}");
             }
         }));
         return command;
+    }
+
+    static void MeasureOpenings(WindowSize size)
+    {
+        using var openings = new Openings(size);
+        foreach (var popup in Openings.Popups.TakeWhile(_ => openings.IsOpen))
+            Console.WriteLine($"opening={popup} longest_ms={openings.Open(popup):f0}");
+        foreach (var machine in Openings.Machines.TakeWhile(_ => openings.IsOpen))
+            Console.WriteLine($"opening={machine} longest_ms={openings.Enter(machine):f0}");
     }
 
     static FrameTimes? Measure(string scene, WindowSize size, int frames)
