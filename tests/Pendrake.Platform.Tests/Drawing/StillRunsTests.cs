@@ -70,4 +70,41 @@ public sealed class StillRunsTests
         }
         Assert.Equal(1, window.Renderer.RunsFromPictures);
     }
+
+    [Fact]
+    public void A_window_that_changes_size_by_a_pixel_shows_its_still_graphics_where_they_now_fall()
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        // Widening by one pixel moves the middle half a pixel, while these edges stay within the same pixels.
+        test.Canvas.Add(
+            new Image().Sized(240, 160).At(-280, 0).Tinted(new Color(1, 0, 0)),
+            new Image().Sized(100, 100).At(-280, 0).Tinted(new Color(0, 0, 1)));
+
+        window.Draw(frames: 12);
+        Assert.Equal(1, window.Renderer.RunsFromPictures);
+        window.Resize(Screen.Width + 1, Screen.Height);
+        window.Draw();
+        window.AssertLooksAsDrawnAfresh();
+    }
+
+    [Fact]
+    public void Lettering_that_leaves_a_run_the_frame_after_the_run_was_painted_stays_on_the_pixels_it_rested_on()
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        var blinking = new Image().Sized(300, 120).At(13.37f, 0.41f).Tinted(new Color(0.2f, 0.3f, 0.6f));
+        test.Canvas.Add(blinking, new Label("Resting text").Sized(600, 140).At(13.37f, 0.41f));
+
+        for (var frame = 0; window.Renderer.RunsFromPictures == 0; frame++)
+        {
+            Assert.InRange(frame, 0, 20);
+            test.Step();
+            window.Draw();
+        }
+        test.Step();
+        blinking.Color = new Color(0.6f, 0.3f, 0.2f);
+        window.Draw();
+        window.AssertLooksAsDrawnAfresh();
+    }
 }
