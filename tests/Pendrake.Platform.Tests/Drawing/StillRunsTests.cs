@@ -24,8 +24,12 @@ public sealed class StillRunsTests
         var clip = new Clip().Sized(500, 400).At(600, 300).Add(new Image(Resources.Sprite("art/kit/badge")).Sized(700, 700));
         var group = new CanvasGroup();
         var panel = new Node("Panel").With(group).Fill().Add(shade, caption, clip);
+        var shaded = new Image(Resources.Sprite("art/kit/badge")) { Material = new GradientMaterial(Color.White, new Color(0, 1, 0)) }
+            .Sized(300, 300).At(-700, -300);
         test.Canvas.Add(Image.Of(Resources.Sprite("art/loading/backdrop")), coin, tinted, glow, panel,
-            new Image().Sized(200, 200).At(-900, -400));
+            new Image().Sized(200, 200).At(-900, -400), shaded);
+        var front = new Canvas(1).Spawn();
+        front.Add(new Image().Sized(300, 300).At(-600, -250).Tinted(new Color(0.9f, 0.8f, 0.1f)));
 
         Action[] changes =
         [
@@ -38,6 +42,14 @@ public sealed class StillRunsTests
             () => clip.Node.Width = 200,
             () => caption.Node.X -= 150,
             () => glow.Additive = false,
+            () => caption.Alignment = Anchor.Left,
+            () => caption.FontSize = 40,
+            () => caption.Style = caption.Style with { Color = new Color(1, 0.8f, 0) },
+            () => tinted.Material = new GreyScaleMaterial(),
+            () => ((GradientMaterial)shaded.Material!).Bottom = new Color(1, 0, 1),
+            () => coin.FillOrigin = FillOrigin.Clockwise,
+            () => front.SortOrder = -1,
+            () => front.Enabled = false,
             () => caption.Node.Active = false,
         ];
         foreach (var change in changes)
