@@ -42,7 +42,9 @@ sealed class LetteringCache
         var matrix = canvas.TotalMatrix;
         var followsOn = Time.Frame == lastFrame + 1;
         var (scaling, moving) = (followsOn && !IsClose(scale, lastScale), followsOn && matrix != lastMatrix && !painter.Settled);
-        (lastMatrix, lastScale, lastFrame) = (matrix, scale, Time.Frame);
+        // A kept picture's canvas lies elsewhere than the screen's, so a label drawn on the screen next is not moving.
+        if (!painter.Settled)
+            (lastMatrix, lastScale, lastFrame) = (matrix, scale, Time.Frame);
 
         // A counter's picture would serve a single frame, whereas the canvas keeps its digits from one to the next.
         var counting = followsOn && isNew && wasNew;

@@ -8,8 +8,8 @@ sealed class LastingCanvas : IDisposable
 {
     const int MostDifference = 8;
 
-    readonly SKBitmap window = new(Screen.Width, Screen.Height);
-    readonly SKCanvas canvas;
+    SKBitmap window = new(Screen.Width, Screen.Height);
+    SKCanvas canvas;
 
     public LastingCanvas() => canvas = new SKCanvas(window);
 
@@ -19,6 +19,16 @@ sealed class LastingCanvas : IDisposable
     {
         for (var i = 0; i < frames; i++)
             Renderer.Draw(canvas);
+    }
+
+    /// <summary>The window takes a new size, as when its edge is dragged, and keeps its renderer.</summary>
+    public void Resize(int width, int height)
+    {
+        World.Current.Viewport.Resize(width, height);
+        canvas.Dispose();
+        window.Dispose();
+        window = new SKBitmap(width, height);
+        canvas = new SKCanvas(window);
     }
 
     /// <summary>What the renderer drew last differs from what a new one draws by no more than rounding.</summary>

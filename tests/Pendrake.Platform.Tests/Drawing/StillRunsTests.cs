@@ -24,8 +24,12 @@ public sealed class StillRunsTests
         var clip = new Clip().Sized(500, 400).At(600, 300).Add(new Image(Resources.Sprite("art/kit/badge")).Sized(700, 700));
         var group = new CanvasGroup();
         var panel = new Node("Panel").With(group).Fill().Add(shade, caption, clip);
+        var shaded = new Image(Resources.Sprite("art/kit/badge")) { Material = new GradientMaterial(Color.White, new Color(0, 1, 0)) }
+            .Sized(300, 300).At(-700, -300);
         test.Canvas.Add(Image.Of(Resources.Sprite("art/loading/backdrop")), coin, tinted, glow, panel,
-            new Image().Sized(200, 200).At(-900, -400));
+            new Image().Sized(200, 200).At(-900, -400), shaded);
+        var front = new Canvas(1).Spawn();
+        front.Add(new Image().Sized(300, 300).At(-600, -250).Tinted(new Color(0.9f, 0.8f, 0.1f)));
 
         Action[] changes =
         [
@@ -38,6 +42,14 @@ public sealed class StillRunsTests
             () => clip.Node.Width = 200,
             () => caption.Node.X -= 150,
             () => glow.Additive = false,
+            () => caption.Alignment = Anchor.Left,
+            () => caption.FontSize = 40,
+            () => caption.Style = caption.Style with { Color = new Color(1, 0.8f, 0) },
+            () => tinted.Material = new GreyScaleMaterial(),
+            () => ((GradientMaterial)shaded.Material!).Bottom = new Color(1, 0, 1),
+            () => coin.FillOrigin = FillOrigin.Clockwise,
+            () => front.SortOrder = -1,
+            () => front.Enabled = false,
             () => caption.Node.Active = false,
         ];
         foreach (var change in changes)
@@ -69,5 +81,42 @@ public sealed class StillRunsTests
             window.AssertLooksAsDrawnAfresh();
         }
         Assert.Equal(1, window.Renderer.RunsFromPictures);
+    }
+
+    [Fact]
+    public void A_window_that_changes_size_by_a_pixel_shows_its_still_graphics_where_they_now_fall()
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        // Widening by one pixel moves the middle half a pixel, while these edges stay within the same pixels.
+        test.Canvas.Add(
+            new Image().Sized(240, 160).At(-280, 0).Tinted(new Color(1, 0, 0)),
+            new Image().Sized(100, 100).At(-280, 0).Tinted(new Color(0, 0, 1)));
+
+        window.Draw(frames: 12);
+        Assert.Equal(1, window.Renderer.RunsFromPictures);
+        window.Resize(Screen.Width + 1, Screen.Height);
+        window.Draw();
+        window.AssertLooksAsDrawnAfresh();
+    }
+
+    [Fact]
+    public void Lettering_that_leaves_a_run_the_frame_after_the_run_was_painted_stays_on_the_pixels_it_rested_on()
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        var blinking = new Image().Sized(300, 120).At(13.37f, 0.41f).Tinted(new Color(0.2f, 0.3f, 0.6f));
+        test.Canvas.Add(blinking, new Label("Resting text").Sized(600, 140).At(13.37f, 0.41f));
+
+        for (var frame = 0; window.Renderer.RunsFromPictures == 0; frame++)
+        {
+            Assert.InRange(frame, 0, 20);
+            test.Step();
+            window.Draw();
+        }
+        test.Step();
+        blinking.Color = new Color(0.6f, 0.3f, 0.2f);
+        window.Draw();
+        window.AssertLooksAsDrawnAfresh();
     }
 }
