@@ -42,6 +42,9 @@ public sealed class KeyValueStore : IDisposable
     bool batchRefused;
     bool checkpointDue;
 
+    /// <summary>What waits for the outermost batch to be taken, and is dropped when the disk refuses it.</summary>
+    List<Action> afterBatch = [];
+
     /// <summary>Opens or creates the file. A damaged one is set aside, and what could be read of it is kept.</summary>
     /// <exception cref="UnusableFileException">The file, or one that SQLite keeps beside it, is read-only, a folder or
     /// unreadable: setting it aside would not help, and might hide what the player has saved.</exception>
@@ -158,9 +161,26 @@ public sealed class KeyValueStore : IDisposable
             else
                 Execute("RELEASE together");
         }
-        if (batches == 0 && checkpointDue)
+        if (batches > 0)
+            return taken;
+        if (checkpointDue)
             Checkpoint();
+        var waiting = afterBatch;
+        afterBatch = [];
+        if (taken)
+            waiting.ForEach(action => action());
         return taken;
+    }
+
+    /// <summary>Runs the action once the writes made so far are on the disk: at once outside <see cref="Together"/>, and
+    /// after the outermost batch inside one, or never when the disk refuses that batch. An action that waits already, or one
+    /// equal to it, waits once.</summary>
+    public void WhenTaken(Action action)
+    {
+        if (batches == 0)
+            action();
+        else if (!afterBatch.Contains(action))
+            afterBatch.Add(action);
     }
 
     /// <summary>Lets the file grow by at most this many bytes, as a disk with only that much room left would.</summary>
