@@ -43,7 +43,7 @@ public sealed class KeyValueStore : IDisposable
     bool checkpointDue;
 
     /// <summary>What waits for the outermost batch to be taken, and is dropped when the disk refuses it.</summary>
-    List<Action> afterBatch = [];
+    List<(Action Taken, Action? Refused)> afterBatch = [];
 
     /// <summary>Opens or creates the file. A damaged one is set aside, and what could be read of it is kept.</summary>
     /// <exception cref="UnusableFileException">The file, or one that SQLite keeps beside it, is read-only, a folder or
@@ -167,20 +167,22 @@ public sealed class KeyValueStore : IDisposable
             Checkpoint();
         var waiting = afterBatch;
         afterBatch = [];
-        if (taken)
-            waiting.ForEach(action => action());
+        foreach (var (onTaken, onRefused) in waiting)
+            (taken ? onTaken : onRefused)?.Invoke();
         return taken;
     }
 
-    /// <summary>Runs the action once the writes made so far are on the disk: at once outside <see cref="Together"/>, and
-    /// after the outermost batch inside one, or never when the disk refuses that batch. An action that waits already, or one
-    /// equal to it, waits once.</summary>
-    public void WhenTaken(Action action)
+    /// <summary>
+    /// Runs the first action once the writes made so far are on the disk: at once outside <see cref="Together"/>, and after
+    /// the outermost batch inside one. When the disk refuses that batch, which a batch inside it cannot know, the second runs
+    /// instead. An action that waits already, or one equal to it, waits once.
+    /// </summary>
+    public void WhenTaken(Action taken, Action? refused = null)
     {
         if (batches == 0)
-            action();
-        else if (!afterBatch.Contains(action))
-            afterBatch.Add(action);
+            taken();
+        else if (!afterBatch.Exists(waiting => waiting.Taken.Equals(taken)))
+            afterBatch.Add((taken, refused));
     }
 
     /// <summary>Lets the file grow by at most this many bytes, as a disk with only that much room left would.</summary>

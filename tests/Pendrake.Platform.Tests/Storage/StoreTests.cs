@@ -104,7 +104,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void What_waits_for_a_batch_runs_once_after_the_disk_took_it_and_never_after_it_refused_it()
+    public void What_waits_for_a_batch_runs_once_after_the_disk_took_it_and_its_other_course_after_it_refused_it()
     {
         using var store = new KeyValueStore(StoreFile, Assert.Fail);
         List<string> ran = [];
@@ -123,12 +123,12 @@ public sealed class StoreTests : IDisposable
         Assert.False(store.Together(() =>
         {
             store.Set("coins", Larger);
-            store.WhenTaken(Upload);
+            store.WhenTaken(Upload, () => ran.Add("taken back"));
         }));
         store.LimitGrowth(long.MaxValue);
         Assert.True(store.Together(() => store.Set("coins", "700")));
 
-        Assert.Equal(["upload of ", "upload of 600"], ran);
+        Assert.Equal(["upload of ", "upload of 600", "taken back"], ran);
     }
 
     [Fact]

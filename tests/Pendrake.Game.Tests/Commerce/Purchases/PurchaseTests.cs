@@ -71,6 +71,29 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_credit_inside_a_batch_that_the_disk_refuses_as_it_ends_is_taken_back_and_paid_once_at_the_next_start()
+    {
+        game.StartBuying(Popular);
+        game.ConfirmPurchase();
+        game.RunUntil(() => UserInfo.instance.isPurchaser);
+        // A restore credits inside a batch of its own, and a full disk refuses a batch as it commits it, after the credit.
+        Prefs.LimitGrowth(64 << 10);
+        Assert.False(Prefs.Together(() =>
+        {
+            IAPManager.instance.grantPurchaseCurrency(Popular, 90_000, 250);
+            Prefs.SetString("filler", new string('x', 1_000_000));
+        }));
+        Assert.Equal((2_000UL, 0, 1), Wallet);
+
+        Prefs.LimitGrowth(long.MaxValue);
+        UserInfo.instance.save(force: true);
+        game.RelaunchWithPaid();
+        game.RunUntil(() => game.Shows("Purchase Restored!"));
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+        Assert.Empty(SandboxAccount.Load().unfinished);
+    }
+
+    [Fact]
     public void Only_the_first_purchase_is_a_conversion_and_the_server_learns_the_favourite()
     {
         for (var i = 0; i < 2; i++)
