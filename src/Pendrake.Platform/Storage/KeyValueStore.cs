@@ -146,6 +146,7 @@ public sealed class KeyValueStore : IDisposable
         Execute("SAVEPOINT together");
         batches++;
         var taken = true;
+        List<(Action Taken, Action? Refused)> waiting = [];
         try
         {
             changes();
@@ -160,13 +161,14 @@ public sealed class KeyValueStore : IDisposable
                 taken = false;
             else
                 Execute("RELEASE together");
+            // What waited for a batch that threw is dropped with it, rather than left for the next batch.
+            if (batches == 0)
+                (waiting, afterBatch) = (afterBatch, waiting);
         }
         if (batches > 0)
             return taken;
         if (checkpointDue)
             Checkpoint();
-        var waiting = afterBatch;
-        afterBatch = [];
         foreach (var (onTaken, onRefused) in waiting)
             (taken ? onTaken : onRefused)?.Invoke();
         return taken;

@@ -126,6 +126,11 @@ public sealed class StoreTests : IDisposable
             store.WhenTaken(Upload, () => ran.Add("taken back"));
         }));
         store.LimitGrowth(long.MaxValue);
+        Assert.Throws<InvalidOperationException>(() => store.Together(() =>
+        {
+            store.WhenTaken(Upload);
+            throw new InvalidOperationException();
+        }));
         Assert.True(store.Together(() => store.Set("coins", "700")));
 
         Assert.Equal(["upload of ", "upload of 600", "taken back"], ran);
