@@ -177,13 +177,13 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>
     /// Runs the first action once the writes made so far are on the disk: at once outside <see cref="Together"/>, and after
     /// the outermost batch inside one. When the disk refuses that batch, which a batch inside it cannot know, the second runs
-    /// instead. An action that waits already, or one equal to it, waits once.
+    /// instead. A pair of actions that waits already, or one equal to it, waits once.
     /// </summary>
     public void WhenTaken(Action taken, Action? refused = null)
     {
         if (batches == 0)
             taken();
-        else if (!afterBatch.Exists(waiting => waiting.Taken.Equals(taken)))
+        else if (!afterBatch.Contains((taken, refused)))
             afterBatch.Add((taken, refused));
     }
 

@@ -94,6 +94,24 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_delivery_that_a_full_disk_cannot_count_is_counted_once_when_it_comes_again()
+    {
+        game.StartBuying(Popular);
+        UserInfo.instance.Name = new string('x', 100_000);
+        Prefs.LimitGrowth(0);
+        game.ConfirmPurchase();
+        game.Run(2);
+        Assert.True(game.Shows("Your disk is full"));
+        Assert.Equal((2_000UL, 0, 0), Wallet);
+
+        Prefs.LimitGrowth(long.MaxValue);
+        UserInfo.instance.save(force: true);
+        game.RelaunchWithPaid();
+        game.RunUntil(() => game.Shows("Purchase Restored!"));
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+    }
+
+    [Fact]
     public void Only_the_first_purchase_is_a_conversion_and_the_server_learns_the_favourite()
     {
         for (var i = 0; i < 2; i++)
