@@ -126,4 +126,41 @@ public sealed class ServiceTests : IDisposable
         server.Clock.Advance(TimeSpan.FromDays(31));
         server.Succeed("POST support/d0/", """{"msg":"Later"}""");
     }
+
+    [Theory]
+    [InlineData(1, 1_001, 1, 1_000)]
+    [InlineData(1, 6, 60_000, 4)]
+    [InlineData(18, 4, 60_000, 69)]
+    public void Orders_are_kept_within_their_bounds_for_each_device_and_for_all(int devices, int orders, int bytes, long kept)
+    {
+        var refused = 0;
+        for (var order = 0; order < orders; order++)
+        {
+            for (var device = 0; device < devices; device++)
+            {
+                var (status, _) = server.Send(
+                    $"PUT purchases/d{device}/", $$"""{"order_number":"{{order}}","purchased":"{{new string('p', bytes)}}"}""");
+                refused += status == 429 ? 1 : 0;
+            }
+        }
+        Assert.Equal(devices * orders - kept, refused);
+        Assert.Equal(kept, server.Sql("SELECT COUNT(*) FROM purchases"));
+        // An order that is kept already is taken again at its report, beyond the bound.
+        server.Succeed("PUT purchases/d0/", $$"""{"order_number":"0","purchased":"{{new string('p', bytes)}}"}""");
+    }
+
+    [Fact]
+    public void Players_are_kept_up_to_the_bound_for_all_and_each_that_is_kept_can_save_again()
+    {
+        const int kept = 1_000;
+        for (var device = 0; device <= kept; device++)
+        {
+            var (status, _) = server.Send($"PUT users/d{device}/", """{"plays":1}""");
+            Assert.Equal(device < kept ? 200 : 429, status);
+        }
+        Assert.Equal((long)kept, server.Sql("SELECT COUNT(*) FROM players"));
+        server.Succeed("PUT users/d0/", """{"plays":2,"username":"Ann"}""");
+        Assert.Equal(2, (int)server.Succeed("GET users/d0/")["player"]!["plays"]!);
+        Assert.Equal(404, server.Fail($"GET users/d{kept}/"));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
@@ -11,6 +12,9 @@ sealed class Players(Database database, TimeProvider clock)
     const int UserGroups = 100;
 
     static readonly string[] TablesByDevice = ["players", "messages", "purchases", "history"];
+
+    /// <summary>What all devices together may have kept; each keeps one copy, which the bound on a body bounds.</summary>
+    static readonly Bound KeptForAll = new(Rows: 1_000, Bytes: 64 << 20);
 
     public Reply Restore(Call call) => Find(call.Device) is { } player ? ReplyWith(player) : Reply.NotFound("player");
 
@@ -29,7 +33,7 @@ sealed class Players(Database database, TimeProvider clock)
             if (upload.Plays < stored.Plays && !upload.ForcePush)
                 return Reply.Failure(StatusCodes.Status200OK, "The server holds a newer copy of this player.");
 
-            return ReplyWith(Store(call.Device, upload with
+            var kept = upload with
             {
                 ForcePush = false,
                 ForcePushTypes = "",
@@ -38,7 +42,12 @@ sealed class Players(Database database, TimeProvider clock)
                 Purchases = Math.Max(upload.Purchases, stored.Purchases),
                 UserGroup = stored.UserGroup,
                 LoyaltyStartDate = stored.LoyaltyStartDate,
-            }));
+            };
+            // The copies of the other devices, so that a device that is kept already is never refused for the room of its own.
+            var record = JsonSerializer.Serialize(kept, Wire.Json);
+            if (!KeptForAll.Admits(database, "players", "record", Encoding.UTF8.GetByteCount(record), "device <> $1", call.Device))
+                return Reply.Failure(StatusCodes.Status429TooManyRequests, "The server keeps no more players.");
+            return ReplyWith(Store(call.Device, kept));
         });
     }
 

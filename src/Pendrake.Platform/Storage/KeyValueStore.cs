@@ -42,6 +42,9 @@ public sealed class KeyValueStore : IDisposable
     bool batchRefused;
     bool checkpointDue;
 
+    /// <summary>What waits for the outermost batch to be taken, and is dropped when the disk refuses it.</summary>
+    List<(Action Taken, Action? Refused)> afterBatch = [];
+
     /// <summary>Opens or creates the file. A damaged one is set aside, and what could be read of it is kept.</summary>
     /// <exception cref="UnusableFileException">The file, or one that SQLite keeps beside it, is read-only, a folder or
     /// unreadable: setting it aside would not help, and might hide what the player has saved.</exception>
@@ -143,6 +146,7 @@ public sealed class KeyValueStore : IDisposable
         Execute("SAVEPOINT together");
         batches++;
         var taken = true;
+        List<(Action Taken, Action? Refused)> waiting = [];
         try
         {
             changes();
@@ -157,10 +161,30 @@ public sealed class KeyValueStore : IDisposable
                 taken = false;
             else
                 Execute("RELEASE together");
+            // What waited for a batch that threw is dropped with it, rather than left for the next batch.
+            if (batches == 0)
+                (waiting, afterBatch) = (afterBatch, waiting);
         }
-        if (batches == 0 && checkpointDue)
+        if (batches > 0)
+            return taken;
+        if (checkpointDue)
             Checkpoint();
+        foreach (var (onTaken, onRefused) in waiting)
+            (taken ? onTaken : onRefused)?.Invoke();
         return taken;
+    }
+
+    /// <summary>
+    /// Runs the first action once the writes made so far are on the disk: at once outside <see cref="Together"/>, and after
+    /// the outermost batch inside one. When the disk refuses that batch, which a batch inside it cannot know, the second runs
+    /// instead. A pair of actions that waits already, or one equal to it, waits once.
+    /// </summary>
+    public void WhenTaken(Action taken, Action? refused = null)
+    {
+        if (batches == 0)
+            taken();
+        else if (!afterBatch.Contains((taken, refused)))
+            afterBatch.Add((taken, refused));
     }
 
     /// <summary>Lets the file grow by at most this many bytes, as a disk with only that much room left would.</summary>

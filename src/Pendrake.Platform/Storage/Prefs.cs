@@ -44,6 +44,10 @@ public static class Prefs
     /// <returns>False when the disk refused them, and so all of them.</returns>
     public static bool Together(Action changes) => Store.Value.Together(changes);
 
+    /// <summary>Runs the first action once the changes made so far are saved, which inside <see cref="Together"/> is at the
+    /// end of the outermost batch; the second runs instead when the disk refuses that batch.</summary>
+    public static void WhenSaved(Action saved, Action? refused = null) => Store.Value.WhenTaken(saved, refused);
+
     /// <summary>Lets the file of the store grow by at most this many bytes, to see the program on a disk that is full.</summary>
     public static void LimitGrowth(long bytes) => Store.Value.LimitGrowth(bytes);
 

@@ -104,6 +104,39 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void What_waits_for_a_batch_runs_once_after_the_disk_took_it_and_its_other_course_after_it_refused_it()
+    {
+        using var store = new KeyValueStore(StoreFile, Assert.Fail);
+        List<string> ran = [];
+        void Upload() => ran.Add($"upload of {store.Find("coins")}");
+
+        store.WhenTaken(Upload);
+        Assert.True(store.Together(() =>
+        {
+            store.Set("coins", "500");
+            store.Together(() => store.WhenTaken(Upload));
+            store.WhenTaken(Upload);
+            Assert.Single(ran);
+            store.Set("coins", "600");
+        }));
+        store.LimitGrowth(0);
+        Assert.False(store.Together(() =>
+        {
+            store.Set("coins", Larger);
+            store.WhenTaken(Upload, () => ran.Add("taken back"));
+        }));
+        store.LimitGrowth(long.MaxValue);
+        Assert.Throws<InvalidOperationException>(() => store.Together(() =>
+        {
+            store.WhenTaken(Upload);
+            throw new InvalidOperationException();
+        }));
+        Assert.True(store.Together(() => store.Set("coins", "700")));
+
+        Assert.Equal(["upload of ", "upload of 600", "taken back"], ran);
+    }
+
+    [Fact]
     public void Killing_the_process_while_it_writes_leaves_every_key_old_or_new()
     {
         for (var attempt = 0; attempt < 4; attempt++)

@@ -58,6 +58,7 @@ public sealed partial class IAPManager
     /// <remarks>
     /// The store keeps its record in the same file, so the credit and the finish are one write. A disk that refuses it keeps
     /// neither, and the game then takes the credit back as well: the store delivers the purchase again at the next start.
+    /// Inside a restore's batch that is known only at the batch's end, which the disk may refuse after this credit was made.
     /// </remarks>
     public void grantPurchaseCurrency(string sku, ulong coins, int vipPoints)
     {
@@ -69,15 +70,23 @@ public sealed partial class IAPManager
             player.addVIPPoints(vipPoints);
             credited?.Finish(controller!);
         });
-        if (!saved)
+        if (saved)
+            Prefs.WhenSaved(Keep, TakeBack);
+        else
+            TakeBack();
+
+        void TakeBack()
         {
             player.Coins -= coins;
             player.VipPoints -= vipPoints;
-            return;
         }
-        if (credited is not null)
-            awaitingCredit.Remove(credited);
-        EventLogger.instance.logCoinPurchase(sku, new { coins_ = coins, vipPoints_ = vipPoints });
+
+        void Keep()
+        {
+            if (credited is not null)
+                awaitingCredit.Remove(credited);
+            EventLogger.instance.logCoinPurchase(sku, new { coins_ = coins, vipPoints_ = vipPoints });
+        }
     }
 
     public PurchaseProcessingResult ProcessPurchase(Product product)

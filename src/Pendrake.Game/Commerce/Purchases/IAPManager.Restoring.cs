@@ -14,8 +14,10 @@ public sealed partial class IAPManager
         List<(ulong coins, int vipPoints)> shown = [];
         foreach (var purchase in productsToRestore)
         {
-            if (MainGame.instance.findIap(purchase.sku) is { } package)
-                Prefs.Together(() => shown.Add(restore(purchase, package)));
+            // A restore that the disk refused is delivered again at the next start, and is not told of now.
+            (ulong coins, int vipPoints) amounts = default;
+            if (MainGame.instance.findIap(purchase.sku) is { } package && Prefs.Together(() => amounts = restore(purchase, package)))
+                shown.Add(amounts);
         }
         productsToRestore.Clear();
         if (shown.Count == 0)

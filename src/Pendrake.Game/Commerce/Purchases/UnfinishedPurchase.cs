@@ -29,17 +29,31 @@ sealed class UnfinishedPurchase
         return purchase;
     }
 
-    public void CountOnce() => Prefs.Together(() =>
+    /// <remarks>A count that the disk refuses is taken back, or a later save would keep it and the next delivery count again.</remarks>
+    public void CountOnce()
     {
         if (counted)
             return;
-        counted = true;
-        Save();
         var player = UserInfo.instance;
-        player.Purchases++;
-        player.ForcePush = true;
-        player.save(force: true);
-    });
+        var saved = Prefs.Together(() =>
+        {
+            counted = true;
+            Save();
+            player.Purchases++;
+            player.ForcePush = true;
+            player.save(force: true);
+        });
+        if (saved)
+            Prefs.WhenSaved(() => { }, TakeBack);
+        else
+            TakeBack();
+
+        void TakeBack()
+        {
+            counted = false;
+            player.Purchases--;
+        }
+    }
 
     public void Finish(IStoreController store)
     {

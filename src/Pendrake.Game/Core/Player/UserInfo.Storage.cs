@@ -19,15 +19,21 @@ public sealed partial class UserInfo
     {
         plays++;
         convertPreSaveData();
-        saveToLocal();
+        var stored = saveToLocal();
         // The store's log is lost more easily than its file, so at most the saves since the last forced one ride on it.
         if (force)
             Prefs.Checkpoint();
-        if (force || ++saveCount >= SavesPerUpload)
-        {
-            saveCount = 0;
-            saveToRemote();
-        }
+        if (!(force || ++saveCount >= SavesPerUpload) || !stored)
+            return;
+        // The server's copy wins the next start's merge when it has been saved as often, so it must never hold what the disk
+        // refused: a credit that the game took back would be paid again. Inside a batch the upload waits for its end.
+        Prefs.WhenSaved(upload);
+    }
+
+    void upload()
+    {
+        saveCount = 0;
+        saveToRemote();
     }
 
     /// <summary>False when the disk refused it, and the copy on this device is the one saved before.</summary>

@@ -51,6 +51,67 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_credit_that_a_full_disk_refused_reaches_neither_the_disk_nor_the_server_and_is_paid_once_after_a_kill()
+    {
+        game.StartBuying(Popular);
+        game.ConfirmPurchase();
+        game.RunUntil(() => UserInfo.instance.isPurchaser);
+        // Small enough for the server to take the record, large enough that the credit needs more room than the file has.
+        UserInfo.instance.Name = new string('x', 100_000);
+        Prefs.LimitGrowth(0);
+        game.Run(2);
+        Assert.True(game.Shows("Your disk is full"));
+        Assert.Equal((2_000UL, 0, 1), Wallet);
+
+        Prefs.LimitGrowth(long.MaxValue);
+        game.RelaunchWithPaid();
+        game.RunUntil(() => game.Shows("Purchase Restored!"));
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+        Assert.Empty(SandboxAccount.Load().unfinished);
+    }
+
+    [Fact]
+    public void A_credit_inside_a_batch_that_the_disk_refuses_as_it_ends_is_taken_back_and_paid_once_at_the_next_start()
+    {
+        game.StartBuying(Popular);
+        game.ConfirmPurchase();
+        game.RunUntil(() => UserInfo.instance.isPurchaser);
+        // A restore credits inside a batch of its own, and a full disk refuses a batch as it commits it, after the credit.
+        Prefs.LimitGrowth(64 << 10);
+        Assert.False(Prefs.Together(() =>
+        {
+            IAPManager.instance.grantPurchaseCurrency(Popular, 90_000, 250);
+            Prefs.SetString("filler", new string('x', 1_000_000));
+        }));
+        Assert.Equal((2_000UL, 0, 1), Wallet);
+
+        Prefs.LimitGrowth(long.MaxValue);
+        UserInfo.instance.save(force: true);
+        game.RelaunchWithPaid();
+        game.RunUntil(() => game.Shows("Purchase Restored!"));
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+        Assert.Empty(SandboxAccount.Load().unfinished);
+    }
+
+    [Fact]
+    public void A_delivery_that_a_full_disk_cannot_count_is_counted_once_when_it_comes_again()
+    {
+        game.StartBuying(Popular);
+        UserInfo.instance.Name = new string('x', 100_000);
+        Prefs.LimitGrowth(0);
+        game.ConfirmPurchase();
+        game.Run(2);
+        Assert.True(game.Shows("Your disk is full"));
+        Assert.Equal((2_000UL, 0, 0), Wallet);
+
+        Prefs.LimitGrowth(long.MaxValue);
+        UserInfo.instance.save(force: true);
+        game.RelaunchWithPaid();
+        game.RunUntil(() => game.Shows("Purchase Restored!"));
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+    }
+
+    [Fact]
     public void Only_the_first_purchase_is_a_conversion_and_the_server_learns_the_favourite()
     {
         for (var i = 0; i < 2; i++)

@@ -64,6 +64,33 @@ public sealed class PiggybankTests : BonusTest
     }
 
     [Fact]
+    public void A_break_that_a_full_disk_refuses_keeps_the_savings_and_is_counted_once_when_it_is_restored()
+    {
+        using var game = InLobby(player => player.Collections.piggybankContribution = 60_000);
+        var before = game.Coins;
+        game.ClickAndSettle("Piggybank");
+        DoubleClick(game, "Break");
+        // Small enough for the server, large enough that the break needs more room than the file has.
+        Player.Name = new string('x', 100_000);
+        Prefs.LimitGrowth(0);
+        game.ConfirmPurchase();
+        game.RunUntil(() => PopupManager.instance.getOpenPopup<RewardPopup>(PopupId.REWARDS) is { canClose: true });
+        Assert.True(game.Shows("Your disk is full"));
+        game.Click("GOT IT!");
+        game.Run(1);
+        game.Answer("Collect");
+        game.Run(2);
+        Assert.Equal((before, 60_000, 0), (game.Coins, Saved, Player.Collections.piggybankPurchaseCount));
+
+        Prefs.LimitGrowth(long.MaxValue);
+        Player.save(force: true);
+        game.KillAndRelaunch();
+        game.RunToLobby();
+        game.RunUntil(() => game.Shows("Purchase Restored!"));
+        Assert.Equal((before + 60_000, 3_000, 1), (game.Coins, Saved, Player.Collections.piggybankPurchaseCount));
+    }
+
+    [Fact]
     public void A_cancelled_break_changes_nothing_and_one_cut_off_is_paid_at_the_next_start()
     {
         using var game = InLobby(player => player.Collections.piggybankContribution = 12_345.75f);

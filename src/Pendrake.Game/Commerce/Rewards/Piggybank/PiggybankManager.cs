@@ -61,12 +61,27 @@ public sealed class PiggybankManager : Singleton<PiggybankManager>
     }
 
     /// <param name="piggyBankCoins">What it held when the break began.</param>
+    /// <remarks>
+    /// The start over is saved with the credit. A disk that refuses them takes the credit back, and so the piggybank keeps its
+    /// savings and its count too: the store delivers the break again at the next start, which counts it then.
+    /// </remarks>
     public void PostPiggyBankPurchaseCleanup(IAPContext iap, ulong piggyBankCoins)
     {
-        Contribution = PIGGYBANK_MINIMUM_COINS;
-        UserInfo.instance.Collections.piggybankPurchaseCount++;
-        IAPManager.instance.grantPurchaseCurrency(iap.sku, piggyBankCoins, 0);
+        var collections = UserInfo.instance.Collections;
+        var (savings, breaks) = (Contribution, collections.piggybankPurchaseCount);
+        var saved = Prefs.Together(() =>
+        {
+            Contribution = PIGGYBANK_MINIMUM_COINS;
+            collections.piggybankPurchaseCount++;
+            IAPManager.instance.grantPurchaseCurrency(iap.sku, piggyBankCoins, 0);
+        });
+        if (saved)
+            Prefs.WhenSaved(() => { }, TakeBack);
+        else
+            TakeBack();
         UserInfo.instance.notifyUpdate(UserInfoData.PURCHASES);
+
+        void TakeBack() => (Contribution, collections.piggybankPurchaseCount) = (savings, breaks);
     }
 
     protected override void OnFirstFrame()
