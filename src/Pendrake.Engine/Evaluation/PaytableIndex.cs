@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Pendrake.Engine.Evaluation;
 
-/// <summary>Narrows the paytable down to the few rows that a window could match, without allocating.</summary>
+/// <summary>Narrows the paytable down to the few rows that a window could match, and counts the symbols that anticipation
+/// rules look for, without allocating.</summary>
 /// <remarks>
 /// It only rules rows out; whether a remaining row matches is always for the row to say. Each symbol has, for each
 /// position of a line, one bit for every line row that could take it there, so a line's candidates are the AND of
@@ -21,6 +22,8 @@ internal sealed class PaytableIndex
     private readonly ulong[][] _cellBits;
     private readonly int[][] _lineCells;
     private readonly int[] _scatterCounts;
+    private readonly ScatterAnticipation[] _anticipations;
+    private readonly int[] _anticipated;
     private readonly List<Payout> _scatterCandidates = [];
 
     public PaytableIndex(SlotsConfig config)
@@ -32,7 +35,10 @@ internal sealed class PaytableIndex
         _words = (_lineRows.Length + WordBits - 1) / WordBits;
         _reels = config.ReelConfig.ReelLayout.Count;
 
-        var rows = config.MachineConfig.VisibleSymbolsPerReel;
+        _anticipations = [.. config.AnticipationConfig.Anticipation.OfType<ScatterAnticipation>()];
+        _anticipated = new int[_anticipations.Length * _reels];
+
+        var rows = Rows = config.MachineConfig.VisibleSymbolsPerReel;
         _cells = [.. Enumerable.Range(0, _reels * rows)
             .Select(i => new SymbolWithPosition { Symbol = new Symbol(), x = i / rows, y = i % rows })];
         _cellBits = new ulong[_cells.Length][];
@@ -50,9 +56,13 @@ internal sealed class PaytableIndex
     /// <summary>Live views of the paylines: their cells change with every <see cref="Show"/>.</summary>
     public PaylineSymbols[] Lines { get; }
 
+    /// <summary>The rows of each reel that the index reads.</summary>
+    public int Rows { get; }
+
     public void Show(MachineSymbols window)
     {
         Array.Clear(_scatterCounts);
+        Array.Clear(_anticipated);
         for (var i = 0; i < _cells.Length; i++)
         {
             var cell = _cells[i];
@@ -63,8 +73,13 @@ internal sealed class PaytableIndex
             _cellBits[i] = profile.LineBits;
             foreach (var row in profile.ScatterRows)
                 _scatterCounts[row]++;
+            foreach (var rule in profile.AnticipationRules)
+                _anticipated[rule * _reels + cell.x]++;
         }
     }
+
+    /// <summary>How many symbols of the scatter anticipation rule of this number each reel showed.</summary>
+    public ReadOnlySpan<int> ShownPerReel(int rule) => _anticipated.AsSpan(rule * _reels, _reels);
 
     /// <summary>Replaces the list by the rows that a line could match: set by set, in paytable order within a set.</summary>
     public void FindLineCandidates(int line, List<LinePayout> candidates)
@@ -109,11 +124,15 @@ internal sealed class PaytableIndex
             }
         }
 
-        return new Profile(this, bits, [.. Enumerable.Range(0, _scatterRows.Length).Where(row => Counts(_scatterRows[row]))]);
+        return new Profile(
+            this,
+            bits,
+            [.. Enumerable.Range(0, _scatterRows.Length).Where(row => Counts(_scatterRows[row]))],
+            [.. Enumerable.Range(0, _anticipations.Length).Where(rule => _anticipations[rule].Counts(symbol))]);
 
         bool Counts(Payout row) => row is IndependentScatterPayout each ? each.ScatterMatch(symbol) : row.HasSymbol(symbol.Name);
     }
 
     /// <summary>The rows that one symbol could take part in.</summary>
-    internal sealed record Profile(PaytableIndex Owner, ulong[] LineBits, int[] ScatterRows);
+    internal sealed record Profile(PaytableIndex Owner, ulong[] LineBits, int[] ScatterRows, int[] AnticipationRules);
 }

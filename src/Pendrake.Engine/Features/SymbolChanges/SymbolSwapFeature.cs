@@ -37,15 +37,21 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
             Context.Trace?.Invoke($"Chose {row.CurrentSymbolSwappedIn} to swap previous symbol {row.OriginalSymbolName}");
         }
 
-        foreach (var (row, stops, replacements) in _swaps)
+        foreach (var swap in _swaps)
         {
-            if (!replacements.TryGetValue(row.CurrentSymbolSwappedIn, out var replacement))
+            var row = swap.Row;
+            if (!swap.Replacements.TryGetValue(row.CurrentSymbolSwappedIn, out var replacement))
             {
                 throw new InvalidOperationException(
                     $"The swap of \"{row.OriginalSymbolName}\" drew \"{row.CurrentSymbolSwappedIn}\", which is not a symbol.");
             }
-            foreach (var stop in stops)
+
+            // The stops still show what the last spin drew, when it drew the same.
+            if (replacement == swap.Shown)
+                continue;
+            foreach (var stop in swap.Stops)
                 stop.Symbol = replacement;
+            swap.Shown = replacement;
         }
         return config;
     }
@@ -114,6 +120,12 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
         }
     }
 
-    /// <summary>The stops that stem from one base symbol, and the copies that may stand on them.</summary>
-    private sealed record Swap(SwappableSymbols Row, WeightedSymbol[] Stops, Dictionary<string, Symbol> Replacements);
+    /// <summary>The stops that stem from one base symbol, the copies that may stand on them and the one that does.</summary>
+    private sealed class Swap(SwappableSymbols row, WeightedSymbol[] stops, Dictionary<string, Symbol> replacements)
+    {
+        public SwappableSymbols Row => row;
+        public WeightedSymbol[] Stops => stops;
+        public Dictionary<string, Symbol> Replacements => replacements;
+        public Symbol? Shown { get; set; }
+    }
 }
