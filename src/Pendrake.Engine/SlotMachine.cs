@@ -6,6 +6,9 @@ namespace Pendrake.Engine;
 public partial class SlotMachine(SlotsConfig config) : ISlotMachine
 {
     private readonly Random Rand = config.Context.NewGenerator();
+
+    // The same generator, called without a virtual call: a stop is drawn for every reel of every spin.
+    private SeededRandom? Seeded => Rand as SeededRandom;
     private readonly SpinRecycler? _recycler = config.Context.Recycler;
 
     // A resource does not change, so spins at one cost can share it.
@@ -36,7 +39,7 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
         }
     }
 
-    public int NextInt(SpinOptions? options) => options?.PRNG?.NextInt() ?? Rand.Next();
+    public int NextInt(SpinOptions? options) => options?.PRNG?.NextInt() ?? Seeded?.Next() ?? Rand.Next();
 
     public double NextDouble(SpinOptions? options) => options?.PRNG?.NextDouble() ?? Rand.NextDouble();
 

@@ -22,30 +22,40 @@ internal static class SpinsCommand
             Description = "Plays on this many threads, each with an engine of its own seeded with the seed plus its number.",
             DefaultValueFactory = _ => 1,
         };
+        var compare = new Option<bool>("--compare")
+        {
+            Description = "Plays the same spins again on engines that make new objects for every spin, as the game's do, "
+                + "and fails unless every figure is the same.",
+        };
 
         var command = new Command("spins", "Measures a machine's return and the engine's speed.")
         {
-            folder, count, seed, bet, threads,
+            folder, count, seed, bet, threads, compare,
         };
         command.SetAction(parsed => SimulatorRuntime.RunTuned(() => Run(
             parsed.GetRequiredValue(folder), parsed.GetValue(count), parsed.GetValue(bet),
-            parsed.GetValue(seed) ?? Random.Shared.Next(), parsed.GetValue(threads))));
+            parsed.GetValue(seed) ?? Random.Shared.Next(), parsed.GetValue(threads), parsed.GetValue(compare))));
         return command;
     }
 
-    private static int Run(string folder, long count, int bet, int seed, int threads)
+    private static int Run(string folder, long count, int bet, int seed, int threads, bool compare)
     {
         if (count <= 0 || bet <= 0 || threads <= 0)
             return Fail("COUNT, the bet and the threads must be above 0.");
 
         try
         {
-            var sheets = ConfigAssetDictionary.FromFolder(folder);
-            var machines = Enumerable.Range(0, threads).Select(thread => Load(sheets, seed + thread)).ToList();
+            var machines = Enumerable.Range(0, threads).Select(thread => Load(folder, seed + thread, recycle: true)).ToList();
             Console.WriteLine($"{machines[0].MachineConfig.Name}: {count:n0} spins at a bet of {bet:n0}, seed {seed}"
                 + (threads > 1 ? $", on {threads} threads" : ""));
-            Measure(machines, count, bet);
-            return 0;
+            var figures = Measure(machines, count, bet, Console.Out);
+            if (!compare)
+                return 0;
+
+            var games = Enumerable.Range(0, threads).Select(thread => Load(folder, seed + thread, recycle: false)).ToList();
+            var same = Measure(games, count, bet, TextWriter.Null) == figures;
+            Console.WriteLine($"compare={(same ? "same" : "different")}");
+            return same ? 0 : 1;
         }
         catch (Exception error) when (error is SlotsConfigException or IOException or UnauthorizedAccessException)
         {
@@ -57,17 +67,18 @@ internal static class SpinsCommand
         }
     }
 
-    /// <summary>Loads a machine whose spins fill the objects of the spin before, as this player reads each spin at once.</summary>
-    private static SlotsConfig Load(ConfigAssetDictionary sheets, int seed)
+    /// <param name="recycle">Let each spin fill the objects of the spin before, as this player reads each spin at once.</param>
+    private static SlotsConfig Load(string folder, int seed, bool recycle)
     {
         var context = new EngineContext(seed)
         {
-            Warning = Console.Error.WriteLine, Error = Console.Error.WriteLine, RecycleResults = true,
+            Warning = Console.Error.WriteLine, Error = Console.Error.WriteLine, RecycleResults = recycle,
         };
-        return SlotsConfig.LoadMain(sheets, context);
+        return SlotsConfig.LoadMain(ConfigAssetDictionary.FromFolder(folder), context);
     }
 
-    private static void Measure(List<SlotsConfig> machines, long count, int bet)
+    /// <returns>The figures of the machine, without those of the engine's speed.</returns>
+    private static string Measure(List<SlotsConfig> machines, long count, int bet, TextWriter output)
     {
         var players = machines.ConvertAll(config => new Player(config, bet));
         var tallies = machines.ConvertAll(config => new Tally(config, bet));
@@ -94,9 +105,11 @@ internal static class SpinsCommand
         var total = tallies[0];
         foreach (var tally in tallies.Skip(1))
             total.Add(tally);
-        total.Describe(Console.Out);
-        Console.WriteLine($"return={total.Return:f5} hit_rate={total.HitRate:f4} "
-            + $"spins_per_second={count / seconds:f0} bytes_per_spin={bytes.Sum() / count}");
+        var figures = new StringWriter();
+        total.Describe(figures);
+        figures.Write($"return={total.Return:f5} hit_rate={total.HitRate:f4}");
+        output.WriteLine($"{figures} spins_per_second={count / seconds:f0} bytes_per_spin={bytes.Sum() / count}");
+        return figures.ToString();
     }
 
     private static int Fail(string message)
