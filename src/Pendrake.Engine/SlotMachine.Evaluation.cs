@@ -68,7 +68,7 @@ public partial class SlotMachine
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
-            if (row.LineMatches(line, Config.MachineConfig.DisableWildOnlyPayouts))
+            if (MatchesCandidate(row, line))
             {
                 if (!row.IsCredits && !row.IsScalingProgressive)
                     winnings.Add(WinningOn(row, line));
@@ -85,6 +85,18 @@ public partial class SlotMachine
                 best = null;
             }
         }
+    }
+
+    /// <summary>Whether a row that the index left as a candidate matches the line.</summary>
+    /// <remarks>
+    /// The index's bits are a plain line row's own test of each position, so such a row that wilds may complete matches
+    /// without asking it again; a line shorter than the row is left to the row, which fails on it.
+    /// </remarks>
+    private bool MatchesCandidate(LinePayout row, PaylineSymbols line)
+    {
+        var disableWildOnlyPayouts = Config.MachineConfig.DisableWildOnlyPayouts;
+        return (row.GetType() == typeof(LinePayout) && !disableWildOnlyPayouts && line.Count >= row.Count)
+            || row.LineMatches(line, disableWildOnlyPayouts);
     }
 
     private WinningLine WinningOn(LinePayout row, PaylineSymbols line) =>

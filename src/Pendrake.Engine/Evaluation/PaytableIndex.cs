@@ -1,14 +1,13 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Pendrake.Engine.Evaluation;
 
 /// <summary>Narrows the paytable down to the few rows that a window could match, and counts the symbols that anticipation
 /// rules look for, without allocating.</summary>
 /// <remarks>
-/// It only rules rows out; whether a remaining row matches is always for the row to say. Each symbol has, for each
-/// position of a line, one bit for every line row that could take it there, so a line's candidates are the AND of
-/// its cells' bits.
+/// It rules rows out; whether a remaining row matches is for the row to say, except for a plain line row, whose bits are
+/// its own test of each position. Each symbol has, for each position of a line, one bit for every line row that could take
+/// it there, so a line's candidates are the AND of its cells' bits.
 /// </remarks>
 internal sealed class PaytableIndex
 {
@@ -20,10 +19,8 @@ internal sealed class PaytableIndex
     private readonly int _reels;
 
     private readonly SymbolWithPosition[] _cells;
-    // For each cell, the bits of its symbol, a word for every position of a line and row word; and for each position of
-    // each line, where its cell's bits for that position begin.
-    private readonly ulong[] _cellBits;
-    private readonly int[][] _lineBitOffsets;
+    private readonly ulong[][] _cellBits;
+    private readonly int[][] _lineCells;
     private readonly int[] _scatterCounts;
     private readonly ScatterAnticipation[] _anticipations;
     private readonly int[] _anticipated;
@@ -44,13 +41,11 @@ internal sealed class PaytableIndex
         var rows = Rows = config.MachineConfig.VisibleSymbolsPerReel;
         _cells = [.. Enumerable.Range(0, _reels * rows)
             .Select(i => new SymbolWithPosition { Symbol = new Symbol(), x = i / rows, y = i % rows })];
-        _cellBits = new ulong[_cells.Length * ProfileWords];
+        _cellBits = new ulong[_cells.Length][];
 
         var paylines = config.PaylineConfig.Paylines;
-        int[][] lineCells = [.. paylines.Select(payline => payline.Cells.Select(CellIndex).ToArray())];
-        _lineBitOffsets = [.. lineCells.Select(cells => cells.Select((cell, position) => cell * ProfileWords + position * _words)
-            .ToArray())];
-        Lines = [.. paylines.Zip(lineCells, (payline, cells) =>
+        _lineCells = [.. paylines.Select(payline => payline.Cells.Select(CellIndex).ToArray())];
+        Lines = [.. paylines.Zip(_lineCells, (payline, cells) =>
             new PaylineSymbols(cells.Select(cell => _cells[cell])) { Payline = payline })];
 
         int CellIndex((int x, int y) cell) => cell.x < _reels && cell.y < rows
@@ -64,33 +59,22 @@ internal sealed class PaytableIndex
     /// <summary>The rows of each reel that the index reads.</summary>
     public int Rows { get; }
 
-    private int ProfileWords => _reels * _words;
-
     public void Show(MachineSymbols window)
     {
         Array.Clear(_scatterCounts);
         Array.Clear(_anticipated);
-        var rows = Rows;
-        for (var x = 0; x < _reels; x++)
+        for (var i = 0; i < _cells.Length; i++)
         {
-            var column = window[x];
-            if (column.Count < rows)
-                throw new ArgumentOutOfRangeException(nameof(window), "A column is shorter than the window.");
+            var cell = _cells[i];
+            var symbol = cell.Symbol = window[cell.x][cell.y];
+            if (symbol.Profile is not { } profile || profile.Owner != this)
+                symbol.Profile = profile = ProfileOf(symbol);
 
-            var shown = CollectionsMarshal.AsSpan(column);
-            for (var y = 0; y < rows; y++)
-            {
-                var i = x * rows + y;
-                var symbol = _cells[i].Symbol = shown[y];
-                if (symbol.Profile is not { } profile || profile.Owner != this)
-                    symbol.Profile = profile = ProfileOf(symbol);
-
-                profile.LineBits.CopyTo(_cellBits.AsSpan(i * ProfileWords));
-                foreach (var row in profile.ScatterRows)
-                    _scatterCounts[row]++;
-                foreach (var rule in profile.AnticipationRules)
-                    _anticipated[rule * _reels + x]++;
-            }
+            _cellBits[i] = profile.LineBits;
+            foreach (var row in profile.ScatterRows)
+                _scatterCounts[row]++;
+            foreach (var rule in profile.AnticipationRules)
+                _anticipated[rule * _reels + cell.x]++;
         }
     }
 
@@ -101,15 +85,14 @@ internal sealed class PaytableIndex
     public void FindLineCandidates(int line, List<LinePayout> candidates)
     {
         candidates.Clear();
-        var offsets = _lineBitOffsets[line];
-        var bitsOfCells = _cellBits;
+        var cells = _lineCells[line];
         for (var word = 0; word < _words; word++)
         {
             var firstRow = word * WordBits;
             var bits = ulong.MaxValue >> Math.Max(0, firstRow + WordBits - _lineRows.Length);
             // Most lines have no row left after their first few cells.
-            for (var position = 0; position < offsets.Length && bits != 0; position++)
-                bits &= bitsOfCells[offsets[position] + word];
+            for (var position = 0; position < cells.Length && bits != 0; position++)
+                bits &= _cellBits[cells[position]][position * _words + word];
 
             for (; bits != 0; bits &= bits - 1)
                 candidates.Add(_lineRows[firstRow + BitOperations.TrailingZeroCount(bits)]);
