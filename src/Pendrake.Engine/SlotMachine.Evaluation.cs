@@ -164,7 +164,8 @@ public partial class SlotMachine
                 continue;
 
             var cells = _recycler is null ? new List<SymbolWithPosition>() : _scatterCells;
-            if (!row.FindMatches(window, cells, reuseCells: _recycler is not null) || !DisplaceCrossingLines(row, cells, winnings))
+            var matches = row.FindMatches(window, cells, reuseCells: _recycler is not null) && cells.Count > 0;
+            if (!matches || !DisplaceCrossingLines(row, cells, winnings))
                 continue;
 
             // Rows are weighed within their payline set and kind of reward; the later of two equal rows loses.
