@@ -6,7 +6,7 @@ namespace Pendrake.Benchmarks.Spins;
 /// <remarks>
 /// The benchmarks share the game's runtime settings, so that frames and memory are measured as the game has them. Those
 /// settings are read when the process starts, so the simulator starts itself once more with its own: profile-guided
-/// compilation, which the game leaves off, and a nursery large enough that threads seldom stop for the collector.
+/// compilation, which the game leaves off, without the wait before hot code is compiled again, and a nursery large enough that threads seldom stop for the collector.
 /// </remarks>
 internal static class SimulatorRuntime
 {
@@ -18,6 +18,9 @@ internal static class SimulatorRuntime
         // In hexadecimal: 64 MB.
         ["DOTNET_GCgen0size"] = "4000000",
         ["DOTNET_GCConserveMemory"] = "0",
+        // A run lasts seconds, so the hot code is compiled for speed as soon as it has been called often enough, rather
+        // than after the runtime has waited for the start to settle; on one core that wait is a good part of a short run.
+        ["DOTNET_TC_CallCountingDelayMs"] = "0",
         [TunedMark] = "1",
     };
 
