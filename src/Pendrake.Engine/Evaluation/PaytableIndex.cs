@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Pendrake.Engine.Evaluation;
 
@@ -19,7 +20,12 @@ internal sealed class PaytableIndex
     private readonly int _reels;
 
     private readonly SymbolWithPosition[] _cells;
-    private readonly ulong[][] _cellBits;
+
+    // The bits of every profile made so far, one after another, and where the profile of each cell's symbol starts:
+    // offsets rather than arrays, so that showing a window stores no references but the cells' symbols.
+    private ulong[] _bits = [];
+    private int _bitsUsed;
+    private readonly int[] _cellBits;
     private readonly int[][] _lineCells;
     private readonly int[] _scatterCounts;
     private readonly ScatterAnticipation[] _anticipations;
@@ -41,7 +47,7 @@ internal sealed class PaytableIndex
         var rows = Rows = config.MachineConfig.VisibleSymbolsPerReel;
         _cells = [.. Enumerable.Range(0, _reels * rows)
             .Select(i => new SymbolWithPosition { Symbol = new Symbol(), x = i / rows, y = i % rows })];
-        _cellBits = new ulong[_cells.Length][];
+        _cellBits = new int[_cells.Length];
 
         var paylines = config.PaylineConfig.Paylines;
         _lineCells = [.. paylines.Select(payline => payline.Cells.Select(CellIndex).ToArray())];
@@ -63,18 +69,22 @@ internal sealed class PaytableIndex
     {
         Array.Clear(_scatterCounts);
         Array.Clear(_anticipated);
-        for (var i = 0; i < _cells.Length; i++)
+        var cells = _cells.AsSpan();
+        for (var (x, i) = (0, 0); x < _reels; x++)
         {
-            var cell = _cells[i];
-            var symbol = cell.Symbol = window[cell.x][cell.y];
-            if (symbol.Profile is not { } profile || profile.Owner != this)
-                symbol.Profile = profile = ProfileOf(symbol);
+            var column = CollectionsMarshal.AsSpan(window[x]);
+            for (var y = 0; y < Rows; y++, i++)
+            {
+                var symbol = cells[i].Symbol = column[y];
+                if (symbol.Profile is not { } profile || profile.Owner != this)
+                    symbol.Profile = profile = ProfileOf(symbol);
 
-            _cellBits[i] = profile.LineBits;
-            foreach (var row in profile.ScatterRows)
-                _scatterCounts[row]++;
-            foreach (var rule in profile.AnticipationRules)
-                _anticipated[rule * _reels + cell.x]++;
+                _cellBits[i] = profile.LineBits;
+                foreach (var row in profile.ScatterRows)
+                    _scatterCounts[row]++;
+                foreach (var rule in profile.AnticipationRules)
+                    _anticipated[rule * _reels + x]++;
+            }
         }
     }
 
@@ -86,13 +96,14 @@ internal sealed class PaytableIndex
     {
         candidates.Clear();
         var cells = _lineCells[line];
+        var (allBits, cellBits) = (_bits, _cellBits);
         for (var word = 0; word < _words; word++)
         {
             var firstRow = word * WordBits;
             var bits = ulong.MaxValue >> Math.Max(0, firstRow + WordBits - _lineRows.Length);
             // Most lines have no row left after their first few cells.
             for (var position = 0; position < cells.Length && bits != 0; position++)
-                bits &= _cellBits[cells[position]][position * _words + word];
+                bits &= allBits[cellBits[cells[position]] + position * _words + word];
 
             for (; bits != 0; bits &= bits - 1)
                 candidates.Add(_lineRows[firstRow + BitOperations.TrailingZeroCount(bits)]);
@@ -114,19 +125,22 @@ internal sealed class PaytableIndex
 
     private Profile ProfileOf(Symbol symbol)
     {
-        var bits = new ulong[_reels * _words];
+        var start = _bitsUsed;
+        _bitsUsed += _reels * _words;
+        if (_bitsUsed > _bits.Length)
+            Array.Resize(ref _bits, Math.Max(_bitsUsed, 2 * _bits.Length));
         for (var position = 0; position < _reels; position++)
         {
             for (var row = 0; row < _lineRows.Length; row++)
             {
                 if (_lineRows[row].CouldMatchWith(symbol, position))
-                    bits[position * _words + row / WordBits] |= 1UL << (row % WordBits);
+                    _bits[start + position * _words + row / WordBits] |= 1UL << (row % WordBits);
             }
         }
 
         return new Profile(
             this,
-            bits,
+            start,
             [.. Enumerable.Range(0, _scatterRows.Length).Where(row => Counts(_scatterRows[row]))],
             [.. Enumerable.Range(0, _anticipations.Length).Where(rule => _anticipations[rule].Counts(symbol))]);
 
@@ -134,5 +148,6 @@ internal sealed class PaytableIndex
     }
 
     /// <summary>The rows that one symbol could take part in.</summary>
-    internal sealed record Profile(PaytableIndex Owner, ulong[] LineBits, int[] ScatterRows, int[] AnticipationRules);
+    /// <param name="LineBits">Where the symbol's bits start among the index's bits.</param>
+    internal sealed record Profile(PaytableIndex Owner, int LineBits, int[] ScatterRows, int[] AnticipationRules);
 }
