@@ -132,19 +132,22 @@ public partial class SlotMachine
         var rules = Config.AnticipationConfig;
         var found = _recycler?.Anticipations.Take(_recycler.Round).Reuse(rules.RequiredSymbolCountForVFX)
             ?? new AnticipationResults(rules.RequiredSymbolCountForVFX);
-        var scatterRule = 0;
-        foreach (var rule in rules.Anticipation)
+        var (all, scatterRule) = (rules.Anticipation, 0);
+        for (var i = 0; i < all.Count; i++)
         {
-            if (rule is PaylineAnticipation lineRule)
-                lineRule.IsAnticipated(lines[0], found);
-            else if (rule is ScatterAnticipation counting)
+            // The sealed kind first: its test is a plain comparison.
+            var rule = all[i];
+            if (rule is ScatterAnticipation counting)
                 counting.IsAnticipated(window, index.ShownPerReel(scatterRule++), index.Rows, Config, found);
+            else if (rule is PaylineAnticipation lineRule)
+                lineRule.IsAnticipated(lines[0], found);
         }
 
         // Scatter rules look at the whole window, so after the first line they would only repeat themselves.
-        for (var line = 1; line < lines.Length; line++)
+        var lineRules = rules.LineRules;
+        for (var line = 1; line < lines.Length && lineRules.Length > 0; line++)
         {
-            foreach (var rule in rules.LineRules)
+            foreach (var rule in lineRules)
                 rule.IsAnticipated(lines[line], found);
         }
         return found;
