@@ -23,5 +23,17 @@ public sealed class EngineContext(int seed)
     /// <summary>Hands over the pending forced stops for one free spin, if there are any, and forgets them.</summary>
     public Func<List<int>?>? TakeFreeSpinOverride { get; init; }
 
+    /// <summary>
+    /// Every spin of the machines on this context fills the objects of the spin before it, instead of making its own: a spin
+    /// and all that it holds are then only valid until the next spin starts. For a simulator, which reads each spin at once.
+    /// </summary>
+    public bool RecycleResults
+    {
+        get => Recycler is not null;
+        init => Recycler = value ? new SpinRecycler() : null;
+    }
+
+    internal SpinRecycler? Recycler { get; private init; }
+
     public Random NewGenerator() => new SeededRandom(RandSeed.Next());
 }

@@ -7,6 +7,13 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
 {
     private readonly Random Rand = config.Context.NewGenerator();
 
+    // The same generator, called without a virtual call: a stop is drawn for every reel of every spin.
+    private SeededRandom? Seeded => Rand as SeededRandom;
+    private readonly SpinRecycler? _recycler = config.Context.Recycler;
+
+    // A resource does not change, so spins at one cost can share it.
+    private Resource _lastCost = new("", 0);
+
     public SlotsConfig Config { get; private set; } = config;
 
     /// <summary>The options of the latest spin. A respin's options are not put back when it ends.</summary>
@@ -21,32 +28,27 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
     /// <remarks>Re-entrant: a feature may spin this machine again from its <c>PostSpinUpdate</c>.</remarks>
     public virtual Spin Spin(double bet, SpinOptions? options = null)
     {
-        curSpinOptions = options;
-        ModifyReelsBeforeEvaluations();
-
-        var reelCount = Config.ReelConfig.ReelLayout.Count;
-        var window = new MachineSymbols(reelCount);
-        var stops = new List<int>(reelCount);
-        GetFinalReelPositions(stops, options, window);
-        DoPreSpinFeatureUpdate(window, stops);
-
-        var result = CalculateResultsForLayout(window, stops);
-        var spin = new Spin(result) { BetAmount = bet, SpinOptions = options, MachineName = Config.MachineConfig.Name };
-        result.SpinCost = CostOf(bet, options);
-
-        DoPostSpinFeatureUpdate(result);
-        applyDynamicAmountFromFeature(spin);
-        return spin;
+        _recycler?.Enter();
+        try
+        {
+            return Play(bet, options);
+        }
+        finally
+        {
+            _recycler?.Leave();
+        }
     }
 
-    public int NextInt(SpinOptions? options) => options?.PRNG?.NextInt() ?? Rand.Next();
+    public int NextInt(SpinOptions? options) => options?.PRNG?.NextInt() ?? Seeded?.Next() ?? Rand.Next();
 
     public double NextDouble(SpinOptions? options) => options?.PRNG?.NextDouble() ?? Rand.NextDouble();
 
     /// <summary>Fills the empty stop list and the empty window, one reel after another.</summary>
+    /// <remarks>A window that has columns already gets them filled again, and loses those beyond the last reel.</remarks>
     public void GetFinalReelPositions(List<int> stops, SpinOptions? options, MachineSymbols window)
     {
         var strips = Config.ReelConfig.ReelLayout;
+        var rows = Config.MachineConfig.VisibleSymbolsPerReel;
         for (var reel = 0; reel < strips.Count; reel++)
         {
             var stop = options?.FinalPositionsOverride switch
@@ -59,11 +61,38 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
                 stop = GetProbabilisticTopIndex(strips[reel], options);
 
             stops.Add(stop);
-            window.Add(strips[reel].ColumnAt(stop, Config.MachineConfig.VisibleSymbolsPerReel));
+            if (reel == window.Count)
+                window.Add(new ReelSymbols(rows));
+            strips[reel].FillColumn(stop, rows, window[reel]);
         }
+        if (window.Count > strips.Count)
+            window.RemoveRange(strips.Count, window.Count - strips.Count);
     }
 
     public int GetProbabilisticTopIndex(WeightedReelLayout strip, SpinOptions? options) => strip.StopFor(NextInt(options));
+
+    private Spin Play(double bet, SpinOptions? options)
+    {
+        curSpinOptions = options;
+        ModifyReelsBeforeEvaluations();
+
+        var reelCount = Config.ReelConfig.ReelLayout.Count;
+        var result = _recycler?.Results.Take(_recycler.Round).Reuse();
+        var window = result?.MachineSymbols ?? new MachineSymbols(reelCount);
+        var stops = result?.FinalPositions ?? new List<int>(reelCount);
+        GetFinalReelPositions(stops, options, window);
+        DoPreSpinFeatureUpdate(window, stops);
+
+        result = Evaluate(window, stops, result);
+        var spin = _recycler?.Spins.Take(_recycler.Round) ?? new Spin();
+        (spin.Result, spin.BetAmount, spin.SpinOptions, spin.MachineName) = (result, bet, options, Config.MachineConfig.Name);
+        (spin.SpinTime, spin.DynamicAmountFromFeature) = (default, 0);
+        result.SpinCost = CostOf(bet, options);
+
+        DoPostSpinFeatureUpdate(result);
+        applyDynamicAmountFromFeature(spin);
+        return spin;
+    }
 
     private void ModifyReelsBeforeEvaluations()
     {
@@ -91,7 +120,10 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
             && machine.MachineCategory != MachineConfig.MACHINE_TYPE_SLOT_MACHINE;
         var takesAnte = machine.MachineCategory is not (MachineConfig.MACHINE_TYPE_FREE_SPIN or MachineConfig.MACHINE_TYPE_BONUS);
         var ante = takesAnte ? options?.AnteBet ?? 0 : 0;
-        return new Resource(machine.BetResource, (spendsOneToken ? 1 : bet) + ante);
+        var count = (spendsOneToken ? 1 : bet) + ante;
+        if (_lastCost.Name != machine.BetResource || BitConverter.DoubleToInt64Bits(_lastCost.Count) != BitConverter.DoubleToInt64Bits(count))
+            _lastCost = new Resource(machine.BetResource, count);
+        return _lastCost;
     }
 
     private void applyDynamicAmountFromFeature(Spin spin)
@@ -100,8 +132,13 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
             spin.DynamicAmountFromFeature = amount;
     }
 
-    private double? DynamicAmountForFreeSpins(SpinResult result) =>
-        result.Winnings.Exists(winning => winning.Payout.IsFreeSpin)
-            ? Config.FindFeature<BonusWheelFeature>()?.DynamicScatterAmount
-            : null;
+    private double? DynamicAmountForFreeSpins(SpinResult result)
+    {
+        foreach (var winning in result.Winnings)
+        {
+            if (winning.Payout.IsFreeSpin)
+                return Config.FindFeature<BonusWheelFeature>()?.DynamicScatterAmount;
+        }
+        return null;
+    }
 }

@@ -64,8 +64,10 @@ internal sealed class TestMachine
         return this;
     }
 
-    public SlotsConfig Load(int seed = 1) => SlotsConfig.LoadMain(ConfigAssetDictionary.FromFiles(Files), new EngineContext(seed)
+    /// <param name="recycle">Spin as a simulator does, filling the objects of the spin before.</param>
+    public SlotsConfig Load(int seed = 1, bool recycle = false) => SlotsConfig.LoadMain(ConfigAssetDictionary.FromFiles(Files), new EngineContext(seed)
     {
+        RecycleResults = recycle,
         Error = Errors.Add,
         FeatureRand = new ScriptedRandom(Rolls, seed),
         TakeFreeSpinOverride = () =>

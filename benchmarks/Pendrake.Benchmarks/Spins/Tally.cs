@@ -14,6 +14,8 @@ internal sealed class Tally(SlotsConfig config, int bet)
     private readonly Dictionary<string, long> _triggers = [];
     private readonly Dictionary<string, double> _featureCoins = [];
     private readonly List<string> _triggered = [];
+    private readonly List<string> _spinTriggers = [];
+    private readonly List<(string[] Triggers, string Name)> _sourcesOfSpins = [];
     private readonly WinSizes _baseWins = new(config.MachineConfig, bet);
     private readonly WinSizes _wholeWins = new(config.MachineConfig, bet);
     private long _spins;
@@ -42,7 +44,7 @@ internal sealed class Tally(SlotsConfig config, int bet)
         foreach (var additional in result.AdditionalSpins)
         {
             var additionalCoins = CreditAdditional(spin, result, additional);
-            Attribute(additional == result ? "Rewind" : string.Join('+', _triggered.Where(AwardsSpins)), additionalCoins);
+            Attribute(additional == result ? "Rewind" : SourceOfSpins(), additionalCoins);
             coins += additionalCoins;
         }
 
@@ -51,6 +53,21 @@ internal sealed class Tally(SlotsConfig config, int bet)
         _squaredReturns += coins * coins / bet / bet;
         _baseWins.Add(baseCoins);
         _wholeWins.Add(coins);
+    }
+
+    /// <summary>Adds another tally of the same machine and bet, as if its spins had been played here.</summary>
+    public void Add(Tally other)
+    {
+        foreach (var (name, count) in other._triggers)
+            CollectionsMarshal.GetValueRefOrAddDefault(_triggers, name, out _) += count;
+        foreach (var (source, coins) in other._featureCoins)
+            Attribute(source, coins);
+        _baseWins.Add(other._baseWins);
+        _wholeWins.Add(other._wholeWins);
+        _spins += other._spins;
+        _additionalSpins += other._additionalSpins;
+        _coins += other._coins;
+        _squaredReturns += other._squaredReturns;
     }
 
     public void Describe(TextWriter output)
@@ -69,6 +86,26 @@ internal sealed class Tally(SlotsConfig config, int bet)
 
         var deviation = Math.Sqrt(Math.Max(0, _squaredReturns / _spins - Return * Return));
         output.WriteLine($"  standard deviation {deviation:f2} bets, standard error {deviation / Math.Sqrt(_spins):f5}");
+    }
+
+    /// <summary>The triggers of further spins in this paid spin, joined by "+"; kept, as the same few come again and again.</summary>
+    private string SourceOfSpins()
+    {
+        _spinTriggers.Clear();
+        foreach (var trigger in _triggered)
+        {
+            if (AwardsSpins(trigger))
+                _spinTriggers.Add(trigger);
+        }
+
+        foreach (var (triggers, name) in _sourcesOfSpins)
+        {
+            if (triggers.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(_spinTriggers)))
+                return name;
+        }
+        var joined = string.Join('+', _spinTriggers);
+        _sourcesOfSpins.Add(([.. _spinTriggers], joined));
+        return joined;
     }
 
     private static bool AwardsSpins(string reward) =>

@@ -19,6 +19,14 @@ internal sealed class WinSizes(MachineConfig machine, double bet)
         _largest = Math.Max(_largest, coins);
     }
 
+    public void Add(WinSizes other)
+    {
+        Wins += other.Wins;
+        _big += other._big;
+        _ultra += other._ultra;
+        _largest = Math.Max(_largest, other._largest);
+    }
+
     public string Describe(long spins)
     {
         return $"big {Share(_big, machine.BigWinThreshold)}, ultra {Share(_ultra, machine.UltraWinThreshold)}, "

@@ -5,7 +5,15 @@ public sealed class AnticipationResults(int requiredSymbolCountForVFX)
 {
     public List<int> Reels { get; } = [];
     public List<Point2> Symbols { get; } = [];
-    public int RequiredSymbolCountForVFX { get; } = requiredSymbolCountForVFX;
+    public int RequiredSymbolCountForVFX { get; private set; } = requiredSymbolCountForVFX;
+
+    internal AnticipationResults Reuse(int requiredSymbolCountForVFX)
+    {
+        Reels.Clear();
+        Symbols.Clear();
+        RequiredSymbolCountForVFX = requiredSymbolCountForVFX;
+        return this;
+    }
 
     internal void Tease(int reel)
     {

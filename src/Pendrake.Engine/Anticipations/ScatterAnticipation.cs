@@ -8,7 +8,13 @@ public sealed class ScatterAnticipation : Anticipation
     private int _carrierCount;
 
     /// <summary>Adds the reels to tease and the cells that can still lead to the win, and says whether it teases.</summary>
-    public bool IsAnticipated(MachineSymbols window, SlotsConfig config, AnticipationResults found)
+    public bool IsAnticipated(MachineSymbols window, SlotsConfig config, AnticipationResults found) =>
+        IsAnticipated(window, [], 0, config, found);
+
+    /// <param name="shownPerReel">How many of the rule's symbols each reel shows, as counted already.</param>
+    /// <param name="rowsCounted">The rows of each reel that the counts cover; other columns are counted here.</param>
+    internal bool IsAnticipated(
+        MachineSymbols window, ReadOnlySpan<int> shownPerReel, int rowsCounted, SlotsConfig config, AnticipationResults found)
     {
         if (_strips != config.ReelConfig.ReelLayout)
             FindCarriers(config.ReelConfig.ReelLayout);
@@ -23,11 +29,11 @@ public sealed class ScatterAnticipation : Anticipation
                     found.Tease(x);
             }
 
-            var shownBefore = shown;
-            foreach (var symbol in window[x])
-                shown += Lists(symbol) ? 1 : 0;
-            if (shown > shownBefore && carriersLeft >= Count - shown)
-                HighlightReel(window[x], x, found);
+            var column = window[x];
+            var onReel = x < shownPerReel.Length && column.Count == rowsCounted ? shownPerReel[x] : CountIn(column);
+            shown += onReel;
+            if (onReel > 0 && carriersLeft >= Count - shown)
+                HighlightReel(column, x, found);
 
             if (shown == Count - 1)
                 anticipating |= carriersLeft > 0;
@@ -35,6 +41,17 @@ public sealed class ScatterAnticipation : Anticipation
                 break;
         }
         return anticipating;
+    }
+
+    /// <summary>Whether the rule counts this very symbol.</summary>
+    internal bool Counts(Symbol symbol) => Lists(symbol);
+
+    private int CountIn(ReelSymbols column)
+    {
+        var shown = 0;
+        foreach (var symbol in column)
+            shown += Lists(symbol) ? 1 : 0;
+        return shown;
     }
 
     // Worked out at the first spin and not at load, because the symbol swap takes its base symbols off the strips by then.

@@ -42,7 +42,7 @@ public sealed class RewardsConfig
             return null;
 
         payout.RawSymbols = rawSymbols;
-        payout.SymbolIDs = [.. rawSymbols.Split(SheetLine.ListSeparator)];
+        payout.SymbolIDs = [.. rawSymbols.Split(SheetLine.ListSeparator).Select(string.Intern)];
         payout.Type = type;
         payout.MachineCategory = category;
         payout.Count = count;

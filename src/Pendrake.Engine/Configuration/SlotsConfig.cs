@@ -80,7 +80,16 @@ public sealed class SlotsConfig(ConfigAssetDictionary configFiles, EngineContext
     }
 
     /// <summary>The first feature of a type or of one derived from it.</summary>
-    public T? FindFeature<T>() where T : BaseSlotFeature => Features.OfType<T>().FirstOrDefault();
+    public T? FindFeature<T>() where T : BaseSlotFeature
+    {
+        // A loop, as a spin that wins free spins asks for the wheel.
+        foreach (var feature in Features)
+        {
+            if (feature is T found)
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>Swaps the free-spin feature with the first feature.</summary>
     public void reorderFreeSpinFeature()

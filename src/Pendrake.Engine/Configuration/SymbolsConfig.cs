@@ -12,13 +12,15 @@ public sealed class SymbolsConfig
             if (ContainsSymbolName(row[0]))
                 throw row.Error($"the symbol \"{row[0]}\" is listed twice");
 
+            // Interned, like the paytable's names, so that matching a cell against a row finds equal names at once.
+            var name = string.Intern(row[0]);
             Symbols.Add(new Symbol
             {
-                Name = row[0],
+                Name = name,
                 Type = row[1],
                 Multiplier = SheetLine.TryParse(row.Optional(2) ?? "", out double multiplier) ? multiplier : 1,
-                Tags = [row[0], .. row.List(3)],
-                WildSubstitutions = row.List(4),
+                Tags = [name, .. row.List(3).Select(string.Intern)],
+                WildSubstitutions = row.List(4).ConvertAll(string.Intern),
             });
         }
     }

@@ -3,7 +3,7 @@ namespace Pendrake.Engine.Evaluation;
 /// <summary>One win of a spin: the paytable row that pays, which is shared and not a copy, and its multiplier.</summary>
 public abstract class Winning(Payout payout)
 {
-    public Payout Payout { get; } = payout;
+    public Payout Payout { get; private protected set; } = payout;
     public double Multiplier { get; set; } = 1;
 
     /// <summary>What the simulator counts a credits win as.</summary>
@@ -18,4 +18,7 @@ public abstract class Winning(Payout payout)
         Count = count,
         MachineCategory = category,
     };
+
+    /// <summary>Makes a recycled winning pay another row.</summary>
+    private protected void Pay(Payout payout) => (Payout, Multiplier) = (payout, 1);
 }

@@ -1,14 +1,34 @@
 namespace Pendrake.Engine.Evaluation;
 
 /// <summary>A win along a payline.</summary>
-public sealed class WinningLine(LinePayout payout, PaylineSymbols line) : Winning(payout)
+public sealed class WinningLine : Winning
 {
-    public Payline Payline { get; } = line.Payline ?? throw new ArgumentException("The line has no payline.", nameof(line));
+    public WinningLine(LinePayout payout, PaylineSymbols line) : base(payout)
+    {
+        Payline = line.Payline ?? throw new ArgumentException("The line has no payline.", nameof(line));
+        Symbols = line.ConvertAll(cell => new SymbolWithPosition { Symbol = cell.Symbol, x = cell.x, y = cell.y });
+    }
+
+    /// <summary>A winning to recycle, which <see cref="Reuse"/> fills.</summary>
+    internal WinningLine() : base(new LinePayout())
+    {
+        Payline = new Payline(0, 0, 0);
+        Symbols = [];
+    }
+
+    public Payline Payline { get; private set; }
 
     /// <summary>Every cell of the payline, not only the matched ones; copied, as the evaluation reuses its lines.</summary>
-    public List<SymbolWithPosition> Symbols { get; } =
-        line.ConvertAll(cell => new SymbolWithPosition { Symbol = cell.Symbol, x = cell.x, y = cell.y });
+    public List<SymbolWithPosition> Symbols { get; }
 
     public List<SymbolWithPosition> GetWinningPaylineSymbols(bool allowWilds) => Symbols.FindAll(cell =>
         Payout.HasSymbol(cell.Symbol.Name) || (allowWilds && Payout.SymbolIDs.Exists(cell.Symbol.IsWildFor)));
+
+    internal WinningLine Reuse(LinePayout payout, PaylineSymbols line)
+    {
+        Pay(payout);
+        Payline = line.Payline ?? throw new ArgumentException("The line has no payline.", nameof(line));
+        SymbolWithPosition.CopyInto(Symbols, line);
+        return this;
+    }
 }

@@ -1,22 +1,68 @@
 namespace Pendrake.Engine.Evaluation;
 
 /// <summary>A win of symbols anywhere in the window.</summary>
-public class WinningScatter(ScatterPayout payout, List<SymbolWithPosition> cells) : Winning(payout)
+public class WinningScatter : Winning
 {
-    public List<Point2> Matches { get; } = cells.ConvertAll(cell => cell.Position);
-    public List<SymbolWithPosition> Symbols { get; } = cells;
+    public WinningScatter(ScatterPayout payout, List<SymbolWithPosition> cells) : base(payout)
+    {
+        Matches = cells.ConvertAll(cell => cell.Position);
+        Symbols = cells;
+    }
+
+    /// <summary>A winning to recycle, which <see cref="Reuse"/> fills.</summary>
+    internal WinningScatter() : base(new ScatterPayout()) => (Matches, Symbols) = ([], []);
+
+    public List<Point2> Matches { get; }
+    public List<SymbolWithPosition> Symbols { get; }
+
+    /// <summary>Copies the cells, which the evaluation goes on to use.</summary>
+    internal WinningScatter Reuse(ScatterPayout payout, List<SymbolWithPosition> cells)
+    {
+        Pay(payout);
+        SymbolWithPosition.CopyInto(Symbols, cells);
+        Matches.Clear();
+        foreach (var cell in cells)
+            Matches.Add(cell.Position);
+        return this;
+    }
 }
 
 /// <summary>A scatter win with the multiplier that its row was last credited at.</summary>
-public sealed class WinningDynamicScatter(DynamicScatterPayout payout, List<SymbolWithPosition> cells)
-    : WinningScatter(payout, cells)
+public sealed class WinningDynamicScatter : WinningScatter
 {
-    public double DynamicMultiplier { get; } = payout.DynamicMultiplier;
+    public WinningDynamicScatter(DynamicScatterPayout payout, List<SymbolWithPosition> cells) : base(payout, cells) =>
+        DynamicMultiplier = payout.DynamicMultiplier;
+
+    internal WinningDynamicScatter()
+    {
+    }
+
+    public double DynamicMultiplier { get; private set; }
+
+    internal WinningDynamicScatter Reuse(DynamicScatterPayout payout, List<SymbolWithPosition> cells)
+    {
+        Reuse((ScatterPayout)payout, cells);
+        DynamicMultiplier = payout.DynamicMultiplier;
+        return this;
+    }
 }
 
 /// <summary>A win of one cell on its own.</summary>
-public sealed class WinningIndependentScatter(IndependentScatterPayout payout, Point2 pos) : Winning(payout)
+public sealed class WinningIndependentScatter : Winning
 {
-    public Point2 Pos { get; } = pos;
+    public WinningIndependentScatter(IndependentScatterPayout payout, Point2 pos) : base(payout) => Pos = pos;
+
+    internal WinningIndependentScatter() : base(new IndependentScatterPayout())
+    {
+    }
+
+    public Point2 Pos { get; private set; }
     public bool DoubleExpAdded { get; set; }
+
+    internal WinningIndependentScatter Reuse(IndependentScatterPayout payout, Point2 pos)
+    {
+        Pay(payout);
+        (Pos, DoubleExpAdded) = (pos, false);
+        return this;
+    }
 }

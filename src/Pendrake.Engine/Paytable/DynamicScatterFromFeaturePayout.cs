@@ -3,6 +3,6 @@ namespace Pendrake.Engine.Paytable;
 /// <summary>A scatter row multiplied by the amount won on the bonus wheel, in whole coins.</summary>
 public sealed class DynamicScatterFromFeaturePayout : ScatterPayout
 {
-    public override Resource GetScaledPayout(double bet, double multiplier, SpinOptions? options) =>
-        new(RewardType, Math.Truncate(Amount * bet * multiplier));
+    public override double ScaledAmount(double bet, double multiplier, SpinOptions? options) =>
+        Math.Truncate(Amount * bet * multiplier);
 }

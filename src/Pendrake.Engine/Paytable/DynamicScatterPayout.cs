@@ -8,10 +8,10 @@ public sealed class DynamicScatterPayout : ScatterPayout
 
     public string MachineName { get; set; } = "";
 
-    public override Resource GetScaledPayout(double bet, double multiplier, SpinOptions? options)
+    public override double ScaledAmount(double bet, double multiplier, SpinOptions? options)
     {
         var states = options?.CFStateContainer?.GetAllStates<DynamicScatterCFState>();
         DynamicMultiplier = states?.Find(state => HasSymbol(state.Symbol))?.ScatterValue ?? 1;
-        return new Resource(RewardType, GetPayoutAmount(bet, multiplier) * DynamicMultiplier);
+        return GetPayoutAmount(bet, multiplier) * DynamicMultiplier;
     }
 }

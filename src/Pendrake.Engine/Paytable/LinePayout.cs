@@ -24,8 +24,14 @@ public class LinePayout : Payout
     public virtual bool SymbolTrueMatch(Symbol symbol, int position) => CarriesAnID(symbol);
 
     /// <summary>What the row is worth on a line, in bets.</summary>
-    public double CalculatePayoutWithMultipliers(PaylineSymbols line, SlotsConfig config) =>
-        FixedPayout || !IsCredits ? Amount : Amount * line.GetMultiplierTotal(config);
+    public double CalculatePayoutWithMultipliers(PaylineSymbols line, SlotsConfig config) => PayoutOn(line, config);
+
+    /// <summary>What the row is worth on any list of a line's cells, in bets.</summary>
+    internal double PayoutOn(List<SymbolWithPosition> cells, SlotsConfig config) =>
+        FixedPayout || !IsCredits ? Amount : Amount * PaylineSymbols.MultiplierOf(cells, config);
+
+    /// <summary>What the row is worth on a line whose multiplier is known, in bets.</summary>
+    internal double PayoutAt(double lineMultiplier) => FixedPayout || !IsCredits ? Amount : Amount * lineMultiplier;
 
     /// <summary>False only if no line with this symbol at this position can match.</summary>
     internal virtual bool CouldMatchWith(Symbol symbol, int position) =>

@@ -51,8 +51,12 @@ public class Payout
         return IsCredits ? Amount * bet : Amount;
     }
 
-    public virtual Resource GetScaledPayout(double bet, double multiplier, SpinOptions? options) =>
-        new(RewardType, GetPayoutAmount(bet, multiplier));
+    /// <summary>What the row pays at this bet and multiplier, as a resource of its <see cref="RewardType"/>.</summary>
+    public Resource GetScaledPayout(double bet, double multiplier, SpinOptions? options) =>
+        new(RewardType, ScaledAmount(bet, multiplier, options));
+
+    /// <summary>The count of <see cref="GetScaledPayout"/>, without making the resource.</summary>
+    public virtual double ScaledAmount(double bet, double multiplier, SpinOptions? options) => GetPayoutAmount(bet, multiplier);
 
     /// <summary>Lets a kind of row prepare itself once its fields are set.</summary>
     public virtual void Init()

@@ -3,9 +3,22 @@ namespace Pendrake.Engine.Reels;
 /// <summary>A symbol in a cell of the window: reel <see cref="x"/>, row <see cref="y"/> from the top.</summary>
 public sealed class SymbolWithPosition
 {
+    private int _x;
+    private int _y;
+
     public required Symbol Symbol { get; set; }
-    public int x { get; init; }
-    public int y { get; init; }
+
+    public int x
+    {
+        get => _x;
+        init => _x = value;
+    }
+
+    public int y
+    {
+        get => _y;
+        init => _y = value;
+    }
 
     public Point2 Position => new(x, y);
 
@@ -13,4 +26,22 @@ public sealed class SymbolWithPosition
 
     public bool Equals(SymbolWithPosition? other) =>
         other is not null && x == other.x && y == other.y && Symbol.Equals(other.Symbol);
+
+    /// <summary>Fills a list with copies of cells, reusing the cells it already holds.</summary>
+    internal static void CopyInto(List<SymbolWithPosition> target, List<SymbolWithPosition> cells)
+    {
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (i < target.Count)
+                target[i].Become(cells[i]);
+            else
+                target.Add(new SymbolWithPosition { Symbol = cells[i].Symbol, x = cells[i].x, y = cells[i].y });
+        }
+        if (target.Count > cells.Count)
+            target.RemoveRange(cells.Count, target.Count - cells.Count);
+    }
+
+    internal void Become(SymbolWithPosition cell) => (Symbol, _x, _y) = (cell.Symbol, cell.x, cell.y);
+
+    internal void Place(Symbol symbol, int reel, int row) => (Symbol, _x, _y) = (symbol, reel, row);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Pendrake.Engine.Reels;
 
@@ -7,8 +8,20 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
 {
     private const string NoStopError = "Index issue!!!";
 
+    /// <summary>The largest weight total that gets a table with an entry for every roll; larger strips are scanned.</summary>
+    private const int MaxTableSize = 1 << 14;
+
     private readonly WeightedSymbol[] _stops;
     private readonly int[] _runningWeights;
+
+    // The stop of each roll, and the multiplier that takes a draw to its roll without a division.
+    private int[] _stopOfRoll = [];
+    private ulong _rollMultiplier;
+
+    // The strip laid out from the top row of stop 0 onwards, for the window height it was made for, so that a column is
+    // read in one stretch without wrapping.
+    private WeightedSymbol[] _unrolled = [];
+    private int _unrolledRows = -1;
 
     public WeightedReelLayout(IEnumerable<WeightedSymbol> stops)
     {
@@ -41,34 +54,88 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
         if (total <= 0)
             throw new InvalidOperationException(NoStopError);
 
-        // The first running weight above the roll. On strips of real lengths this scan beats a binary search.
+        if (draw >= 0 && _stopOfRoll.Length == total)
+            return _stopOfRoll[FastRemainder((uint)draw, (uint)total, _rollMultiplier)];
+
+        // The first running weight above the roll.
         return _runningWeights.IndexOfAnyInRange(draw % total + 1, int.MaxValue);
     }
 
     /// <summary>What shows when the reel rests on a stop, which lies on the middle row (or the lower of two).</summary>
     public ReelSymbols ColumnAt(int stop, int rows)
     {
+        var column = new ReelSymbols(rows);
+        FillColumn(stop, rows, column);
+        return column;
+    }
+
+    /// <summary>Puts what <see cref="ColumnAt"/> shows into an existing column.</summary>
+    internal void FillColumn(int stop, int rows, ReelSymbols column)
+    {
         if (Count == 0)
             throw new InvalidOperationException(NoStopError);
 
-        var column = new ReelSymbols(rows);
+        CollectionsMarshal.SetCount(column, rows);
+        var cells = CollectionsMarshal.AsSpan(column);
+        if ((uint)stop < (uint)Count && UnrolledFor(rows) is { } unrolled)
+        {
+            var shown = unrolled.AsSpan(stop, rows);
+            for (var row = 0; row < shown.Length; row++)
+                cells[row] = shown[row].Symbol ?? throw new InvalidOperationException("Symbol not found!");
+            return;
+        }
+
         for (var row = 0; row < rows; row++)
         {
             var index = (stop - rows / 2 + row + Count) % Count;
             ArgumentOutOfRangeException.ThrowIfNegative(index, nameof(stop));
-            column.Add(_stops[index].Symbol ?? throw new InvalidOperationException("Symbol not found!"));
+            cells[row] = _stops[index].Symbol ?? throw new InvalidOperationException("Symbol not found!");
         }
-        return column;
     }
 
     public IEnumerator<WeightedSymbol> GetEnumerator() => _stops.AsEnumerable().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>The remainder of a division by a number below 2^31, from a multiplier made for that number.</summary>
+    internal static uint FastRemainder(uint value, uint divisor, ulong multiplier) =>
+        (uint)(((((multiplier * value) >> 32) + 1) * divisor) >> 32);
+
+    internal static ulong RemainderMultiplier(uint divisor) => ulong.MaxValue / divisor + 1;
+
+    /// <returns>Null when the strip is shorter than the rows above the stop, where a column cannot be read unwrapped.</returns>
+    private WeightedSymbol[]? UnrolledFor(int rows)
+    {
+        if (_unrolledRows == rows)
+            return _unrolled;
+        if (Count < rows / 2)
+            return null;
+
+        // Entry k shows at row j of stop k - j, as far as the last row of the last stop.
+        var unrolled = new WeightedSymbol[Count + rows];
+        for (var k = 0; k < unrolled.Length; k++)
+            unrolled[k] = _stops[(k - rows / 2 + Count) % Count];
+        (_unrolled, _unrolledRows) = (unrolled, rows);
+        return unrolled;
+    }
+
     private void SumWeights()
     {
         var sum = 0;
         for (var i = 0; i < Count; i++)
             _runningWeights[i] = sum += _stops[i].BaseWeight;
+        _unrolledRows = -1;
+
+        _stopOfRoll = [];
+        if (sum is <= 0 or > MaxTableSize || _stops.Any(stop => stop.BaseWeight < 0))
+            return;
+
+        var stopOfRoll = new int[sum];
+        for (var (stop, roll) = (0, 0); stop < Count; stop++)
+        {
+            for (; roll < _runningWeights[stop]; roll++)
+                stopOfRoll[roll] = stop;
+        }
+        (_stopOfRoll, _rollMultiplier) = (stopOfRoll, RemainderMultiplier((uint)sum));
     }
 }

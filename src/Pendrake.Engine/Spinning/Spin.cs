@@ -31,7 +31,7 @@ public sealed class Spin(SpinResult result)
         var resources = new List<Resource>(Result.Winnings.Count);
         foreach (var winning in Result.Winnings)
         {
-            resources.Add(PayOf(winning));
+            resources.Add(ResourceOf(winning));
 
             var row = winning.Payout;
             if (row.RewardType.Contains(FragmentMark) && !row.RewardType.Contains(AnteMark))
@@ -46,18 +46,27 @@ public sealed class Spin(SpinResult result)
         var credits = 0.0;
         foreach (var winning in Result.Winnings)
         {
-            if (PayOf(winning) is { Name: Resource.DEFAULT_CREDITS_RESOURCE } pay)
-                credits += pay.Count;
+            var (name, count) = PayOf(winning);
+            if (name == Resource.DEFAULT_CREDITS_RESOURCE)
+                credits += count;
         }
         return credits;
     }
 
-    private Resource PayOf(Winning winning) => winning switch
+    private Resource ResourceOf(Winning winning)
+    {
+        var (name, count) = PayOf(winning);
+        return new Resource(name, count);
+    }
+
+    /// <summary>The name and count of what a winning pays, without making the resource.</summary>
+    private (string Name, double Count) PayOf(Winning winning) => winning switch
     {
         // Jackpots and bonus games are already counted in coins.
-        WinningJackpot or WinningProgressiveJackpot => new Resource(Resource.DEFAULT_CREDITS_RESOURCE, winning.Payout.Amount),
-        BonusWinning => winning.Payout.GetScaledPayout(1, winning.Multiplier, SpinOptions),
-        { Payout: DynamicScatterFromFeaturePayout row } => row.GetScaledPayout(BetAmount, DynamicAmountFromFeature, SpinOptions),
-        _ => winning.Payout.GetScaledPayout(BetAmount, winning.Multiplier, SpinOptions),
+        WinningJackpot or WinningProgressiveJackpot => (Resource.DEFAULT_CREDITS_RESOURCE, winning.Payout.Amount),
+        BonusWinning => (winning.Payout.RewardType, winning.Payout.ScaledAmount(1, winning.Multiplier, SpinOptions)),
+        { Payout: DynamicScatterFromFeaturePayout row } =>
+            (row.RewardType, row.ScaledAmount(BetAmount, DynamicAmountFromFeature, SpinOptions)),
+        _ => (winning.Payout.RewardType, winning.Payout.ScaledAmount(BetAmount, winning.Multiplier, SpinOptions)),
     };
 }

@@ -5,6 +5,10 @@ public sealed class SpinResult(MachineSymbols window, List<int> stops)
 {
     private static readonly Resource NoCost = new("", 0);
 
+    // What a recycled result fills again, whatever a feature set its properties to.
+    private MachineSymbols? _ownWindow;
+    private List<int>? _ownStops;
+
     public SpinResult() : this([], [])
     {
     }
@@ -28,4 +32,22 @@ public sealed class SpinResult(MachineSymbols window, List<int> stops)
     public bool IsResultFromFeature { get; set; }
 
     public IEnumerable<Winning> CreditWinnings => Winnings.Where(winning => winning.Payout.IsCredits);
+
+    internal static SpinResult Recyclable()
+    {
+        var (window, stops) = (new MachineSymbols(), new List<int>());
+        return new SpinResult(window, stops) { _ownWindow = window, _ownStops = stops };
+    }
+
+    /// <summary>Empties a recyclable result; its window keeps its columns, to be filled again.</summary>
+    internal SpinResult Reuse()
+    {
+        _ownStops!.Clear();
+        (FinalPositions, MachineSymbols) = (_ownStops, _ownWindow!);
+        AdditionalSpins.Clear();
+        Winnings.Clear();
+        (WinningResources, CurrentDisplayMechanic, AnticipationResults) = (null, null, null);
+        (SpinCost, IsResultFromFeature) = (NoCost, false);
+        return this;
+    }
 }

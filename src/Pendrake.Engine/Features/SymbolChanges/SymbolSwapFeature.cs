@@ -7,6 +7,7 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
     private readonly List<SwappableSymbols> _swapSymbolsFromConfig = [];
     private readonly List<Symbol> _baseSymbolsForSwapping = [];
     private Choices[] _choices = [];
+    private int[] _drawn = [];
     private WeightedMachineLayout? _strips;
     private List<Swap> _swaps = [];
 
@@ -19,6 +20,7 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
         _baseSymbolsForSwapping.AddRange(
             _swapSymbolsFromConfig.SelectMany(row => row.SymbolsToSwap.Keys).Select(table.Find).OfType<Symbol>());
         _choices = [.. _swapSymbolsFromConfig.Select(Choices.Of)];
+        _drawn = new int[_choices.Length];
 
         // The strips share the table's symbols, so this marks them too.
         foreach (var row in _swapSymbolsFromConfig.DistinctBy(row => row.OriginalSymbolName))
@@ -30,22 +32,31 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
         if (_strips != config.ReelConfig.ReelLayout)
             PlanSwaps(config.ReelConfig.ReelLayout);
 
-        foreach (var choices in _choices)
+        for (var i = 0; i < _choices.Length; i++)
         {
+            var choices = _choices[i];
             var row = choices.Row;
-            row.CurrentSymbolSwappedIn = Draw(choices);
+            var drawn = _drawn[i] = Draw(choices);
+            row.CurrentSymbolSwappedIn = drawn < 0 ? "" : choices.Names[drawn];
             Context.Trace?.Invoke($"Chose {row.CurrentSymbolSwappedIn} to swap previous symbol {row.OriginalSymbolName}");
         }
 
-        foreach (var (row, stops, replacements) in _swaps)
+        foreach (var swap in _swaps)
         {
-            if (!replacements.TryGetValue(row.CurrentSymbolSwappedIn, out var replacement))
+            var row = swap.Row;
+            var drawn = _drawn[swap.Choice];
+            if (drawn < 0 || swap.Replacements[drawn] is not { } replacement)
             {
                 throw new InvalidOperationException(
                     $"The swap of \"{row.OriginalSymbolName}\" drew \"{row.CurrentSymbolSwappedIn}\", which is not a symbol.");
             }
-            foreach (var stop in stops)
+
+            // The stops still show what the last spin drew, when it drew the same.
+            if (replacement == swap.Shown)
+                continue;
+            foreach (var stop in swap.Stops)
                 stop.Symbol = replacement;
+            swap.Shown = replacement;
         }
         return config;
     }
@@ -72,11 +83,17 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
         _swaps = [.. _swapSymbolsFromConfig.DistinctBy(row => row.OriginalSymbolName)
             .Select(Plan).Where(swap => swap.Stops.Length > 0)];
 
-        Swap Plan(SwappableSymbols row) => new(
-            row,
-            [.. strips.SelectMany(strip => strip)
-                .Where(stop => stop.Symbol?.SymbolsToSwapTo?.OriginalSymbolName == row.OriginalSymbolName)],
-            _baseSymbolsForSwapping.Distinct().ToDictionary(symbol => symbol.Name, symbol => CopyFor(row, symbol)));
+        Swap Plan(SwappableSymbols row)
+        {
+            var copies = _baseSymbolsForSwapping.Distinct().ToDictionary(symbol => symbol.Name, symbol => CopyFor(row, symbol));
+            var choice = Array.FindIndex(_choices, choices => choices.Row == row);
+            return new(
+                row,
+                [.. strips.SelectMany(strip => strip)
+                    .Where(stop => stop.Symbol?.SymbolsToSwapTo?.OriginalSymbolName == row.OriginalSymbolName)],
+                choice,
+                [.. _choices[choice].Names.Select(name => copies.GetValueOrDefault(name))]);
+        }
     }
 
     private static Symbol CopyFor(SwappableSymbols row, Symbol replacement)
@@ -86,22 +103,22 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
         return copy;
     }
 
-    /// <returns>An empty name when there is nothing to draw.</returns>
-    private string Draw(Choices choices)
+    /// <returns>The number of the replacement drawn, or -1 when there is nothing to draw.</returns>
+    private int Draw(Choices choices)
     {
-        var (names, weights, total) = (choices.Names, choices.Weights, choices.TotalWeight);
+        var (weights, total) = (choices.Weights, choices.TotalWeight);
         if (total <= 0)
-            return "";
+            return -1;
 
         var roll = (float)Rand.NextDouble() * total;
-        for (var i = 0; i < names.Length; i++)
+        for (var i = 0; i < weights.Length; i++)
         {
             if (roll <= weights[i] || (roll -= weights[i]) <= WeightedWalk.Tolerance)
-                return names[i];
+                return i;
         }
 
         // Only rounding can leave something over.
-        return names[Array.FindLastIndex(weights, weight => weight > 0)];
+        return Array.FindLastIndex(weights, weight => weight > 0);
     }
 
     /// <summary>A row's replacements in sheet order, with their total weight, ready for a draw on every spin.</summary>
@@ -114,6 +131,16 @@ public sealed class SymbolSwapFeature(IConfigParser symbolSwapConfig, EngineCont
         }
     }
 
-    /// <summary>The stops that stem from one base symbol, and the copies that may stand on them.</summary>
-    private sealed record Swap(SwappableSymbols Row, WeightedSymbol[] Stops, Dictionary<string, Symbol> Replacements);
+    /// <summary>The stops that stem from one base symbol, the copies that may stand on them and the one that does.</summary>
+    /// <param name="choice">The number of the row's draw among all draws.</param>
+    /// <param name="replacements">The copy of each of the row's replacements, in the row's order; null for a name that is
+    /// not a symbol.</param>
+    private sealed class Swap(SwappableSymbols row, WeightedSymbol[] stops, int choice, Symbol?[] replacements)
+    {
+        public SwappableSymbols Row => row;
+        public WeightedSymbol[] Stops => stops;
+        public int Choice => choice;
+        public Symbol?[] Replacements => replacements;
+        public Symbol? Shown { get; set; }
+    }
 }

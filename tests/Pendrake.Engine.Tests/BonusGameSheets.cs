@@ -1,4 +1,4 @@
-namespace Pendrake.Engine.Tests.Features;
+namespace Pendrake.Engine.Tests;
 
 /// <summary>Adds the sheets of a bonus game, started by the reward "Bonus", to a test machine.</summary>
 internal static class BonusGameSheets
