@@ -17,6 +17,7 @@ public sealed class MachineRuleTests : IDisposable
 
     // The first words of each rule.
     private const string Loads = "the sheets load";
+    private const string Listed = "each set with feature sheets";
     private const string Order = "the list goes";
     private const string Nested = "a nested list";
     private const string Lands = "a reel lands";
@@ -31,6 +32,18 @@ public sealed class MachineRuleTests : IDisposable
             shop => File.Delete(Sheet(shop, "Main/_rewards"))),
         ["a free-spin sheet names no set"] = (Loads, "Freespin config does not have any sub machines setup",
             shop => Line(shop, "Main/_freespin", "SubMachine\nFreeSpins\n", "SubMachine\n\n")),
+        ["a set without its order file"] = (Listed,
+            "sheets/Main has the feature sheets _freespin, _super_freespin, _symbolswap and no order.txt",
+            shop => File.Delete(OrderFile(shop, "Main"))),
+        ["a feature sheet left out of the order"] = (Listed, "sheets/Main/order.txt does not name _symbolswap",
+            shop => File.WriteAllText(OrderFile(shop, "Main"), "_freespin\n_super_freespin\n")),
+        ["the order names a sheet that is not there"] = (Listed,
+            "sheets/Main/order.txt names _drawbonus, which is no feature sheet of the set",
+            shop => File.AppendAllText(OrderFile(shop, "Main"), "_drawbonus\n")),
+        ["the order names a core sheet"] = (Listed, "sheets/FreeSpins/order.txt names _machine, which is no feature sheet",
+            shop => File.WriteAllText(OrderFile(shop, "FreeSpins"), "_machine\n")),
+        ["the order names a sheet twice"] = (Listed, "sheets/Main/order.txt names _freespin 2 times",
+            shop => File.AppendAllText(OrderFile(shop, "Main"), "\n_freespin\n")),
         ["the win comes before the stop"] = (Order, "\"operations\": StopAllReelsOperation comes after FreeSpinWinOperation",
             shop => Operations(shop, list => Swap(list, 2, 3))),
         ["free spins come before the payout"] = (Order, "\"operations\": PayoutOperation comes after FreeSpinOperation",
@@ -63,7 +76,11 @@ public sealed class MachineRuleTests : IDisposable
         ["a free-spin set of another shape"] = (Shape, "the set SuperFreeSpins of _super_freespin has 5 reels, 3 rows and 2",
             shop => Line(shop, "SuperFreeSpins/_machine", "BufferSymbolCount,1", "BufferSymbolCount,2")),
         ["a free-spin set with a feature"] = (Shape, "the set FreeSpins of _freespin has the feature sheets _symbolswap",
-            shop => File.Copy(Sheet(shop, "Main/_symbolswap"), Sheet(shop, "FreeSpins/_symbolswap"))),
+            shop =>
+            {
+                File.Copy(Sheet(shop, "Main/_symbolswap"), Sheet(shop, "FreeSpins/_symbolswap"));
+                File.WriteAllText(OrderFile(shop, "FreeSpins"), "_symbolswap");
+            }),
         ["one scatter triggers both"] = (Apart,
             "win \"Pyramid,ConcurrentScatter,3,FreeSpin\" and \"Pyramid,ConcurrentScatter,3,SuperFreeSpin\" at once",
             shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Pyramid,ConcurrentScatter,3,Super")),
@@ -92,7 +109,7 @@ public sealed class MachineRuleTests : IDisposable
     {
         CopyFile(MachineFolder.DefaultsFile);
         CopyFile($"{Machine}/{MachineFolder.DescriptionFile}");
-        var sheets = Directory.EnumerateFiles(Path.Combine(Content, Machine, "sheets"), "*.csv", SearchOption.AllDirectories);
+        var sheets = Directory.EnumerateFiles(Path.Combine(Content, Machine, "sheets"), "*", SearchOption.AllDirectories);
         foreach (var sheet in sheets)
             CopyFile(Path.GetRelativePath(Content, sheet));
     }
@@ -128,6 +145,9 @@ public sealed class MachineRuleTests : IDisposable
     private void CopyFile(string path) => shop.Write(path, File.ReadAllText(Path.Combine(Content, path)));
 
     private static string Sheet(Workshop shop, string name) => shop.Source($"{Machine}/sheets/{name}.csv");
+
+    private static string OrderFile(Workshop shop, string set) =>
+        shop.Source($"{Machine}/sheets/{set}/{Engine.Sheets.ConfigAssetDictionary.OrderFile}");
 
     /// <summary>Replaces text that the sheet holds exactly once, so that a row never breaks what it did not mean to.</summary>
     private static void Line(Workshop shop, string sheet, string old, string replacement)

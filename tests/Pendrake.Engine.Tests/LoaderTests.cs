@@ -147,9 +147,9 @@ public class LoaderTests
         var folder = Directory.CreateTempSubdirectory();
         try
         {
-            foreach (var (set, name, text) in EveryFeature().Files)
-                File.WriteAllText(Path.Combine(folder.CreateSubdirectory(set).FullName, $"{name}.csv"), text);
-
+            var machine = EveryFeature().Ordered("_FreeSpin;_super_freespin;_mystery;_shiftingsymbols;_drawbonus;_lockreel;"
+                + "_rewinds;_symbolswap;_bonuswheel;_pickrandom;_moneybags;_multiscatterjackpot;_progressives");
+            Write(folder, machine);
             var config = SlotsConfig.LoadMain(ConfigAssetDictionary.FromFolder(folder.FullName), new EngineContext(1));
 
             Assert.Equal("_FreeSpin", config.Features[0].Name);
@@ -158,6 +158,41 @@ public class LoaderTests
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("_progressives;_multiscatterjackpot;_moneybags;_pickrandom;_bonuswheel;_symbolswap;_rewinds;_lockreel;"
+        + "_drawbonus;_shiftingsymbols;_mystery;_super_freespin;_FreeSpin")]
+    [InlineData("_drawbonus;_FreeSpin;_lockreel;_rewinds", "_bonuswheel;_moneybags;_multiscatterjackpot;_mystery;_pickrandom;"
+        + "_progressives;_shiftingsymbols;_super_freespin;_symbolswap")]
+    public void A_folder_keeps_the_order_of_its_order_file_and_puts_the_sheets_it_leaves_out_after_them_by_name(
+        string listed, string unlisted = "")
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            Write(folder, EveryFeature().Ordered($"\n;{listed};  "));
+            var config = SlotsConfig.LoadMain(ConfigAssetDictionary.FromFolder(folder.FullName), new EngineContext(1));
+
+            Assert.Equal(string.Join(';', new[] { listed, unlisted }.Where(names => names != "")),
+                string.Join(';', config.Features.Select(feature => feature.Name)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Writes a machine's sheets and order file as a machine's folder holds them.</summary>
+    private static void Write(DirectoryInfo folder, TestMachine machine)
+    {
+        foreach (var (set, name, text) in machine.Files)
+        {
+            var file = name == Path.GetFileNameWithoutExtension(ConfigAssetDictionary.OrderFile)
+                ? ConfigAssetDictionary.OrderFile
+                : $"{name}.csv";
+            File.WriteAllText(Path.Combine(folder.CreateSubdirectory(set).FullName, file), text);
         }
     }
 

@@ -49,6 +49,10 @@ internal sealed class TestMachine
         return this;
     }
 
+    /// <summary>Writes the set's order file, which names its feature sheets in the order in which they act.</summary>
+    public TestMachine Ordered(string sheets, string set = "Main") =>
+        With(Path.GetFileNameWithoutExtension(ConfigAssetDictionary.OrderFile), sheets, set);
+
     public TestMachine Without(string name, string set = "Main")
     {
         _sheets.Remove((set, name));

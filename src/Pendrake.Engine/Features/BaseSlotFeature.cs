@@ -11,8 +11,6 @@ public abstract class BaseSlotFeature(EngineContext context)
 {
     internal const string FreeSpinSheet = "_freespin";
 
-    // Also the order of sheets that come without one. The draw looks through the additional spins, so it follows the free
-    // spins but precedes respins, which draw for themselves, and rewinds, which would offer it the same trigger again.
     private static readonly OrderedDictionary<string, Func<Sheet, EngineContext, BaseSlotFeature>> Factories = new()
     {
         [FreeSpinSheet] = (_, context) => new FreeSpinFeature(context),
@@ -71,7 +69,8 @@ public abstract class BaseSlotFeature(EngineContext context)
 
     public override string ToString() => GetType().Name;
 
-    internal static int RankOf(string sheetName) => Factories.IndexOf(sheetName.ToLowerInvariant());
+    /// <summary>Whether a sheet's name, in any letter case, stands for a feature.</summary>
+    public static bool IsFeatureSheet(string sheetName) => Factories.ContainsKey(sheetName.ToLowerInvariant());
 
     protected void RecordWin(double value)
     {

@@ -42,7 +42,8 @@ public class BonusGameTests
     public void Each_trigger_draws_an_item_up_to_the_number_of_items(string replacement, double second, double third)
     {
         var machine = new TestMachine("S", "S,Scatter,1,Bonus,1,;S,Scatter,1,FreeSpin,3,")
-            .WithDraw(replacement).With("_freespin", "header;Free").AddSet("Free", "S", "S,Scatter,1,Bonus,1,");
+            .WithDraw(replacement).With("_freespin", "header;Free").AddSet("Free", "S", "S,Scatter,1,Bonus,1,")
+            .Ordered("_freespin;_drawbonus");
         var queue = machine.Feature<DrawBonusFeature>().DrawBonusWinningPicksQueue;
 
         for (var round = 0; round < 2; round++)
@@ -54,6 +55,22 @@ public class BonusGameTests
             Assert.Equal([second, third, 0], spin.AdditionalCoins());
             Assert.Equal([200, second, third], queue.Select(item => (double)item.CreditAward));
         }
+    }
+
+    [Theory]
+    [InlineData("_freespin;_drawbonus", new[] { 200.0, 300, 500 }, new[] { 300.0, 500, 0 })]
+    [InlineData("_drawbonus;_freespin", new[] { 200.0 }, new[] { 0.0, 0, 0 })]
+    public void A_draw_listed_before_the_free_spins_acts_first_and_draws_for_the_paid_spin_alone(
+        string order, double[] drawn, double[] freeSpinCoins)
+    {
+        var machine = new TestMachine("S", "S,Scatter,1,Bonus,1,;S,Scatter,1,FreeSpin,3,")
+            .With("_freespin", "header;Free").WithDraw().AddSet("Free", "S", "S,Scatter,1,Bonus,1,").Ordered(order);
+
+        var spin = machine.Rolling(0.25, 0.25, 0.25).Spin();
+
+        Assert.Equal(order, string.Join(';', machine.Engine.Config.Features.Select(feature => feature.Name)));
+        Assert.Equal(drawn, machine.Feature<DrawBonusFeature>().DrawBonusWinningPicksQueue.Select(item => (double)item.CreditAward));
+        Assert.Equal(freeSpinCoins, spin.AdditionalCoins());
     }
 
     [Theory]
@@ -88,12 +105,12 @@ public class BonusGameTests
     [Fact]
     public void Respins_and_rewinds_do_not_draw_twice_for_one_trigger()
     {
-        var respun = Respinning().WithDraw("True").Rolling(0, 0, 0).Spin();
+        var respun = Respinning().WithDraw("True").Ordered("_drawbonus;_lockreel").Rolling(0, 0, 0).Spin();
         Assert.Equal(200, respun.GetCreditsAwarded());
         Assert.Equal([200], respun.AdditionalCoins());
 
         var rewound = new TestMachine("S", "S,Scatter,1,Bonus,1,")
-            .With("_rewinds", "header;0,0;1,1").WithDraw("True").Rolling(0, 0).Spin();
+            .With("_rewinds", "header;0,0;1,1").WithDraw("True").Ordered("_drawbonus;_rewinds").Rolling(0, 0).Spin();
         Assert.Equal(200, rewound.GetCreditsAwarded());
         Assert.Equal([200], rewound.AdditionalCoins());
     }

@@ -28,7 +28,7 @@ internal sealed class MachineFolder
         List<string> logged = [];
         try
         {
-            var sheets = ConfigAssetDictionary.FromFolder(System.IO.Path.Combine(path, SheetsFolder));
+            var sheets = ConfigAssetDictionary.FromFolder(SheetsPath);
             Main = SlotsConfig.LoadMain(sheets, new EngineContext(0) { Error = logged.Add });
         }
         catch (Exception exception)
@@ -40,6 +40,9 @@ internal sealed class MachineFolder
     }
 
     public string Path { get; }
+
+    /// <summary>The folder of the machine's sets of sheets.</summary>
+    public string SheetsPath => System.IO.Path.Combine(Path, SheetsFolder);
 
     public JsonElement Description { get; }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Pendrake.Engine.Sheets;
 
 namespace Pendrake.ContentBuilder.Machines;
 
@@ -22,6 +23,10 @@ internal static class MachineRules
         new("the sheets load.",
             "mend the sheet and line that the engine names.",
             folder => folder.SheetError is { } error ? [$"the sheets do not load: {error}"] : []),
+        new("each set with feature sheets names each of them once in its order file, and nothing else.",
+            $"write sheets/SET/{ConfigAssetDictionary.OrderFile} with every feature sheet of the set on a line of its own, "
+            + "in the order in which they are to act on a spin.",
+            folder => SheetOrder.Breaches(folder.SheetsPath)),
         new("the list goes spin, stop, bonus games, win, PayoutOperation, free spins, wait.",
             "write \"operations\" in that order, with one each of spin, stop, win, PayoutOperation and WaitOperation.",
             MainListBreaches),
