@@ -86,5 +86,16 @@ public sealed partial class IAPManager : IStoreListener
         purchaseInProgress = false;
         if (id == PopupId.REWARDS)
             continuePopupQueue();
+        else if (!LobbyPopups.IsOverlay(id) && restoreIsStranded)
+            PopupService.instance.startMainLobbyQueue();
     }
+
+    /// <summary>
+    /// A product delivered in the lobby after its queue had run waits in that queue, which only the close of one of its own
+    /// popups moves on. Until it does the lobby stays hidden once any other popup has closed over it, so the close that
+    /// leaves the lobby bare opens the restore itself. A spinner's close is not one: the purchase or advert behind it goes on.
+    /// </summary>
+    bool restoreIsStranded => productsToRestore.Count > 0 && !PopupManager.instance.noQueuedPopups
+        && MainGame.instance.state == GameState.MAIN_LOBBY && PostLoginManager.instance.Complete
+        && PopupManager.instance is { openPopups.Count: 0, loadingPopups.Count: 0 };
 }

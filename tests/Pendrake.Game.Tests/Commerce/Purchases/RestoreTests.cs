@@ -1,4 +1,6 @@
 using Pendrake.Game.Commerce.Sandbox;
+using Pendrake.Game.Tests.Lobby.Grid;
+using Pendrake.Platform.Services;
 using static Pendrake.Game.Tests.Commerce.Shopping;
 
 namespace Pendrake.Game.Tests.Commerce.Purchases;
@@ -133,6 +135,29 @@ public sealed class RestoreTests
         game.Run(31);
         Assert.Equal((32_000UL, 100, 1), Wallet);
         Assert.Empty(game.All<SandboxSheet>());
+    }
+
+    [Fact]
+    public void A_payment_delivered_in_the_lobby_while_a_notice_lies_over_it_is_restored_when_the_notice_closes()
+    {
+        using var game = GameDriver.InLobby();
+        game.Stock(new MachineContext("Blank") { displayName = "Lost Lagoon" });
+        game.Click("Lost Lagoon");
+        game.Run(0.5f);
+        // Not the started purchase, as after a restart: it waits in the lobby's queue, which has run for this visit.
+        IAPManager.instance.ProcessPurchase(SandboxAccount.Charge(Starter).ToProduct(ProductType.Consumable));
+        game.Run(0.5f);
+        Assert.False(PopupManager.instance.noQueuedPopups);
+
+        game.Click("Close");
+        game.RunUntil(() => game.CanClick("Great!"));
+        game.Answer("Great!");
+        game.Collect();
+        game.Run(MainLobby.PopupFadeSeconds);
+        Assert.Equal((32_000UL, 100, 1), Wallet);
+        Assert.Empty(OpenPopups);
+        Assert.True(MainLobby.instance.showing);
+        Assert.True(game.CanClick("Lost Lagoon"));
     }
 
     [Fact]
