@@ -80,6 +80,41 @@ public sealed class DailyBonusTests : BonusTest
         Assert.Equal(before + 2_500, game.Coins);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bonus_asked_for_on_a_new_day_pays_nothing_when_the_clock_goes_back_to_the_claimed_day_before_it_opens(
+        bool minimised)
+    {
+        using var game = Returning(daysAway: 0, streak: 3);
+        var before = game.Coins;
+        var opened = 0;
+        PopupManager.instance.PopupOpenedEvent.Subscribe(id => opened += id == PopupId.DAILY_BONUS ? 1 : 0);
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(1));
+        PopupService.instance.RequestMainLobbyPopups();
+        if (minimised)
+            game.GoAway(TimeSpan.FromDays(-1));
+        else
+            game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(-1));
+
+        game.Run(8);
+        if (game.CanClick(Collect))
+            game.Click(Collect);
+        game.Run(2);
+        Assert.Equal(before, game.Coins);
+        Assert.Empty(game.AnalyticsEvents("collect_bonus"));
+        Assert.Empty(PopupManager.instance.openPopups);
+        Assert.True(game.Shows("ALL SLOTS"));
+        Assert.Equal(1, opened);
+
+        // Nothing was claimed, so the next day still pays its step.
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(1));
+        PopupService.instance.RequestMainLobbyPopups();
+        WaitForButton(game);
+        game.Click(Collect);
+        Assert.Equal((before + 12_500, 4), (game.Coins, Player.Collections.DailyLoginStreak));
+    }
+
     static GameDriver Returning(int daysAway = 2, int streak = 1, VIPTier tier = VIPTier.BRONZE) => InLobby(player =>
     {
         player.Collections.LastBonusLoginDate = Clock.Now.AddDays(-daysAway);

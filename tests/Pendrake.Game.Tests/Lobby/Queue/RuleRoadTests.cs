@@ -14,6 +14,8 @@ public sealed class RuleRoadTests
     public void Every_rule_of_the_lobby_opens_its_popup_through_its_own_road()
     {
         using var game = GameDriver.InMachine("CherryParlor");
+        // Yesterday's claim leaves today's bonus due, as it is whenever its rule opens it.
+        UserInfo.instance.Collections.LastBonusLoginDate = Clock.Now.AddDays(-1);
         var popups = PopupManager.instance;
         var unopened = new List<PopupId>();
         foreach (var rule in PopupService.instance.rules.Where(rule => !OpenNoPopupOfTheirOwn.Contains(rule.PopupName)))

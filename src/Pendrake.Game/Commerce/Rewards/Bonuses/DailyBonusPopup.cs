@@ -44,6 +44,12 @@ public sealed partial class DailyBonusPopup : Popup
         PopupManager.instance.openPopup<DailyBonusPopup>(PopupId.DAILY_BONUS, popup =>
         {
             (popup._onClose, popup._currentState) = (onClose, DailyBonusState.NONE);
+            // The clock may have gone back to the claimed day while the popup loaded: that day is not paid twice.
+            if (!Player.dailyBonusAvailable)
+            {
+                popup.close();
+                return;
+            }
             popup.Advance();
             popup.show(true);
         });
