@@ -77,8 +77,14 @@ public sealed class SandboxStore(SandboxConditions conditions) : IAppStore, ISto
     void Refuse(string productId, PurchaseFailureReason reason) =>
         AnswerAfter(0, () => listener.OnPurchaseFailed(productId, reason));
 
+    /// <remarks>
+    /// A payment's answer may come after the store started again and delivered the charged order as unfinished, and after
+    /// the game confirmed it: a confirmed order is not delivered again, as no store delivers a finished transaction.
+    /// </remarks>
     void Deliver(SandboxAccount.Order order)
     {
+        if (!SandboxAccount.Load().unfinished.Exists(unfinished => unfinished.orderId == order.orderId))
+            return;
         var product = order.ToProduct(Find(order.productId)?.Type ?? ProductType.Consumable);
         if (listener.ProcessPurchase(product) == PurchaseProcessingResult.Complete)
             ConfirmPendingPurchase(product);

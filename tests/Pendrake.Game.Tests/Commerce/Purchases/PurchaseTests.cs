@@ -240,6 +240,27 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_payment_answered_after_the_store_started_again_and_delivered_it_is_paid_once()
+    {
+        game.Store.PaymentSeconds = 8;
+        game.StartBuying(Popular);
+        game.ConfirmPurchase();
+        // The store starts again while the payment's answer is on its way, and delivers the charged order as unfinished.
+        App.Service<IAppStore>().Initialize(IAPManager.instance, [new ProductDefinition(Popular, ProductType.Consumable)]);
+        game.RunUntil(() => UserInfo.instance.Coins > 2_000);
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+        Assert.Empty(SandboxAccount.Load().unfinished);
+
+        game.Run(game.Store.PaymentSeconds);
+        if (game.CanClick("Collect"))
+            game.Collect();
+        game.Run(3);
+        Assert.False(game.Shows("Purchase Restored!"));
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+        Assert.Empty(OpenPopups);
+    }
+
+    [Fact]
     public void The_promotional_product_opens_its_machines_and_pays_no_coins()
     {
         ExperimentManager.instance.Initialize([new() { id = "ios_promo_nonconsumable", success = "promo", ug_max = 1000 }]);
