@@ -9,8 +9,6 @@ static class Housekeeping
     {
         // The collector cannot see the textures that hang on a dead picture, and would take its time.
         GC.Collect();
-        // A dead picture lets go of its pixels only when its finaliser has run.
-        GC.WaitForPendingFinalizers();
         // The C library of most Linux systems keeps the holes that freed textures leave, until it is told otherwise.
         if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
             ((delegate* unmanaged<nuint, int>)trim)(0);

@@ -12,7 +12,6 @@ public abstract class AssetSource(string name)
     static readonly string[] PictureExtensions = [".png", ".jpg"];
 
     readonly ConcurrentDictionary<string, Sprite?> sprites = new(PathComparer);
-    readonly ConcurrentDictionary<string, SKImage> decoded = new(PathComparer);
 
     public string Name => name;
 
@@ -36,10 +35,7 @@ public abstract class AssetSource(string name)
 
     public string Text(string path) => FindText(path) ?? throw Missing(path);
 
-    /// <summary>
-    /// The picture at a path without its extension. Unless <see cref="DecodeSprites"/> has run, its pixels are decoded when
-    /// it is first drawn.
-    /// </summary>
+    /// <summary>The picture at a path without its extension. Its pixels are decoded when it is first drawn.</summary>
     public Sprite? FindSprite(string path) => sprites.GetOrAdd(path, static (key, source) => source.LoadSprite(key), this);
 
     public Sprite Sprite(string path) => FindSprite(path) ?? throw Missing(path);
@@ -57,50 +53,18 @@ public abstract class AssetSource(string name)
         return [.. Paths.Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).Order(PathComparer)];
     }
 
-    /// <summary>
-    /// Decodes every picture at once, so that drawing one for the first time only hands its pixels to the screen. Any thread
-    /// may call it; the decoded pixels live as long as the pictures are held.
-    /// </summary>
-    public void DecodeSprites()
-    {
-        var pictures = Paths.Where(path => PictureExtensions.Contains(Path.GetExtension(path), PathComparer))
-            .Select(path => Path.ChangeExtension(path, null))
-            .Distinct(PathComparer);
-        // One thread at a time: the memory of each decoding thread is kept apart, and is slow to go back to the system.
-        foreach (var path in pictures)
-        {
-            if (FindPictureBytes(path) is { } bytes && ImageCodec.DecodePixels(bytes) is { } pixels)
-                decoded[path] = pixels;
-        }
-    }
-
     public override string ToString() => name;
 
     /// <summary>A way to read a file again and again, which goes on working when this source is unloaded.</summary>
     protected virtual Func<Stream>? FindOpener(string path) =>
         FindBytes(path) is { } bytes ? () => new MemoryStream(bytes) : null;
 
-    /// <summary>Lets go of the pictures; the decoded pixels that no picture has taken are freed at once.</summary>
-    protected void ForgetSprites()
-    {
-        sprites.Clear();
-        foreach (var path in decoded.Keys)
-        {
-            if (decoded.TryRemove(path, out var pixels))
-                pixels.Dispose();
-        }
-    }
-
-    byte[]? FindPictureBytes(string path) =>
-        PictureExtensions.Select(extension => FindBytes(path + extension)).FirstOrDefault(found => found is not null)
-            is { Length: > 0 } bytes ? bytes : null;
+    protected void ForgetSprites() => sprites.Clear();
 
     Sprite? LoadSprite(string path)
     {
-        var pixels = decoded.TryRemove(path, out var ready) ? ready
-            : FindPictureBytes(path) is { } bytes ? SKImage.FromEncodedData(bytes)
-            : null;
-        if (pixels is null)
+        var bytes = PictureExtensions.Select(extension => FindBytes(path + extension)).FirstOrDefault(found => found is not null);
+        if (bytes is not { Length: > 0 } || SKImage.FromEncodedData(bytes) is not { } pixels)
             return null;
 
         var sidecar = ReadSidecar(path + ".sprite.json", pixels);

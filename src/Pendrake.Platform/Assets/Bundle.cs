@@ -16,15 +16,12 @@ public sealed class Bundle : AssetSource
     /// <summary>Null, with a warning in the log, when the file is missing or damaged.</summary>
     public static Bundle? Open(string file) => Admit(file, Unpack(file));
 
-    /// <summary>
-    /// Like <see cref="Open"/>, but reads the file and decodes its pictures off the main thread, so that the screens made of
-    /// them do not stop the frames to decode them when they first show.
-    /// </summary>
+    /// <summary>Like <see cref="Open"/>, but reads the file off the main thread.</summary>
     public static LoadRequest<Bundle> OpenAsync(string file, Action<Bundle?>? onDone = null)
     {
         var request = new LoadRequest<Bundle>(onDone);
         World.Current.AnnounceLoading();
-        World.Current.Background.Run(() => Decoded(file, Unpack(file)), unpacked => request.Finish(() => Admit(file, unpacked)));
+        World.Current.Background.Run(() => Unpack(file), unpacked => request.Finish(() => Admit(file, unpacked)));
         return request;
     }
 
@@ -60,15 +57,6 @@ public sealed class Bundle : AssetSource
         }
     }
 
-    static Unpacked Decoded(string file, Unpacked unpacked)
-    {
-        if (unpacked.Files is null)
-            return unpacked;
-        var bundle = new Bundle(file, unpacked.Files);
-        bundle.DecodeSprites();
-        return unpacked with { Bundle = bundle };
-    }
-
     static Bundle? Admit(string file, Unpacked unpacked)
     {
         if (unpacked.Files is null)
@@ -76,11 +64,10 @@ public sealed class Bundle : AssetSource
             Log.Warning($"The bundle {file} cannot be opened: {unpacked.Failure}");
             return null;
         }
-        var bundle = unpacked.Bundle ?? new Bundle(file, unpacked.Files);
+        var bundle = new Bundle(file, unpacked.Files);
         Loaded.Value.Add(bundle);
         return bundle;
     }
 
-    /// <param name="Bundle">Made off the main thread, when its pictures were decoded there.</param>
-    sealed record Unpacked(Dictionary<string, byte[]>? Files, string Failure, Bundle? Bundle = null);
+    sealed record Unpacked(Dictionary<string, byte[]>? Files, string Failure);
 }

@@ -10,10 +10,7 @@ public static class ImageCodec
     const long MostPixels = 8192L * 4096;
 
     /// <summary>Decodes at once, into 8-bit RGBA; null when the bytes are no image, or a damaged or truncated one.</summary>
-    public static Sprite? Decode(byte[] bytes, string name = "") => DecodePixels(bytes) is { } pixels ? new Sprite(pixels, name) : null;
-
-    /// <summary>Like <see cref="Decode"/>, giving the pixels alone.</summary>
-    public static SKImage? DecodePixels(byte[] bytes)
+    public static Sprite? Decode(byte[] bytes, string name = "")
     {
         if (bytes.Length == 0)
             return null;
@@ -26,7 +23,7 @@ public static class ImageCodec
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
         bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        return new Sprite(SKImage.FromBitmap(bitmap), name);
     }
 
     /// <summary>One transparent pixel.</summary>

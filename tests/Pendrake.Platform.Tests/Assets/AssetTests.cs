@@ -20,7 +20,6 @@ public sealed class AssetTests : IDisposable
     {
         Write("art/Panel.png", Png());
         Write("art/Panel.sprite.json", """{"scale":0.5,"slice":[1,2,3,4]}"""u8.ToArray());
-        Write("art/Badge.png", Png(SKColors.Coral));
         Write("sheets/Base/_machine.csv", [.. Encoding.UTF8.Preamble, .. "reels,five"u8]);
         Write("sheets2/other.csv", []);
         ZipFile.CreateFromDirectory(Folder, ZipPath, CompressionLevel.NoCompression, includeBaseDirectory: false);
@@ -93,24 +92,6 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public void A_bundle_opened_off_the_main_thread_has_its_pictures_decoded_alike_and_lets_them_go_with_it()
-    {
-        var opening = Bundle.OpenAsync(ZipPath);
-        world.World.Background.WaitUntilIdle(TimeSpan.FromSeconds(30));
-        world.Step();
-
-        var bundle = opening.Result!;
-        var (panel, folders) = (bundle.Sprite("art/panel"), FolderSource.Of(Folder).Sprite("art/Panel"));
-        Assert.False(panel.Pixels.IsLazyGenerated);
-        Assert.Equal((folders.Size, folders.Slice), (panel.Size, panel.Slice));
-        Assert.Equal(PixelsOf(folders), PixelsOf(panel));
-        Assert.Same(panel, bundle.Sprite("art/Panel"));
-
-        bundle.Unload();
-        Assert.Null(bundle.FindSprite("art/Badge"));
-    }
-
-    [Fact]
     public void No_damage_to_a_bundle_throws_or_yields_wrong_bytes()
     {
         var whole = File.ReadAllBytes(ZipPath);
@@ -145,17 +126,10 @@ public sealed class AssetTests : IDisposable
 
     static void Write(string path, byte[] bytes) => Platform.Storage.Disk.WriteAtomically(Path.Combine(Folder, path), bytes);
 
-    static byte[] PixelsOf(Sprite sprite)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(sprite.Pixels.Width, sprite.Pixels.Height));
-        Assert.True(sprite.Pixels.ReadPixels(bitmap.Info, bitmap.GetPixels()));
-        return bitmap.Bytes;
-    }
-
-    static byte[] Png(SKColor? color = null)
+    static byte[] Png()
     {
         using var bitmap = new SKBitmap(40, 20);
-        bitmap.Erase(color ?? SKColors.Teal);
+        bitmap.Erase(SKColors.Teal);
         return ImageCodec.EncodePng(new Sprite(SKImage.FromBitmap(bitmap)));
     }
 }
