@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Pendrake.Desktop.Windowing;
 using Pendrake.Game.Commerce.Rewards.Vip;
 using Pendrake.Game.Core.Popups;
@@ -10,27 +9,18 @@ using static Pendrake.Game.Core.Popups.PopupManager;
 
 namespace Pendrake.Benchmarks.Visits;
 
-/// <summary>The real game, drawn in a window and listened to. An outing answers its longest frame, in milliseconds.</summary>
-sealed class Tour : IDisposable
+/// <summary>The real game, drawn in a window and listened to.</summary>
+sealed class Tour : WatchedGame
 {
     const int FramesPerSecond = 10;
-    const int SeasonedLevel = 300;
-    const float LookSeconds = 1;
 
-    readonly GameDriver game = GameDriver.InLobby(new GameSetup { Player = player => player.Level = SeasonedLevel });
     readonly float[] samples = new float[Mixer.SampleRate * Mixer.Channels / FramesPerSecond];
-    readonly Stopwatch frame = new();
-    readonly WindowHost host;
-    double longestMs;
 
-    public Tour()
+    public Tour() : base("Pendrake Slots: visits", WindowSize.Usual)
     {
-        var window = new WindowOptions("Pendrake Slots: visits") { Size = WindowSize.Usual, VerticalSync = false };
-        host = new WindowHost(game.World, window);
-        game.World.Mixer.IsHeard = true;
-        game.StepSeconds = 1f / FramesPerSecond;
-        game.Stepped += Present;
-        game.Run(LookSeconds);
+        Game.World.Mixer.IsHeard = true;
+        Game.StepSeconds = 1f / FramesPerSecond;
+        Game.Run(LookSeconds);
     }
 
     public static IReadOnlyDictionary<string, Action> Popups { get; } = new OrderedDictionary<string, Action>
@@ -42,51 +32,25 @@ sealed class Tour : IDisposable
 
     public static int NodeCount => SceneManager.AllNodes.Count();
 
-    public bool IsOpen => host.IsOpen;
-
     public double LookAt(Action openPopup) => Time(() =>
     {
         openPopup();
-        game.Run(LookSeconds);
-        game.PressBack();
-        game.Run(LookSeconds);
+        Game.Run(LookSeconds);
+        Game.PressBack();
+        Game.Run(LookSeconds);
     });
 
     /// <summary>Enters, plays a small win and returns to the lobby.</summary>
     public double Visit(string machine) => Time(() =>
     {
-        game.EnterMachine(machine);
-        game.ForceSpin(spin => spin.Result.AdditionalSpins.Count == 0 && spin.GetCreditsAwarded() > 0);
-        frame.Restart();
+        Game.EnterMachine(machine);
+        Game.ForceSpin(spin => spin.Result.AdditionalSpins.Count == 0 && spin.GetCreditsAwarded() > 0);
+        RestartFrame();
         SlotGame.instance.OnSpinClicked();
-        game.RunUntilIdle();
+        Game.RunUntilIdle();
         SlotGame.instance.onCloseButtonClick();
-        game.Run(LookSeconds);
+        Game.Run(LookSeconds);
     });
 
-    public void Dispose()
-    {
-        game.World.Quit();
-        host.Dispose();
-        game.Dispose();
-    }
-
-    double Time(Action outing)
-    {
-        longestMs = 0;
-        frame.Restart();
-        outing();
-        return longestMs;
-    }
-
-    void Present()
-    {
-        host.TakeEvents();
-        host.Show();
-        longestMs = Math.Max(longestMs, frame.Elapsed.TotalMilliseconds);
-        game.World.Mixer.Read(samples);
-        // The window does not wait for files and requests as the driver does, so that wait is left out.
-        game.World.Background.WaitUntilIdle(TimeSpan.FromMinutes(1));
-        frame.Restart();
-    }
+    protected override void OnShown() => Game.World.Mixer.Read(samples);
 }

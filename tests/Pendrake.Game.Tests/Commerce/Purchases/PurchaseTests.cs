@@ -10,6 +10,23 @@ public sealed class PurchaseTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    void BuyUntilCounted()
+    {
+        game.StartBuying(Popular);
+        game.ConfirmPurchase();
+        game.RunUntil(() => UserInfo.instance.isPurchaser);
+    }
+
+    /// <summary>Frees the disk and starts again: the store delivers the purchase once more, and it is paid once.</summary>
+    void RelaunchWithRoomAndSeePaidOnce()
+    {
+        Prefs.LimitGrowth(long.MaxValue);
+        game.RelaunchWithPaid();
+        game.RunUntil(() => game.Shows("Purchase Restored!"));
+        Assert.Equal((92_000UL, 250, 1), Wallet);
+        Assert.Empty(SandboxAccount.Load().unfinished);
+    }
+
     [Fact]
     public void A_purchase_is_counted_on_delivery_and_is_credited_and_finished_a_second_later()
     {
@@ -30,52 +47,23 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
-    public void A_purchase_that_a_full_disk_cannot_keep_is_neither_credited_nor_finished_and_comes_again_at_the_next_start()
-    {
-        game.StartBuying(Popular);
-        game.ConfirmPurchase();
-        game.RunUntil(() => UserInfo.instance.isPurchaser);
-        // The name is not saved by itself, so the credit is the first write that needs more room than the file has.
-        UserInfo.instance.Name = new string('x', 1_000_000);
-        Prefs.LimitGrowth(0);
-        game.Run(2);
-        Assert.True(game.Shows("Your disk is full"));
-        Assert.Equal((2_000UL, 0, 1), Wallet);
-        Assert.Single(SandboxAccount.Load().unfinished);
-
-        Prefs.LimitGrowth(long.MaxValue);
-        game.RelaunchWithPaid();
-        game.RunUntil(() => game.Shows("Purchase Restored!"));
-        Assert.Equal((92_000UL, 250, 1), Wallet);
-        Assert.Empty(SandboxAccount.Load().unfinished);
-    }
-
-    [Fact]
     public void A_credit_that_a_full_disk_refused_reaches_neither_the_disk_nor_the_server_and_is_paid_once_after_a_kill()
     {
-        game.StartBuying(Popular);
-        game.ConfirmPurchase();
-        game.RunUntil(() => UserInfo.instance.isPurchaser);
+        BuyUntilCounted();
         // Small enough for the server to take the record, large enough that the credit needs more room than the file has.
         UserInfo.instance.Name = new string('x', 100_000);
         Prefs.LimitGrowth(0);
         game.Run(2);
         Assert.True(game.Shows("Your disk is full"));
         Assert.Equal((2_000UL, 0, 1), Wallet);
-
-        Prefs.LimitGrowth(long.MaxValue);
-        game.RelaunchWithPaid();
-        game.RunUntil(() => game.Shows("Purchase Restored!"));
-        Assert.Equal((92_000UL, 250, 1), Wallet);
-        Assert.Empty(SandboxAccount.Load().unfinished);
+        Assert.Single(SandboxAccount.Load().unfinished);
+        RelaunchWithRoomAndSeePaidOnce();
     }
 
     [Fact]
     public void A_credit_inside_a_batch_that_the_disk_refuses_as_it_ends_is_taken_back_and_paid_once_at_the_next_start()
     {
-        game.StartBuying(Popular);
-        game.ConfirmPurchase();
-        game.RunUntil(() => UserInfo.instance.isPurchaser);
+        BuyUntilCounted();
         // A restore credits inside a batch of its own, and a full disk refuses a batch as it commits it, after the credit.
         Prefs.LimitGrowth(64 << 10);
         Assert.False(Prefs.Together(() =>
@@ -87,10 +75,7 @@ public sealed class PurchaseTests : IDisposable
 
         Prefs.LimitGrowth(long.MaxValue);
         UserInfo.instance.save(force: true);
-        game.RelaunchWithPaid();
-        game.RunUntil(() => game.Shows("Purchase Restored!"));
-        Assert.Equal((92_000UL, 250, 1), Wallet);
-        Assert.Empty(SandboxAccount.Load().unfinished);
+        RelaunchWithRoomAndSeePaidOnce();
     }
 
     [Fact]

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Pendrake.Desktop.Windowing;
+using Pendrake.Testing;
+
+namespace Pendrake.Benchmarks;
+
+/// <summary>The real game of a seasoned player, drawn in a window. An outing answers its longest frame, in milliseconds.</summary>
+abstract class WatchedGame : IDisposable
+{
+    protected const float LookSeconds = 1;
+    const int SeasonedLevel = 300;
+
+    readonly Stopwatch frame = new();
+    readonly WindowHost host;
+    double longestMs;
+
+    protected WatchedGame(string title, WindowSize size)
+    {
+        host = new WindowHost(Game.World, new WindowOptions(title) { Size = size, VerticalSync = false });
+        Game.Stepped += Present;
+    }
+
+    public bool IsOpen => host.IsOpen;
+
+    protected GameDriver Game { get; } = GameDriver.InLobby(new GameSetup { Player = player => player.Level = SeasonedLevel });
+
+    public void Dispose()
+    {
+        Game.World.Quit();
+        host.Dispose();
+        Game.Dispose();
+    }
+
+    protected double Time(Action outing)
+    {
+        longestMs = 0;
+        frame.Restart();
+        outing();
+        return longestMs;
+    }
+
+    /// <summary>Starts the frame being timed again, leaving out what the driver did before it.</summary>
+    protected void RestartFrame() => frame.Restart();
+
+    /// <summary>Runs after each frame is shown, inside its time.</summary>
+    protected virtual void OnShown() { }
+
+    void Present()
+    {
+        host.TakeEvents();
+        host.Show();
+        longestMs = Math.Max(longestMs, frame.Elapsed.TotalMilliseconds);
+        OnShown();
+        // The window does not wait for files and requests as the driver does, so that wait is left out.
+        Game.World.Background.WaitUntilIdle(TimeSpan.FromMinutes(1));
+        frame.Restart();
+    }
+}
