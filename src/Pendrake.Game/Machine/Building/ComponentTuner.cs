@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Effects.Winlines;
 using Pendrake.Game.Machine.Operations;
@@ -14,17 +13,12 @@ sealed class ComponentTuner(MachineDescription machine, MachineEffects effects, 
     const string DefaultsFile = "data/machine-defaults.json";
     const string TypeKey = "type";
 
-    /// <summary>All that a description can name: a bundle brings no code and cannot reach any other.</summary>
-    static readonly IReadOnlyDictionary<string, Type> KnownTypes = new[]
-    {
-        typeof(SpinAllReelsOperation), typeof(StopAllReelsOperation), typeof(LockedStopReelsOperation), typeof(WinOperation),
-        typeof(PayoutOperation), typeof(WaitOperation), typeof(ResetAnimationsOperation), typeof(SpinFinishedOperation),
-        typeof(HideWinsOperation), typeof(UpdateExperienceOperation), typeof(SymbolSwapOperation),
-        typeof(FreeSpinWinOperation), typeof(FreeSpinOperation), typeof(SuperFreeSpinOperation),
-        typeof(FreeSpinWithBonusTriggersOperation), typeof(FeatureRetriggerOperation),
-        typeof(BlinkWinlineAnimation), typeof(JiggleWinlineAnimation), typeof(PopWinlineAnimation),
-        typeof(ScaleWinlineAnimation), typeof(SheenWinlineAnimation),
-    }.ToDictionary(type => type.Name);
+    /// <summary>All that a description can name: the game's own operations, winning effects and fixtures.</summary>
+    /// <remarks>A bundle brings no code, so it cannot reach any other type.</remarks>
+    static readonly IReadOnlyDictionary<string, Type> KnownTypes = typeof(ComponentTuner).Assembly.GetTypes()
+        .Where(type => !type.IsAbstract && new[] { typeof(MachineOperation), typeof(BaseWinlineAnimation), typeof(MachineFixture) }
+            .Any(type.IsAssignableTo))
+        .ToDictionary(type => type.Name);
 
     readonly Dictionary<string, JsonElement>[] layers =
         [JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(Resources.Text(DefaultsFile))!, machine.Settings ?? []];
@@ -48,6 +42,13 @@ sealed class ComponentTuner(MachineDescription machine, MachineEffects effects, 
         queue.OperationList.AddRange(entries.EnumerateArray().Select(Create<MachineOperation>));
         queue.OperationList.ForEach(operation => operation.Reset());
         return queue;
+    }
+
+    /// <summary>The fixtures that the description names, each tuned and built on the stage.</summary>
+    public void Build(JsonElement? entries, MachineStage stage)
+    {
+        foreach (var entry in entries?.EnumerateArray() ?? [])
+            Create<MachineFixture>(entry).Build(stage);
     }
 
     static IEnumerable<Type> Lineage(Type type) => type == typeof(Component) ? [] : Lineage(type.BaseType!).Prepend(type);

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Pendrake.Game.Machine.Building;
 
 /// <summary>The contents of a machine's machine.json, which docs/machines.md explains.</summary>
-sealed record MachineDescription(
+public sealed record MachineDescription(
     string DisplayName,
     string Accent,
     MachineDescription.ReelWindow Reels,
@@ -14,7 +14,8 @@ sealed record MachineDescription(
     List<string> Rules,
     JsonElement Operations,
     Dictionary<string, JsonElement>? Settings = null,
-    float BannerCountY = -130)
+    float BannerCountY = -130,
+    JsonElement? Components = null)
 {
     public const string FileName = "machine.json";
 

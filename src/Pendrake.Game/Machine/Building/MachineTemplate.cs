@@ -37,10 +37,12 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
         var title = Picture("title").At(y: description.Title.Y);
         var halo = bundle.Sprite("art/highlight");
 
+        var (behind, front) = (new Node("Behind the reels"), new Node("Before the reels"));
         root.Add(
             view.BackdropLayer = new Node("Scenery").Add(Kit.Backdrop(bundle.Sprite("art/backdrop"))),
             Motes(),
-            Picture("frame").At(y: description.Frame.Y));
+            Picture("frame").At(y: description.Frame.Y),
+            behind);
         var reels = Clipped("Reels", window, window.Peek).Under(root);
         for (var i = 0; i < window.Count; i++)
         {
@@ -51,7 +53,7 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
         // A reel's own node lies outside the clip, so that the glow of a tease can reach beyond the window.
         root.Add(paylines.At(y: window.Y), new Node("Reel windows").At(y: window.Y).Add(view.Reels));
         winLayer.BringToFront();
-        root.Add(title);
+        root.Add(title, front);
 
         var sheen = new SheenAnimator(title);
         machine.PaytableTemplate = () => new PaytableLayout(machine, description).Build();
@@ -59,6 +61,7 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
             machine, view, tuner.Queue(description.Operations), tuner.Tuned(new MachineAnimationController(paylines)),
             new MachineAudioComponent(ReadSounds()), tuner.Tuned(new MachineMusicController()), sheen);
         SlotGame.instance.SpinWinEvent.Subscribe(sheen, (_, _, _) => sheen.Sheen());
+        tuner.Build(description.Components, new MachineStage(bundle, description, machine, root, behind, front));
         return machine;
     }
 

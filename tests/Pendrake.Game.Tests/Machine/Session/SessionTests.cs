@@ -137,6 +137,7 @@ public sealed class SessionTests
     [InlineData("machine.json", "\"count\": 4", "\"count\": 5", "for 4 reels")]
     [InlineData("machine.json", "\"PayoutOperation\"", "\"MainGame\"", "is no MachineOperation")]
     [InlineData("machine.json", "\"speed\"", "\"enabled\"", "has no setting")]
+    [InlineData("machine.json", "\"operations\":", "\"components\": [\"WaitOperation\"], \"operations\":", "is no MachineFixture")]
     [InlineData("sheets/Main/_machine.csv", "ReelCount,4", "ReelCount,many", "SlotsConfigException")]
     public void A_broken_download_is_forgotten_and_leads_to_the_lobby(string file, string from, string to, string error)
     {
