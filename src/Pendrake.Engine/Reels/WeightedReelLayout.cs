@@ -7,6 +7,7 @@ namespace Pendrake.Engine.Reels;
 public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
 {
     private const string NoStopError = "Index issue!!!";
+    private const string NoSymbolError = "Symbol not found!";
 
     /// <summary>The largest weight total that gets a table with an entry for every roll; larger strips are scanned.</summary>
     private const int MaxTableSize = 1 << 14;
@@ -50,12 +51,14 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     /// <summary>The stop that a non-negative random number selects, each in proportion to its weight.</summary>
     public int StopFor(int draw)
     {
+        // A table is made only for a positive total, and it has an entry for every roll.
+        var table = _stopOfRoll;
+        if (draw >= 0 && table.Length > 0)
+            return table[FastRemainder((uint)draw, (uint)table.Length, _rollMultiplier)];
+
         var total = GetTotalStops();
         if (total <= 0)
             throw new InvalidOperationException(NoStopError);
-
-        if (draw >= 0 && _stopOfRoll.Length == total)
-            return _stopOfRoll[FastRemainder((uint)draw, (uint)total, _rollMultiplier)];
 
         // The first running weight above the roll.
         return _runningWeights.IndexOfAnyInRange(draw % total + 1, int.MaxValue);
@@ -72,6 +75,16 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     /// <summary>Puts what <see cref="ColumnAt"/> shows into an existing column.</summary>
     internal void FillColumn(int stop, int rows, ReelSymbols column)
     {
+        // The column of the spin before, which has the height already, from a strip laid out for it.
+        if (_unrolledRows == rows && column.Count == rows && (uint)stop < (uint)Count)
+        {
+            var shownAgain = _unrolled.AsSpan(stop, rows);
+            var cellsAgain = CollectionsMarshal.AsSpan(column);
+            for (var row = 0; row < shownAgain.Length; row++)
+                cellsAgain[row] = shownAgain[row].Symbol ?? throw new InvalidOperationException(NoSymbolError);
+            return;
+        }
+
         if (Count == 0)
             throw new InvalidOperationException(NoStopError);
 
@@ -81,7 +94,7 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
         {
             var shown = unrolled.AsSpan(stop, rows);
             for (var row = 0; row < shown.Length; row++)
-                cells[row] = shown[row].Symbol ?? throw new InvalidOperationException("Symbol not found!");
+                cells[row] = shown[row].Symbol ?? throw new InvalidOperationException(NoSymbolError);
             return;
         }
 
@@ -89,7 +102,7 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
         {
             var index = (stop - rows / 2 + row + Count) % Count;
             ArgumentOutOfRangeException.ThrowIfNegative(index, nameof(stop));
-            cells[row] = _stops[index].Symbol ?? throw new InvalidOperationException("Symbol not found!");
+            cells[row] = _stops[index].Symbol ?? throw new InvalidOperationException(NoSymbolError);
         }
     }
 
