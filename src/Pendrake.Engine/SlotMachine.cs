@@ -49,6 +49,19 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
     {
         var strips = Config.ReelConfig.ReelLayout;
         var rows = Config.MachineConfig.VisibleSymbolsPerReel;
+        if (options is null && Seeded is { } seeded && window.Count == strips.Count)
+        {
+            // What the loop below does for a plain spin on the window of the spin before, without its questions.
+            for (var reel = 0; reel < strips.Count; reel++)
+            {
+                var strip = strips[reel];
+                var drawn = strip.StopFor(seeded.Next());
+                stops.Add(drawn);
+                strip.FillColumn(drawn, rows, window[reel]);
+            }
+            return;
+        }
+
         for (var reel = 0; reel < strips.Count; reel++)
         {
             var stop = options?.FinalPositionsOverride switch

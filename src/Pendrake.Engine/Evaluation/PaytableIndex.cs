@@ -222,19 +222,20 @@ internal sealed class PaytableIndex
     private void ShowInLanes(MachineSymbols window, ref bool whole)
     {
         var (scatter, inAll) = (0UL, 0UL);
-        var oneWord = _positionIsReel && _words == 1;
+        var masks = _cellMasks.AsSpan();
+        var (oneWord, rows) = (_positionIsReel && _words == 1, Rows);
         for (var x = 0; x < _reels; x++)
         {
             var column = CollectionsMarshal.AsSpan(window[x]);
-            whole &= column.Length == Rows;
-            var onReel = 0UL;
-            for (var y = 0; y < Rows; y++)
+            whole &= column.Length == rows;
+            var (onReel, cell) = (0UL, x * rows);
+            for (var y = 0; y < rows; y++, cell++)
             {
                 // What ShowCell does, written out for a known symbol of a machine with one word of line rows.
-                var (symbol, cell) = (column[y], x * Rows + y);
+                var symbol = column[y];
                 var profile = symbol.Profile;
                 if (oneWord && profile is not null && profile.Owner == this)
-                    _cellMasks[cell] = _bits[profile.LineBits + x];
+                    masks[cell] = _bits[profile.LineBits + x];
                 else
                     profile = ShowCell(symbol, x, cell);
                 scatter += profile.ScatterLanes;

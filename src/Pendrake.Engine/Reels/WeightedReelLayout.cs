@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Pendrake.Engine.Reels;
@@ -49,13 +50,19 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     public int GetTotalStops() => Count == 0 ? 0 : _runningWeights[^1];
 
     /// <summary>The stop that a non-negative random number selects, each in proportion to its weight.</summary>
+    /// <remarks>Inlined, like <see cref="FillColumn"/>, as it is called for every reel of every spin.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int StopFor(int draw)
     {
         // A table is made only for a positive total, and it has an entry for every roll.
         var table = _stopOfRoll;
         if (draw >= 0 && table.Length > 0)
             return table[FastRemainder((uint)draw, (uint)table.Length, _rollMultiplier)];
+        return StopByScan(draw);
+    }
 
+    private int StopByScan(int draw)
+    {
         var total = GetTotalStops();
         if (total <= 0)
             throw new InvalidOperationException(NoStopError);
@@ -73,18 +80,23 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     }
 
     /// <summary>Puts what <see cref="ColumnAt"/> shows into an existing column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void FillColumn(int stop, int rows, ReelSymbols column)
     {
         // The column of the spin before, which has the height already, from a strip laid out for it.
         if (_unrolledRows == rows && column.Count == rows && (uint)stop < (uint)Count)
         {
-            var shownAgain = _unrolled.AsSpan(stop, rows);
-            var cellsAgain = CollectionsMarshal.AsSpan(column);
-            for (var row = 0; row < shownAgain.Length; row++)
-                cellsAgain[row] = shownAgain[row].Symbol ?? throw new InvalidOperationException(NoSymbolError);
+            var shown = _unrolled.AsSpan(stop, rows);
+            var cells = CollectionsMarshal.AsSpan(column);
+            for (var row = 0; row < shown.Length && row < cells.Length; row++)
+                cells[row] = shown[row].Symbol ?? MissingSymbol();
             return;
         }
+        FillNewColumn(stop, rows, column);
+    }
 
+    private void FillNewColumn(int stop, int rows, ReelSymbols column)
+    {
         if (Count == 0)
             throw new InvalidOperationException(NoStopError);
 
@@ -111,8 +123,11 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>The remainder of a division by a number below 2^31, from a multiplier made for that number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static uint FastRemainder(uint value, uint divisor, ulong multiplier) =>
         (uint)(((((multiplier * value) >> 32) + 1) * divisor) >> 32);
+
+    private static Symbol MissingSymbol() => throw new InvalidOperationException(NoSymbolError);
 
     internal static ulong RemainderMultiplier(uint divisor) => ulong.MaxValue / divisor + 1;
 
