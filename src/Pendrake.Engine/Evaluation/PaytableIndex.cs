@@ -233,11 +233,11 @@ internal sealed class PaytableIndex
             {
                 // What ShowCell does, written out for a known symbol of a machine with one word of line rows.
                 var symbol = column[y];
-                var profile = symbol.Profile;
-                if (oneWord && profile is not null && profile.Owner == this)
+                ref readonly var profile = ref symbol.Profile;
+                if (oneWord && profile.Owner == this)
                     masks[cell] = _bits[profile.LineBits + x];
                 else
-                    profile = ShowCell(symbol, x, cell);
+                    profile = ref ShowCell(symbol, x, cell);
                 scatter += profile.ScatterLanes;
                 onReel += profile.AnticipationLanes;
             }
@@ -254,10 +254,11 @@ internal sealed class PaytableIndex
         static int Lane(ulong lanes, int lane) => (int)(lanes >> (lane * LaneBits)) & LaneMax;
     }
 
-    private Profile ShowCell(Symbol symbol, int reel, int cell)
+    private ref readonly Profile ShowCell(Symbol symbol, int reel, int cell)
     {
-        if (symbol.Profile is not { } profile || profile.Owner != this)
-            symbol.Profile = profile = ProfileOf(symbol);
+        ref readonly var profile = ref symbol.Profile;
+        if (profile.Owner != this)
+            symbol.Profile = ProfileOf(symbol);
 
         if (_positionIsReel)
         {
@@ -269,7 +270,7 @@ internal sealed class PaytableIndex
         {
             _cellBits[cell] = profile.LineBits;
         }
-        return profile;
+        return ref profile;
     }
 
     private void ShowCells()
@@ -318,9 +319,11 @@ internal sealed class PaytableIndex
         static ulong InLanes(int[] lanes) => lanes.Aggregate(0UL, (sum, lane) => sum | 1UL << (lane * LaneBits));
     }
 
-    /// <summary>The rows that one symbol could take part in.</summary>
+    /// <summary>The rows that one symbol could take part in; kept in the symbol itself, so that a cell's symbol leads to it
+    /// without another step.</summary>
+    /// <param name="Owner">The index that made it; null in a symbol that no index has shown yet.</param>
     /// <param name="LineBits">Where the symbol's bits start among the index's bits.</param>
-    internal sealed record Profile(PaytableIndex Owner, int LineBits, int[] ScatterRows, int[] AnticipationRules)
+    internal readonly record struct Profile(PaytableIndex? Owner, int LineBits, int[] ScatterRows, int[] AnticipationRules)
     {
         /// <summary>A one in the byte of each scatter row that counts the symbol, when the index counts in lanes.</summary>
         public ulong ScatterLanes { get; init; }
