@@ -39,11 +39,12 @@ public sealed class ScatterAnticipation : Anticipation
                     found.Tease(x);
             }
 
-            var column = window[x];
-            var onReel = x < shownPerReel.Length && column.Count == rowsCounted ? shownPerReel[x] : CountIn(column);
+            // With the whole window counted, a column is read only for its cells to highlight.
+            var onReel = shownInAll != NotCounted ? shownPerReel[x]
+                : x < shownPerReel.Length && window[x].Count == rowsCounted ? shownPerReel[x] : CountIn(window[x]);
             shown += onReel;
             if (onReel > 0 && carriersLeft >= Count - shown)
-                HighlightReel(column, x, found);
+                HighlightReel(window[x], x, found);
 
             if (shown == Count - 1)
                 anticipating |= carriersLeft > 0;

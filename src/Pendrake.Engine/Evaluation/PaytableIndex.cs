@@ -15,6 +15,9 @@ internal sealed class PaytableIndex
 {
     private const int WordBits = 64;
 
+    // The lines of most machines are this long, and their ANDs are written out.
+    private const int FiveReels = 5;
+
     // A count of one scatter row, or of one anticipation rule on one reel, takes a byte of a profile's lanes.
     private const int LaneBits = 8;
     private const int Lanes = WordBits / LaneBits;
@@ -172,8 +175,17 @@ internal sealed class PaytableIndex
         for (var line = 0; line < linesToPay.Length; line++)
         {
             var bits = rows;
-            for (var position = 0; position < length; position++)
-                bits &= Unsafe.Add(ref masks, Unsafe.Add(ref cell, position));
+            if (length == FiveReels)
+            {
+                bits &= Unsafe.Add(ref masks, cell) & Unsafe.Add(ref masks, Unsafe.Add(ref cell, 1))
+                    & Unsafe.Add(ref masks, Unsafe.Add(ref cell, 2)) & Unsafe.Add(ref masks, Unsafe.Add(ref cell, 3))
+                    & Unsafe.Add(ref masks, Unsafe.Add(ref cell, 4));
+            }
+            else
+            {
+                for (var position = 0; position < length; position++)
+                    bits &= Unsafe.Add(ref masks, Unsafe.Add(ref cell, position));
+            }
             cell = ref Unsafe.Add(ref cell, length);
             if (bits != 0)
                 linesToPay[found++] = line;
