@@ -45,11 +45,10 @@ public partial class SlotMachine
         index.Show(window);
 
         var result = recycled ?? new SpinResult(window, stops);
-        for (var line = 0; line < index.Lines.Length; line++)
+        foreach (var line in index.FindLinesToPay())
         {
-            index.FindLineCandidates(line, _lineRows);
-            if (_lineRows.Count > 0)
-                PayLine(index.Lines[line], _lineRows, result.Winnings);
+            if (index.FindLineCandidates(line, _lineRows))
+                PayLine(index.Line(line), _lineRows, result.Winnings);
         }
 
         result.AnticipationResults = Anticipate(index, window);
@@ -125,8 +124,8 @@ public partial class SlotMachine
     /// <returns>Null on a machine without paylines.</returns>
     private AnticipationResults? Anticipate(PaytableIndex index, MachineSymbols window)
     {
-        var lines = index.Lines;
-        if (lines.Length == 0)
+        var lines = index.LineCount;
+        if (lines == 0)
             return null;
 
         var rules = Config.AnticipationConfig;
@@ -138,17 +137,23 @@ public partial class SlotMachine
             // The sealed kind first: its test is a plain comparison.
             var rule = all[i];
             if (rule is ScatterAnticipation counting)
-                counting.IsAnticipated(window, index.ShownPerReel(scatterRule++), index.Rows, Config, found);
+            {
+                var number = scatterRule++;
+                var inAll = index.ShowedWholeWindow ? index.ShownInAll(number) : ScatterAnticipation.NotCounted;
+                counting.IsAnticipated(window, index.ShownPerReel(number), index.Rows, inAll, Config, found);
+            }
             else if (rule is PaylineAnticipation lineRule)
-                lineRule.IsAnticipated(lines[0], found);
+            {
+                lineRule.IsAnticipated(index.Line(0), found);
+            }
         }
 
         // Scatter rules look at the whole window, so after the first line they would only repeat themselves.
         var lineRules = rules.LineRules;
-        for (var line = 1; line < lines.Length && lineRules.Length > 0; line++)
+        for (var line = 1; line < lines && lineRules.Length > 0; line++)
         {
             foreach (var rule in lineRules)
-                rule.IsAnticipated(lines[line], found);
+                rule.IsAnticipated(index.Line(line), found);
         }
         return found;
     }

@@ -14,6 +14,9 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
     // A resource does not change, so spins at one cost can share it.
     private Resource _lastCost = new("", 0);
 
+    // What the machine's bet resource and category say about the cost, worked out again only when either text changes.
+    private (string? Resource, string? Category, bool SpendsOneToken, bool TakesAnte) _costRules;
+
     public SlotsConfig Config { get; private set; } = config;
 
     /// <summary>The options of the latest spin. A respin's options are not put back when it ends.</summary>
@@ -49,6 +52,19 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
     {
         var strips = Config.ReelConfig.ReelLayout;
         var rows = Config.MachineConfig.VisibleSymbolsPerReel;
+        if (options is null && Seeded is { } seeded && window.Count == strips.Count)
+        {
+            // What the loop below does for a plain spin on the window of the spin before, without its questions.
+            for (var reel = 0; reel < strips.Count; reel++)
+            {
+                var strip = strips[reel];
+                var drawn = strip.StopFor(seeded.Next());
+                stops.Add(drawn);
+                strip.FillColumn(drawn, rows, window[reel]);
+            }
+            return;
+        }
+
         for (var reel = 0; reel < strips.Count; reel++)
         {
             var stop = options?.FinalPositionsOverride switch
@@ -116,9 +132,15 @@ public partial class SlotMachine(SlotsConfig config) : ISlotMachine
     private Resource CostOf(double bet, SpinOptions? options)
     {
         var machine = Config.MachineConfig;
-        var spendsOneToken = machine.BetResource != Resource.DEFAULT_CREDITS_RESOURCE
-            && machine.MachineCategory != MachineConfig.MACHINE_TYPE_SLOT_MACHINE;
-        var takesAnte = machine.MachineCategory is not (MachineConfig.MACHINE_TYPE_FREE_SPIN or MachineConfig.MACHINE_TYPE_BONUS);
+        var (resource, category) = (machine.BetResource, machine.MachineCategory);
+        if (!ReferenceEquals(resource, _costRules.Resource) || !ReferenceEquals(category, _costRules.Category))
+        {
+            var spendsOne = resource != Resource.DEFAULT_CREDITS_RESOURCE && category != MachineConfig.MACHINE_TYPE_SLOT_MACHINE;
+            var withAnte = category is not (MachineConfig.MACHINE_TYPE_FREE_SPIN or MachineConfig.MACHINE_TYPE_BONUS);
+            _costRules = (resource, category, spendsOne, withAnte);
+        }
+
+        var (spendsOneToken, takesAnte) = (_costRules.SpendsOneToken, _costRules.TakesAnte);
         var ante = takesAnte ? options?.AnteBet ?? 0 : 0;
         var count = (spendsOneToken ? 1 : bet) + ante;
         if (_lastCost.Name != machine.BetResource || BitConverter.DoubleToInt64Bits(_lastCost.Count) != BitConverter.DoubleToInt64Bits(count))

@@ -76,7 +76,7 @@ public class RecyclingTests
         }
     }
 
-    private static TestMachine Fixture(string name) => name switch
+    internal static TestMachine Fixture(string name) => name switch
     {
         "lines" => new TestMachine(
                 Reels,

@@ -31,6 +31,14 @@ internal sealed class Tally(SlotsConfig config, int bet)
     public void Add(Spin spin)
     {
         var result = spin.Result;
+        if (IsBlank(result))
+        {
+            // Most spins win nothing and trigger nothing: they add a spin and no coins.
+            _spins++;
+            _baseWins.Add(0);
+            _wholeWins.Add(0);
+            return;
+        }
         CountTriggers(result);
 
         var baseCoins = Credit(spin, result);
@@ -134,6 +142,11 @@ internal sealed class Tally(SlotsConfig config, int bet)
         }
         return coins;
     }
+
+    /// <summary>Whether the spin has nothing that <see cref="CountTriggers"/> or the credits would count.</summary>
+    private bool IsBlank(SpinResult result) =>
+        result.Winnings.Count == 0 && result.AdditionalSpins.Count == 0 && result.CurrentDisplayMechanic is null
+        && _mystery is not { WildReplacements.Count: > 0 };
 
     private void CountTriggers(SpinResult result)
     {

@@ -5,6 +5,10 @@ namespace Pendrake.Benchmarks.Spins;
 /// <summary>Counts wins, and those above a machine's big and ultra thresholds.</summary>
 internal sealed class WinSizes(MachineConfig machine, double bet)
 {
+    // Worked out once, as every spin is weighed against them.
+    private readonly double _bigCoins = machine.BigWinThreshold * bet;
+    private readonly double _ultraCoins = machine.UltraWinThreshold * bet;
+
     private long _big;
     private long _ultra;
     private double _largest;
@@ -14,8 +18,8 @@ internal sealed class WinSizes(MachineConfig machine, double bet)
     public void Add(double coins)
     {
         Wins += coins > 0 ? 1 : 0;
-        _big += coins > machine.BigWinThreshold * bet ? 1 : 0;
-        _ultra += coins > machine.UltraWinThreshold * bet ? 1 : 0;
+        _big += coins > _bigCoins ? 1 : 0;
+        _ultra += coins > _ultraCoins ? 1 : 0;
         _largest = Math.Max(_largest, coins);
     }
 

@@ -4,6 +4,8 @@ namespace Pendrake.Engine.Reels;
 /// <remarks>Compared by identity, which anticipation relies on; only <c>Equals(Symbol)</c> goes by name.</remarks>
 public sealed class Symbol
 {
+    private PaytableIndex.Profile _profile;
+
     public string Name { get; set; } = "";
     public string Type { get; init; } = "";
 
@@ -18,7 +20,7 @@ public sealed class Symbol
     public SwappableSymbols? SymbolsToSwapTo { get; set; }
 
     /// <summary>Kept here by <see cref="PaytableIndex"/>, which needs it for every cell of every spin.</summary>
-    internal PaytableIndex.Profile? Profile { get; set; }
+    internal ref PaytableIndex.Profile Profile => ref _profile;
 
     public bool HasTag(string tag) => Holds(Tags, tag);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Pendrake.Engine.Reels;
@@ -7,6 +8,7 @@ namespace Pendrake.Engine.Reels;
 public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
 {
     private const string NoStopError = "Index issue!!!";
+    private const string NoSymbolError = "Symbol not found!";
 
     /// <summary>The largest weight total that gets a table with an entry for every roll; larger strips are scanned.</summary>
     private const int MaxTableSize = 1 << 14;
@@ -48,14 +50,22 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     public int GetTotalStops() => Count == 0 ? 0 : _runningWeights[^1];
 
     /// <summary>The stop that a non-negative random number selects, each in proportion to its weight.</summary>
+    /// <remarks>Inlined, like <see cref="FillColumn"/>, as it is called for every reel of every spin.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int StopFor(int draw)
+    {
+        // A table is made only for a positive total, and it has an entry for every roll.
+        var table = _stopOfRoll;
+        if (draw >= 0 && table.Length > 0)
+            return table[FastRemainder((uint)draw, (uint)table.Length, _rollMultiplier)];
+        return StopByScan(draw);
+    }
+
+    private int StopByScan(int draw)
     {
         var total = GetTotalStops();
         if (total <= 0)
             throw new InvalidOperationException(NoStopError);
-
-        if (draw >= 0 && _stopOfRoll.Length == total)
-            return _stopOfRoll[FastRemainder((uint)draw, (uint)total, _rollMultiplier)];
 
         // The first running weight above the roll.
         return _runningWeights.IndexOfAnyInRange(draw % total + 1, int.MaxValue);
@@ -70,7 +80,22 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     }
 
     /// <summary>Puts what <see cref="ColumnAt"/> shows into an existing column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void FillColumn(int stop, int rows, ReelSymbols column)
+    {
+        // The column of the spin before, which has the height already, from a strip laid out for it.
+        if (_unrolledRows == rows && column.Count == rows && (uint)stop < (uint)Count)
+        {
+            var shown = _unrolled.AsSpan(stop, rows);
+            var cells = CollectionsMarshal.AsSpan(column);
+            for (var row = 0; row < shown.Length && row < cells.Length; row++)
+                cells[row] = shown[row].Symbol ?? MissingSymbol();
+            return;
+        }
+        FillNewColumn(stop, rows, column);
+    }
+
+    private void FillNewColumn(int stop, int rows, ReelSymbols column)
     {
         if (Count == 0)
             throw new InvalidOperationException(NoStopError);
@@ -81,7 +106,7 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
         {
             var shown = unrolled.AsSpan(stop, rows);
             for (var row = 0; row < shown.Length; row++)
-                cells[row] = shown[row].Symbol ?? throw new InvalidOperationException("Symbol not found!");
+                cells[row] = shown[row].Symbol ?? throw new InvalidOperationException(NoSymbolError);
             return;
         }
 
@@ -89,7 +114,7 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
         {
             var index = (stop - rows / 2 + row + Count) % Count;
             ArgumentOutOfRangeException.ThrowIfNegative(index, nameof(stop));
-            cells[row] = _stops[index].Symbol ?? throw new InvalidOperationException("Symbol not found!");
+            cells[row] = _stops[index].Symbol ?? throw new InvalidOperationException(NoSymbolError);
         }
     }
 
@@ -98,8 +123,11 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>The remainder of a division by a number below 2^31, from a multiplier made for that number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static uint FastRemainder(uint value, uint divisor, ulong multiplier) =>
         (uint)(((((multiplier * value) >> 32) + 1) * divisor) >> 32);
+
+    private static Symbol MissingSymbol() => throw new InvalidOperationException(NoSymbolError);
 
     internal static ulong RemainderMultiplier(uint divisor) => ulong.MaxValue / divisor + 1;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pendrake.Engine.Spinning;
 
 /// <summary>Objects of one kind that are handed out again from the first once a new round of spins begins.</summary>
@@ -7,6 +9,8 @@ internal sealed class RecyclingPool<T>(Func<T> create) where T : class
     private int _round;
     private int _used;
 
+    // Inlined, as several are taken on every spin.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Take(int round)
     {
         if (_round != round)
