@@ -5,8 +5,8 @@ namespace Pendrake.Benchmarks.Spins;
 /// <summary>Runs the simulator with the runtime tuned for throughput rather than for the game's frames.</summary>
 /// <remarks>
 /// The benchmarks share the game's runtime settings, so that frames and memory are measured as the game has them. Those
-/// settings are read when the process starts, so the simulator starts itself once more with its own: every method compiled
-/// for speed when it is first called, and a nursery large enough that threads seldom stop for the collector.
+/// settings are read when the process starts, so the simulator starts itself once more with its own: profile-guided
+/// compilation, which the game leaves off, without the wait before hot code is compiled again, and a nursery large enough that threads seldom stop for the collector.
 /// </remarks>
 internal static class SimulatorRuntime
 {
@@ -14,15 +14,13 @@ internal static class SimulatorRuntime
 
     private static readonly Dictionary<string, string> Settings = new()
     {
-        // A run lasts seconds. Compiling in tiers, with or without a profile, ran the first half second or more of a run
-        // on one core in slower code while the same core compiled the hot code again, which cost a short run a fifth of
-        // its speed and won a long one a few hundredths. The precompiled code is set aside too, since it would never be
-        // compiled again, and it cannot inline across the libraries.
-        ["DOTNET_TieredCompilation"] = "0",
-        ["DOTNET_ReadyToRun"] = "0",
+        ["DOTNET_TieredPGO"] = "1",
         // In hexadecimal: 64 MB.
         ["DOTNET_GCgen0size"] = "4000000",
         ["DOTNET_GCConserveMemory"] = "0",
+        // A run lasts seconds, so the hot code is compiled for speed as soon as it has been called often enough, rather
+        // than after the runtime has waited for the start to settle; on one core that wait is a good part of a short run.
+        ["DOTNET_TC_CallCountingDelayMs"] = "0",
         [TunedMark] = "1",
     };
 
