@@ -6,7 +6,8 @@ namespace Pendrake.Benchmarks.Spins;
 /// <remarks>
 /// The benchmarks share the game's runtime settings, so that frames and memory are measured as the game has them. Those
 /// settings are read when the process starts, so the simulator starts itself once more with its own: profile-guided
-/// compilation, which the game leaves off, without the wait before hot code is compiled again, and a nursery large enough that threads seldom stop for the collector.
+/// compilation, which the game leaves off, without the wait before hot code is compiled again and without the precompiled
+/// code, and a nursery large enough that threads seldom stop for the collector.
 /// </remarks>
 internal static class SimulatorRuntime
 {
@@ -21,6 +22,8 @@ internal static class SimulatorRuntime
         // A run lasts seconds, so the hot code is compiled for speed as soon as it has been called often enough, rather
         // than after the runtime has waited for the start to settle; on one core that wait is a good part of a short run.
         ["DOTNET_TC_CallCountingDelayMs"] = "0",
+        // Precompiled code cannot inline across the libraries, and the engine's hot code starts in it.
+        ["DOTNET_ReadyToRun"] = "0",
         [TunedMark] = "1",
     };
 
