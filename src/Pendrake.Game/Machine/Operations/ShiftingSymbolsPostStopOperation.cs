@@ -33,7 +33,7 @@ public sealed class ShiftingSymbolsPostStopOperation : MachineOperation
         for (var i = 0; i < View.Reels.Count; i++)
         {
             var gap = 0f;
-            if (ShiftOf(i) is { } shift)
+            if (FirstShift(featureResults, i) is { } shift)
             {
                 remaining = _shiftingTime;
                 gap = i == View.Reels.Count - 1 ? 0 : _shiftingBetweenTime;
@@ -59,16 +59,15 @@ public sealed class ShiftingSymbolsPostStopOperation : MachineOperation
         if (Machine.Spin?.Result.CurrentDisplayMechanic is ShiftingSymbolsDisplayMechanic mechanic)
         {
             var post = mechanic.PostShiftPositions;
-            foreach (var reel in View.Reels.Where(reel => ShiftIn(mechanic, reel.ReelIndex) is not null && reel.ReelIndex < post.Count))
+            var shifted = View.Reels.Where(reel => FirstShift(mechanic.ShiftSymResults, reel.ReelIndex) is not null);
+            foreach (var reel in shifted.Where(reel => reel.ReelIndex < post.Count))
                 reel.SetPosition(reel.WrapIndexSafely(post[reel.ReelIndex] - reel.VisibleSymbolHeight / 2));
         }
         (featureResults, currentFeatureDisplayMech) = ([], null);
     }
 
-    ShiftingSymbolsResult? ShiftOf(int reel) => featureResults.FirstOrDefault(shift => shift.ReelIndex == reel);
-
-    static ShiftingSymbolsResult? ShiftIn(ShiftingSymbolsDisplayMechanic mechanic, int reel) =>
-        mechanic.ShiftSymResults.FirstOrDefault(shift => shift.ReelIndex == reel);
+    static ShiftingSymbolsResult? FirstShift(List<ShiftingSymbolsResult> shifts, int reel) =>
+        shifts.FirstOrDefault(shift => shift.ReelIndex == reel);
 
     void Slide(SlotReel reel, ShiftingSymbolsResult shift)
     {
