@@ -63,8 +63,10 @@ static class Play
 
     public static bool Teases(Spin spin) => spin.Result.AnticipationResults is { Reels.Count: > 0 };
 
+    /// <summary>No win, no tease, and nothing that a feature changes on the stopped reels, such as a slide.</summary>
     public static bool IsDull(Spin spin) =>
-        spin.Result.Winnings.Count == 0 && spin.Result.AnticipationResults is not { Symbols.Count: > 0 } && !Teases(spin);
+        spin.Result.Winnings.Count == 0 && spin.Result.AnticipationResults is not { Symbols.Count: > 0 } && !Teases(spin)
+            && spin.Result.CurrentDisplayMechanic is null;
 
     public static bool HasFreeSpins(Spin spin) => spin.Result.AdditionalSpins.Count > 0;
 

@@ -47,6 +47,7 @@ internal static class MachineRules
         new("no spin may win both kinds of free spins.",
             "keep the two triggers' symbols apart on the strips, so that no window can hold both.",
             folder => folder.PlayedSets.SelectMany(set => FreeSpinOverlap.Breaches(set.Name, set.Set))),
+        .. RewindRules.All,
     ];
 
     private static IEnumerable<string> MainListBreaches(MachineFolder folder) =>

@@ -19,6 +19,7 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
         "free-backdrop" => FreeBackdrop,
         "curtain" => Curtain,
         "series-total" => SeriesTotal,
+        _ when Operations.RewindEffects.Find(name, art, machine) is { } rewindEffect => rewindEffect,
         _ => throw new InvalidDataException($"There is no effect called \"{name}\"."),
     });
 

@@ -48,6 +48,15 @@ public sealed partial class SlotReel
         CurrentIndex = WrapIndexSafely(StopIndex + RingSize * Math.Sign(VelocityY));
     }
 
+    /// <summary>Puts the reel at rest at once, turning or not, with that engine stop on the centre row.</summary>
+    /// <remarks>For a presentation cut short, which must not leave a reel turning or halfway through its landing.</remarks>
+    public void Halt(int topIndex)
+    {
+        (StopIndex, VelocityY, _followingCurve) = (NoStop, 0, null);
+        SetPosition(WrapIndexSafely(topIndex - CenterSymbolIndex));
+        ResetSymbolPositions();
+    }
+
     /// <summary>Starts the settling after a stop; the curve gives the drop below the rest heights, in symbols.</summary>
     public void FollowCurve(Curve curve)
     {
