@@ -19,7 +19,7 @@ static class RewindEffects
 
     public static Func<MachineAnimationObject>? Find(string name, AssetSource art, MachineDescription machine) => name switch
     {
-        Badge => () => new RewindAnimationObject(Picture(art, "rewind/badge")).Add(Kit.Sparkles(perSecond: 14).Sized(700, 500)),
+        Badge => () => BadgeOf(art),
         BackwardSpin => () => Spin(art, machine.Reels),
         ReelDim => () => Dim(machine.Reels),
         ShiftTrail => () => Trail(art, machine.Reels),
@@ -27,6 +27,13 @@ static class RewindEffects
     };
 
     static Image Picture(AssetSource art, string name) => Image.Of(art.Sprite("art/" + name));
+
+    /// <summary>The badge's picture is its own child, under the sparkles, since the effect grows and shows it.</summary>
+    static RewindAnimationObject BadgeOf(AssetSource art)
+    {
+        var badge = Picture(art, "rewind/badge");
+        return new RewindAnimationObject(badge).Add(badge, Kit.Sparkles(perSecond: 14).Sized(700, 500));
+    }
 
     static MachineAnimationObject Spin(AssetSource art, MachineDescription.ReelWindow window)
     {

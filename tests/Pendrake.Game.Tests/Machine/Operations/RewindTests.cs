@@ -37,6 +37,24 @@ public sealed class RewindTests
     }
 
     [Fact]
+    public void The_rewind_badge_shows_its_picture_swollen_while_the_reels_turn_back_and_then_fades_by_itself()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        game.Start(spin => spin.Result.AdditionalSpins.Count == 1);
+        game.RunUntil(() => game.Machine.MachineView.Reels.All(reel => reel.VelocityY < 0));
+        var badge = game.Machine.MachineView.Node.GetAllBelow<RewindAnimationObject>().Single();
+        game.Run(0.5f);
+
+        var picture = Assert.Single(badge.Node.GetAllBelow<Image>(), image => image.Sprite?.Name.Contains("rewind/badge") == true);
+        Assert.Equal(1.75f, picture.Node.Scale.X, tolerance: 0.01f);
+        Assert.Equal(1, badge.FadeCanvasGroup.Alpha, tolerance: 0.01f);
+        game.Run(1.1f);
+        Assert.Equal(0, badge.FadeCanvasGroup.Alpha, tolerance: 0.01f);
+        Assert.False(badge.IsActive);
+        game.RunUntilIdle();
+    }
+
+    [Fact]
     public void Rewinds_of_a_big_win_show_the_big_win_effect_and_its_sting_at_every_rewind()
     {
         using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
