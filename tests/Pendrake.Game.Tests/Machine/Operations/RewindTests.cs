@@ -1,4 +1,5 @@
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
 
 namespace Pendrake.Game.Tests.Machine.Operations;
@@ -107,6 +108,24 @@ public sealed class RewindTests
         Assert.Equal(early, !game.Sounds.Contains("Feature_Replay_Spin"));
         game.RunUntilIdle();
         Assert.Equal(afterPayout + rewinds * rewind, game.Coins);
+    }
+
+    [Fact]
+    public void A_slam_during_the_failed_rewind_leaves_no_reel_dimmed_after_the_spin()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        game.Start(spin => spin.Result.AdditionalSpins.Count == 1);
+        game.RunUntil(game.Presents<RewindWinOperation>);
+        game.RunUntil(() => game.Machine.MachineView.animController.IsShowing("reel-dim"));
+        game.Run(0.5f);
+        Play.Slots.OnSpinClicked();
+        game.RunUntilIdle();
+        game.Run(1);
+
+        var dim = game.Machine.MachineView.Node.GetAllBelow<MachineAnimationObject>()
+            .Single(effect => effect.Node.Name.StartsWith("reel-dim"));
+        Assert.False(dim.IsActive);
+        Assert.Equal(0, dim.FadeCanvasGroup.Alpha);
     }
 
     static bool IsBig(Spin spin) => spin.GetCreditsAwarded() > 10 * spin.BetAmount;
