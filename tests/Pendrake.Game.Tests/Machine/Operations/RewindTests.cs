@@ -46,7 +46,8 @@ public sealed class RewindTests
         var badge = game.Machine.MachineView.Node.GetAllBelow<RewindAnimationObject>().Single();
         game.Run(0.5f);
 
-        var picture = Assert.Single(badge.Node.GetAllBelow<Image>(), image => image.Sprite?.Name.Contains("rewind/badge") == true);
+        var picture = Assert.Single(badge.Node.GetAllBelow<Image>(),
+            image => image.Sprite?.Name.Contains("rewind/badge") == true);
         Assert.Equal(1.75f, picture.Node.Scale.X, tolerance: 0.01f);
         Assert.Equal(1, badge.FadeCanvasGroup.Alpha, tolerance: 0.01f);
         game.Run(1.1f);
