@@ -114,6 +114,23 @@ public sealed class ShiftingSymbolsTests
         game.RunUntilIdle();
     }
 
+    [Fact]
+    public void A_slam_as_the_reels_start_and_another_as_they_stop_leave_every_symbol_on_its_final_row()
+    {
+        using var game = GameDriver.InMachine(Cabaret);
+        var spin = game.Start(spin => Shifts(spin).Any());
+        var queue = game.Machine.MachineView.opManager;
+        Assert.IsType<SpinAllReelsOperation>(queue.CurrentOperation);
+        Play.Slots.OnSpinClicked();
+        game.RunUntil(game.Presents<StopAllReelsOperation>);
+        Play.Slots.OnSpinClicked();
+
+        game.RunUntilIdle();
+        game.Step(40);
+        game.AssertReelsShow(spin.Result);
+        Assert.All(game.Machine.MachineView.Reels, reel => Assert.True(AtRest(reel)));
+    }
+
     static ShiftingSymbolsResult Shift(int reel, bool down) =>
         new("Wild", down, IsMultiStack: false, ShiftCount: 1, ShiftChance: 1) { ReelIndex = reel };
 
