@@ -12,8 +12,11 @@ static class RewindEffects
     public const string ReelDim = "reel-dim";
     public const string ShiftTrail = "shift-trail";
 
-    /// <summary>The backward look lasts through the turn and the stops, and is gone before the win shows again.</summary>
-    const float BackwardSpinSeconds = 2.1f;
+    /// <summary>
+    /// The backward look lasts through the turn and the stops, and with its fade is gone before the win shows again: on three
+    /// reels that is 1.5 s of turning and three stops 0.25 s apart.
+    /// </summary>
+    const float BackwardSpinSeconds = 2;
     const float ShiftTrailSeconds = 0.8f;
     const float DimAlpha = 0.58f;
 

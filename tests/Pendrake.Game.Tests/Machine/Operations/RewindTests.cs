@@ -57,6 +57,21 @@ public sealed class RewindTests
     }
 
     [Fact]
+    public void The_backward_look_has_faded_before_each_rewind_shows_the_win_again()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        game.Start(spin => spin.Result.AdditionalSpins.Count == 2);
+        game.RunUntil(() => game.Machine.MachineView.Reels.All(reel => reel.VelocityY < 0));
+        var wash = game.Machine.MachineView.Node.GetAllBelow<MachineAnimationObject>()
+            .Single(effect => effect.Node.Name.StartsWith("rewind-spin"));
+        List<float> alphaWhenPaid = [];
+        Play.Slots.BonusWinEvent.Subscribe(_ => alphaWhenPaid.Add(wash.FadeCanvasGroup.Alpha));
+        game.RunUntilIdle();
+
+        Assert.Equal([0f, 0f], alphaWhenPaid);
+    }
+
+    [Fact]
     public void Rewinds_of_a_big_win_show_the_big_win_effect_and_its_sting_at_every_rewind()
     {
         using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
