@@ -38,6 +38,17 @@ public sealed class RewindTests
     }
 
     [Fact]
+    public void A_win_without_rewinds_sounds_no_rewind_and_no_failed_one()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        var spin = game.Start(spin => spin.Result.Winnings.Count > 0 && spin.Result.AdditionalSpins.Count == 0);
+        game.RunUntilIdle();
+
+        Assert.DoesNotContain(game.Sounds, sound => sound.StartsWith("Feature_Replay"));
+        Assert.Equal(Start - Bet + (ulong)spin.GetCreditsAwarded(), game.Coins);
+    }
+
+    [Fact]
     public void The_rewind_badge_shows_its_picture_swollen_while_the_reels_turn_back_and_then_fades_by_itself()
     {
         using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
