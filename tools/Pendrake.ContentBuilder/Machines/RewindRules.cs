@@ -12,6 +12,9 @@ internal static partial class RewindRules
     private const string Rewinds = "RewindOperation";
     private const string RewindWin = "RewindWinOperation";
     private const string SkippableKey = "Skippable";
+    private const string ShiftSheet = "_shiftingsymbols";
+    private const string ShiftBeforeStop = "ShiftingSymbolsOperation";
+    private const string ShiftAfterStop = "ShiftingSymbolsPostStopOperation";
 
     public static readonly IReadOnlyList<MachineRule> All =
     [
@@ -21,6 +24,10 @@ internal static partial class RewindRules
         new("the rewinds' target symbol is not a bonus symbol, which a rewind would start again.",
             $"name a symbol of a credits row as the target on the first line of {RewindSheet}.",
             TargetBreaches),
+        new($"shifting symbols are shown by {ShiftBeforeStop} and {ShiftAfterStop} together.",
+            $"list {ShiftBeforeStop} before the stop and {ShiftAfterStop} after it wherever the set has a {ShiftSheet} sheet; "
+            + "the reels stop where the symbols stood before the shift, and only the slide brings them to the paid window.",
+            ShiftListBreaches),
         new("no shift is longer than the buffer rows, which hold the symbols that slide into the window.",
             "lower the distance in _shiftingsymbols, or raise BufferSymbolCount; a multiStacks row moves up to rows − 1.",
             ShiftBreaches),
@@ -32,11 +39,14 @@ internal static partial class RewindRules
     [GeneratedRegex("^Wild[0-9]+x$")]
     private static partial Regex MysteryName();
 
+    private static List<JsonElement> Entries(MachineFolder folder) =>
+        MachineFolder.Property(folder.Description, "operations") is { ValueKind: JsonValueKind.Array } list
+            ? [.. list.EnumerateArray()]
+            : [];
+
     private static IEnumerable<string> PaymentBreaches(MachineFolder folder)
     {
-        var entries = MachineFolder.Property(folder.Description, "operations") is { ValueKind: JsonValueKind.Array } list
-            ? list.EnumerateArray().ToList()
-            : [];
+        var entries = Entries(folder);
         var rewinds = entries.Where(entry => MachineFolder.TypeOf(entry) == Rewinds).ToList();
         var hasRewinds = folder.Main?.FindFeature<RewindFeature>() is not null;
         if (hasRewinds && rewinds.Count == 0)
@@ -61,6 +71,15 @@ internal static partial class RewindRules
         }
         if (main.RewardsConfig.Payouts.FirstOrDefault(payout => !payout.IsCredits && payout.SymbolIDs.Contains(target)) is { } bonus)
             yield return $"the rewinds' target {target} starts {bonus.RewardType}";
+    }
+
+    private static IEnumerable<string> ShiftListBreaches(MachineFolder folder)
+    {
+        if (folder.Main?.FindFeature<ShiftingSymbolsFeature>() is null)
+            yield break;
+        var listed = Entries(folder).Select(MachineFolder.TypeOf).ToHashSet();
+        foreach (var missing in new[] { ShiftBeforeStop, ShiftAfterStop }.Where(type => !listed.Contains(type)))
+            yield return $"the set Main has a {ShiftSheet} sheet, and \"operations\" does not hold {missing}";
     }
 
     private static IEnumerable<string> ShiftBreaches(MachineFolder folder)

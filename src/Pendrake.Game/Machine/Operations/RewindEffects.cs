@@ -12,14 +12,17 @@ static class RewindEffects
     public const string ReelDim = "reel-dim";
     public const string ShiftTrail = "shift-trail";
 
-    /// <summary>The backward look lasts through the turn and the stops, and is gone before the win shows again.</summary>
-    const float BackwardSpinSeconds = 2.1f;
+    /// <summary>
+    /// The backward look lasts through the turn and the stops, and with its fade is gone before the win shows again: on three
+    /// reels that is 1.5 s of turning and three stops 0.25 s apart.
+    /// </summary>
+    const float BackwardSpinSeconds = 2;
     const float ShiftTrailSeconds = 0.8f;
     const float DimAlpha = 0.58f;
 
     public static Func<MachineAnimationObject>? Find(string name, AssetSource art, MachineDescription machine) => name switch
     {
-        Badge => () => new RewindAnimationObject(Picture(art, "rewind/badge")).Add(Kit.Sparkles(perSecond: 14).Sized(700, 500)),
+        Badge => () => BadgeOf(art),
         BackwardSpin => () => Spin(art, machine.Reels),
         ReelDim => () => Dim(machine.Reels),
         ShiftTrail => () => Trail(art, machine.Reels),
@@ -27,6 +30,13 @@ static class RewindEffects
     };
 
     static Image Picture(AssetSource art, string name) => Image.Of(art.Sprite("art/" + name));
+
+    /// <summary>The badge's picture is its own child, under the sparkles, since the effect grows and shows it.</summary>
+    static RewindAnimationObject BadgeOf(AssetSource art)
+    {
+        var badge = Picture(art, "rewind/badge");
+        return new RewindAnimationObject(badge).Add(badge, Kit.Sparkles(perSecond: 14).Sized(700, 500));
+    }
 
     static MachineAnimationObject Spin(AssetSource art, MachineDescription.ReelWindow window)
     {

@@ -62,5 +62,10 @@ public sealed class RewindWinOperation : MachineOperation
         yield return null;
     }
 
-    public override void OnSkippedOrCompleted() { }
+    /// <summary>A slam that ends the failed rewind must not leave the reels dimmed until the next spin starts.</summary>
+    public override void OnSkippedOrCompleted()
+    {
+        if (WasSkipped && _reelDim is { IsActive: true })
+            _reelDim.Hide();
+    }
 }

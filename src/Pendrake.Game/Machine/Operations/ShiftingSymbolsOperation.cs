@@ -5,6 +5,12 @@ namespace Pendrake.Game.Machine.Operations;
 /// <summary>Makes the reels stop where the shifting symbols stood before the engine slid them, ahead of the stop step.</summary>
 public sealed class ShiftingSymbolsOperation : MachineOperation
 {
+    /// <summary>
+    /// It refuses slams: it ends at once anyway, and a slam that passed over it would stop the reels on the shifted window,
+    /// from which the slide would then carry the symbols off their rows.
+    /// </summary>
+    public ShiftingSymbolsOperation() => Skippable = false;
+
     public override IEnumerator Process()
     {
         var result = Machine.Spin!.Result;

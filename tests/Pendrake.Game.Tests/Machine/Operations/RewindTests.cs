@@ -1,4 +1,5 @@
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
 
 namespace Pendrake.Game.Tests.Machine.Operations;
@@ -34,6 +35,51 @@ public sealed class RewindTests
         Assert.Equal(3, game.Sounds.Count(sound => sound == "Feature_Replay_Rewind"));
         Assert.Equal("Feature_Replay_Fail", game.Sounds.Last(sound => sound.StartsWith("Feature_Replay")));
         game.AssertReelsShow(spin.Result);
+    }
+
+    [Fact]
+    public void A_win_without_rewinds_sounds_no_rewind_and_no_failed_one()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        var spin = game.Start(spin => spin.Result.Winnings.Count > 0 && spin.Result.AdditionalSpins.Count == 0);
+        game.RunUntilIdle();
+
+        Assert.DoesNotContain(game.Sounds, sound => sound.StartsWith("Feature_Replay"));
+        Assert.Equal(Start - Bet + (ulong)spin.GetCreditsAwarded(), game.Coins);
+    }
+
+    [Fact]
+    public void The_rewind_badge_shows_its_picture_swollen_while_the_reels_turn_back_and_then_fades_by_itself()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        game.Start(spin => spin.Result.AdditionalSpins.Count == 1);
+        game.RunUntil(() => game.Machine.MachineView.Reels.All(reel => reel.VelocityY < 0));
+        var badge = game.Machine.MachineView.Node.GetAllBelow<RewindAnimationObject>().Single();
+        game.Run(0.5f);
+
+        var picture = Assert.Single(badge.Node.GetAllBelow<Image>(),
+            image => image.Sprite?.Name.Contains("rewind/badge") == true);
+        Assert.Equal(1.75f, picture.Node.Scale.X, tolerance: 0.01f);
+        Assert.Equal(1, badge.FadeCanvasGroup.Alpha, tolerance: 0.01f);
+        game.Run(1.1f);
+        Assert.Equal(0, badge.FadeCanvasGroup.Alpha, tolerance: 0.01f);
+        Assert.False(badge.IsActive);
+        game.RunUntilIdle();
+    }
+
+    [Fact]
+    public void The_backward_look_has_faded_before_each_rewind_shows_the_win_again()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        game.Start(spin => spin.Result.AdditionalSpins.Count == 2);
+        game.RunUntil(() => game.Machine.MachineView.Reels.All(reel => reel.VelocityY < 0));
+        var wash = game.Machine.MachineView.Node.GetAllBelow<MachineAnimationObject>()
+            .Single(effect => effect.Node.Name.StartsWith("rewind-spin"));
+        List<float> alphaWhenPaid = [];
+        Play.Slots.BonusWinEvent.Subscribe(_ => alphaWhenPaid.Add(wash.FadeCanvasGroup.Alpha));
+        game.RunUntilIdle();
+
+        Assert.Equal([0f, 0f], alphaWhenPaid);
     }
 
     [Fact]
@@ -89,6 +135,24 @@ public sealed class RewindTests
         Assert.Equal(early, !game.Sounds.Contains("Feature_Replay_Spin"));
         game.RunUntilIdle();
         Assert.Equal(afterPayout + rewinds * rewind, game.Coins);
+    }
+
+    [Fact]
+    public void A_slam_during_the_failed_rewind_leaves_no_reel_dimmed_after_the_spin()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        game.Start(spin => spin.Result.AdditionalSpins.Count == 1);
+        game.RunUntil(game.Presents<RewindWinOperation>);
+        game.RunUntil(() => game.Machine.MachineView.animController.IsShowing("reel-dim"));
+        game.Run(0.5f);
+        Play.Slots.OnSpinClicked();
+        game.RunUntilIdle();
+        game.Run(1);
+
+        var dim = game.Machine.MachineView.Node.GetAllBelow<MachineAnimationObject>()
+            .Single(effect => effect.Node.Name.StartsWith("reel-dim"));
+        Assert.False(dim.IsActive);
+        Assert.Equal(0, dim.FadeCanvasGroup.Alpha);
     }
 
     static bool IsBig(Spin spin) => spin.GetCreditsAwarded() > 10 * spin.BetAmount;

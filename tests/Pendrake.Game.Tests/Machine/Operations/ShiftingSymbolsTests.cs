@@ -44,6 +44,35 @@ public sealed class ShiftingSymbolsTests
         Assert.All(view.Reels, reel => Assert.True(AtRest(reel)));
     }
 
+    /// <summary>Each reel's shift, as "reel:down|up:count"; the reels stop where the symbols stood before it.</summary>
+    [Theory]
+    [InlineData("1:down:2", new[] { 0, 2, 0, 0, 0 })]
+    [InlineData("0:up:1", new[] { -1, 0, 0, 0, 0 })]
+    [InlineData("0:up:2 2:down:1 4:up:1", new[] { -2, 0, 1, 0, -1 })]
+    [InlineData("", new[] { 0, 0, 0, 0, 0 })]
+    public void The_reels_stop_where_the_shifted_symbols_stood_and_end_on_the_engine_stops(string shifts, int[] along)
+    {
+        using var game = GameDriver.InMachine(Play.Scarab);
+        var before = (ShiftingSymbolsOperation)game.BuildQueue("[\"ShiftingSymbolsOperation\"]").OperationList[0];
+        before.Init(game.Machine.MachineView);
+        List<int> stops = [10, 11, 12, 13, 14];
+        var mechanic = new ShiftingSymbolsDisplayMechanic
+        {
+            ShiftSymResults = [.. shifts.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(shift => shift.Split(':'))
+                .Select(part => new ShiftingSymbolsResult("Wild", part[1] == "down", IsMultiStack: false,
+                    ShiftCount: int.Parse(part[2]), ShiftChance: 1) { ReelIndex = int.Parse(part[0]) })],
+        };
+        game.Machine.Spin = new Spin(new SpinResult([], stops) { CurrentDisplayMechanic = mechanic });
+
+        before.StartRoutine(before.Process());
+        before.Finished();
+
+        var expected = stops.Zip(along, (stop, offset) => stop + offset).ToList();
+        Assert.Equal(expected, mechanic.PositionOverrides);
+        Assert.Equal(expected, mechanic.PreShiftPositions);
+        Assert.Equal(stops, mechanic.PostShiftPositions);
+    }
+
     [Fact]
     public void A_downward_shift_of_2_stops_the_reel_2_further_along_and_slides_it_back_with_a_sound_for_each_reel()
     {
@@ -83,6 +112,23 @@ public sealed class ShiftingSymbolsTests
         game.AssertReelsShow(spin.Result);
         Assert.All(game.Machine.MachineView.Reels, reel => Assert.True(AtRest(reel)));
         game.RunUntilIdle();
+    }
+
+    [Fact]
+    public void A_slam_as_the_reels_start_and_another_as_they_stop_leave_every_symbol_on_its_final_row()
+    {
+        using var game = GameDriver.InMachine(Cabaret);
+        var spin = game.Start(spin => Shifts(spin).Any());
+        var queue = game.Machine.MachineView.opManager;
+        Assert.IsType<SpinAllReelsOperation>(queue.CurrentOperation);
+        Play.Slots.OnSpinClicked();
+        game.RunUntil(game.Presents<StopAllReelsOperation>);
+        Play.Slots.OnSpinClicked();
+
+        game.RunUntilIdle();
+        game.Step(40);
+        game.AssertReelsShow(spin.Result);
+        Assert.All(game.Machine.MachineView.Reels, reel => Assert.True(AtRest(reel)));
     }
 
     static ShiftingSymbolsResult Shift(int reel, bool down) =>
