@@ -11,7 +11,8 @@ static class Pond
     public const string Machine = "Marigold";
     public const string Tap = "TAP TO CAST";
 
-    const float LongestDrawSeconds = 30;
+    /// <summary>Long enough for the free spins that come before a draw, and for the draw itself.</summary>
+    const float LongestWaitSeconds = 180;
 
     public static DrawBonusPopup? Popup => PopupManager.instance.getOpenPopup<DrawBonusPopup>(PopupId.DRAW_BONUS_STAGE);
 
@@ -27,8 +28,24 @@ static class Pond
     /// <summary>The number of draws that the engine made for a spin and its free spins.</summary>
     public static int Draws(Spin spin) => spin.Result.AdditionalSpins.Prepend(spin.Result).Count(HasDraw);
 
+    /// <summary>A draw waits for the tap that casts.</summary>
+    public static bool Waiting => Stage is { currentGameState: State.STAGE_1_WAITING };
+
+    /// <summary>Runs the game until the condition holds, playing each draw that waits on the way.</summary>
+    public static void RunPlayingDraws(this GameDriver game, Func<bool> condition)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames * GameDriver.FrameSeconds < GameDriver.LongestSpinSeconds, "The condition never held.");
+            if (Waiting)
+                game.PlayDraw();
+            else
+                game.Step();
+        }
+    }
+
     public static void RunUntilStage(this GameDriver game, State state) =>
-        game.RunUntil(() => Stage?.currentGameState == state, LongestDrawSeconds, $"the stage reaches {state}");
+        game.RunUntil(() => Stage?.currentGameState == state, LongestWaitSeconds, $"the stage reaches {state}");
 
     /// <summary>Swipes from the bottom of the pond to its top.</summary>
     public static void SwipeUp(this GameDriver game)
