@@ -23,7 +23,7 @@ public sealed class DrawBonusTests
         Assert.All(stage.remainingFish, fish => Assert.Equal(1, fish.itemCanvasGroup.Alpha));
         Assert.Equal(8, stage.remainingFish.Count);
         Assert.True(game.Machine.MachineView.InBonusView);
-        game.Screenshot("machines/Marigold-pond");
+        game.Photograph("machines/Marigold-pond");
         game.Click(Pond.Tap);
         Assert.Contains("sfx_click_for_fish", game.Sounds);
         game.RunUntilStage(State.STAGE_2_WAITING);
@@ -71,7 +71,10 @@ public sealed class DrawBonusTests
             Assert.All(Enumerable.Range(0, 8), index => Assert.Equal(
                 caughtBefore.Contains(index), table.jackpotTexts[index].Color == new Color(0.5f, 0.5f, 0.5f, 1)));
             if (caughtBefore.Count == 2)
+            {
+                game.Run(0.6f);
                 game.Screenshot("machines/Marigold-pond-third-cast");
+            }
         });
 
         Assert.Equal(drawn, caught);
