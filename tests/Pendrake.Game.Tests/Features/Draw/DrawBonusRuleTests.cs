@@ -119,5 +119,28 @@ public sealed class DrawBonusRuleTests
         Assert.Null(Pond.Popup);
     }
 
+    [Fact]
+    public void A_tap_or_a_swipe_out_of_turn_does_nothing_and_a_stage_that_plays_itself_ends_in_six_seconds()
+    {
+        using var game = GameDriver.InMachine(Pond.Machine, coins: Start, bet: Bet);
+        game.ForceSpin(spin => Pond.HasDraw(spin.Result));
+        game.Click("Spin");
+        game.RunUntilStage(State.INITIALIZING);
+        var stage = Pond.Stage!;
+        var clicks = game.Sounds.Count(sound => sound == stage.clickToStartSound);
+        stage.OnTapToBeginClicked();
+        stage.OnSwipeUpTriggered();
+        stage.onIndexSelected(1);
+        Assert.Equal(State.INITIALIZING, stage.currentGameState);
+        Assert.Equal(clicks, game.Sounds.Count(sound => sound == stage.clickToStartSound));
+
+        // Played by itself from here: the intro, the hook, the fish swimming to it and the reveal.
+        stage.autoPlay();
+        var started = Time.Elapsed;
+        game.RunUntilStage(State.ENDING);
+        Assert.Equal(6, Time.Elapsed - started, tolerance: 0.1);
+        game.PlayToTheEnd();
+    }
+
     static int PondIndex(DrawBonusItem fish) => Pond.Stage!.drawBonusItems.IndexOf(fish);
 }
