@@ -24,6 +24,7 @@ public sealed class MachineRuleTests : IDisposable
     private const string Thresholds = "every set sets both win thresholds";
     private const string Shape = "a free-spin set has";
     private const string Apart = "no spin may win both";
+    private const string Draw = "a draw has as many items";
 
     /// <summary>How each row breaks the machine, and what its single error must say before the rule and the mend.</summary>
     private static readonly Dictionary<string, (string Rule, string Says, Action<Workshop> Break)> Breaks = new()
@@ -81,6 +82,13 @@ public sealed class MachineRuleTests : IDisposable
                 File.Copy(Sheet(shop, "Main/_symbolswap"), Sheet(shop, "FreeSpins/_symbolswap"));
                 File.WriteAllText(OrderFile(shop, "FreeSpins"), "_symbolswap");
             }),
+        ["a draw without its sheet"] = (Draw, "\"operations\" lists DrawBonusOperation, and sheets/Main has no _drawbonus sheet",
+            shop => Operations(shop, list => list.Insert(3, "DrawBonusOperation"))),
+        ["a draw with more items than fish"] = (Draw, "the draw has 9 items, where the pond has 8 fish", shop =>
+        {
+            WithDraw(shop, items: 9);
+            Operations(shop, list => list.Insert(3, "DrawBonusOperation"));
+        }),
         ["one scatter triggers both"] = (Apart,
             "win \"Pyramid,ConcurrentScatter,3,FreeSpin\" and \"Pyramid,ConcurrentScatter,3,SuperFreeSpin\" at once",
             shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Pyramid,ConcurrentScatter,3,Super")),
@@ -163,6 +171,17 @@ public sealed class MachineRuleTests : IDisposable
         var description = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
         change(description);
         File.WriteAllText(path, description.ToJsonString());
+    }
+
+    /// <summary>Gives the machine a draw of so many items, named last in the order of its sheets.</summary>
+    private static void WithDraw(Workshop shop, int items)
+    {
+        File.WriteAllText(Sheet(shop, "Main/_drawbonus"), "SubMachine\nDraw\nReplacement,False\n");
+        File.AppendAllText(OrderFile(shop, "Main"), "\n_drawbonus\n");
+        Directory.CreateDirectory(Path.GetDirectoryName(Sheet(shop, "Draw/_machine"))!);
+        File.WriteAllText(Sheet(shop, "Draw/_machine"), "Key,Value\nName,Draw\nMachineCategory,Bonus\nBetResource,Bonus\n");
+        File.WriteAllText(Sheet(shop, "Draw/_drawitems"),
+            "Bets,Weight,Spins\n" + string.Concat(Enumerable.Range(1, items).Select(item => $"{item},1,0\n")));
     }
 
     private static void Operations(Workshop shop, Action<JsonArray> change) =>

@@ -1,3 +1,4 @@
+using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Spinning;
 
 namespace Pendrake.Testing;
@@ -54,13 +55,26 @@ public sealed partial class GameDriver
     public void ForceStops(params int[] stops) => Machine.debugReelOverrides = [.. stops];
 
     /// <summary>Makes the next spin one whose outcome passes the test, and answers that outcome.</summary>
+    /// <remarks>
+    /// The engine's draws queue their picks as they are made, so only the picks of the spin that passes are kept, and they
+    /// are queued again when that spin is played.
+    /// </remarks>
     public Spin ForceSpin(Func<Spin, bool> wanted)
     {
         var engine = Machine.machineEngine;
-        var spin = Enumerable.Range(0, 2_000_000).Select(_ => engine.Spin(SlotGame.instance.CurrentBet, null)).First(wanted);
+        var picks = Machine.Config.FindFeature<DrawBonusFeature>()?.DrawBonusWinningPicksQueue ?? [];
+        var spin = Enumerable.Range(0, 2_000_000).Select(_ =>
+        {
+            picks.Clear();
+            return engine.Spin(SlotGame.instance.CurrentBet, null);
+        }).First(wanted);
+        DrawItem[] drawn = [.. picks];
+        picks.Clear();
         Machine.machineEngine = new RiggedEngine(engine, () =>
         {
             Machine.machineEngine = engine;
+            foreach (var pick in drawn)
+                picks.Enqueue(pick);
             return spin;
         });
         return spin;

@@ -1,4 +1,5 @@
 using Pendrake.Game.Machine.UI;
+using Pendrake.Game.Tests.Features.Draw;
 
 namespace Pendrake.Game.Tests.Machine;
 
@@ -36,6 +37,9 @@ public sealed class LedgerTests
         {
             // From smooth frames to long hitches, which also keeps the test short.
             Time.Scale = random.Next(8) == 0 ? 1 : random.Next(2, 24);
+            // A draw waits for the player's cast, which no press of the button gives.
+            if (Pond.Waiting)
+                game.PlayDraw();
             button.onPointerDown();
             game.Step(random.Next(4));
             button.onPointerUp();

@@ -1,5 +1,6 @@
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.FreeSpins;
+using Pendrake.Game.Tests.Features.Draw;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.UI.Paytable;
 
@@ -50,15 +51,19 @@ public sealed class MachineTourTests
         if (!Play.PlaysFreeSpins(name))
             return;
         var trigger = game.Start(Play.HasFreeSpins);
-        game.RunUntil(game.Presents<FreeSpinOperation>);
+        var triggerCredits = (ulong)trigger.GetCreditsAwarded();
+        // A machine whose trigger also starts a draw plays it on the way.
+        game.RunPlayingDraws(game.Presents<FreeSpinOperation>);
         Shoot("free-spins-won", after: 1);
         Shoot("free-spins-curtain", after: 2.1f);
-        game.RunUntil(() => Play.Slots.bonusWinCount > 0);
+        game.RunPlayingDraws(() => Play.Slots.bonusWinCount > 0);
         Shoot("free-spins", after: 0.7f);
         Assert.True(game.Shows("FREE SPINS LEFT"));
-        game.RunUntil(() => game.Shows("FREE SPINS OVER"), seconds: 300);
+        game.RunPlayingDraws(() => game.Shows("FREE SPINS OVER"));
         Shoot("free-spins-total", after: 2);
-        Assert.True(game.Shows($"{Play.Awarded(trigger):n0}"));
+        // Free spins with bonus triggers leave the trigger's own credits out of their total.
+        var series = game.Machine.MachineView.opManager.OperationList.OfType<FreeSpinOperation>().First();
+        Assert.True(game.Shows($"{Play.Awarded(trigger) - (series is FreeSpinWithBonusTriggersOperation ? triggerCredits : 0):n0}"));
 
         void Win(string picture, Func<Spin, bool> wanted, float after)
         {

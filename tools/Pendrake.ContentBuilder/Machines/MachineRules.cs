@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Sheets;
 
 namespace Pendrake.ContentBuilder.Machines;
@@ -14,6 +15,10 @@ internal static class MachineRules
     private const double SpeedScale = 50;
     private const double LandingOvershootRows = 0.5;
     private const double LandingShareOfStopGap = 0.85;
+
+    // The draw's stage has this many fish, one for each item.
+    private const int PondFish = 8;
+    private const string DrawOperation = "DrawBonusOperation";
 
     private const string BigWin = "BigWinThreshold";
     private const string UltraWin = "UltraWinThreshold";
@@ -44,6 +49,9 @@ internal static class MachineRules
             "give its _machine sheet the ReelCount, VisibleSymbolsPerReel and BufferSymbolCount of Main, "
             + "and keep feature sheets in Main.",
             FreeSpinSetBreaches),
+        new("a draw has as many items as the pond has fish, and its operation a _drawbonus sheet to play.",
+            $"give the draw's _drawitems sheet {PondFish} rows, and list DrawBonusOperation only beside a _drawbonus sheet.",
+            DrawBreaches),
         new("no spin may win both kinds of free spins.",
             "keep the two triggers' symbols apart on the strips, so that no window can hold both.",
             folder => folder.PlayedSets.SelectMany(set => FreeSpinOverlap.Breaches(set.Name, set.Set))),
@@ -58,6 +66,17 @@ internal static class MachineRules
     private static IEnumerable<string> NestedListBreaches(MachineFolder folder) =>
         Together(NestedLists(folder).SelectMany(nested =>
             ListOrder.Nested.Breaches([.. nested.Entries.Select(MachineFolder.TypeOf)]).Select(breach => (nested.Name, breach))));
+
+    private static IEnumerable<string> DrawBreaches(MachineFolder folder)
+    {
+        // Where the operation stands among the others is the rule of the list's order.
+        var listed = (Operations(folder) ?? []).Select(MachineFolder.TypeOf).Contains(DrawOperation);
+        var feature = folder.Main?.Features.OfType<DrawBonusFeature>().FirstOrDefault();
+        if (listed && feature is null)
+            yield return $"\"operations\" lists {DrawOperation}, and sheets/Main has no _drawbonus sheet";
+        if (feature?.DrawBonusConfigs.FirstOrDefault()?.DrawItems.Count is { } items && items != PondFish)
+            yield return $"the draw has {items} items, where the pond has {PondFish} fish";
+    }
 
     private static IEnumerable<string> LandingBreaches(MachineFolder folder) => Together(Landings(folder));
 

@@ -1,6 +1,8 @@
 using Pendrake.Engine.Features.FreeSpins;
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Features.Draw;
 using Pendrake.Game.Machine.Building;
+using Pendrake.Game.Machine.Operations;
 
 namespace Pendrake.Game.Features.FreeSpins;
 
@@ -11,6 +13,9 @@ public sealed class FreeSpinWithBonusTriggersOperation : FreeSpinOperation
     [Tunable] bool _rewardAdditionalFreeSpins;
     [Tunable] bool _resetFreeSpinCount = true;
     [Tunable] int _freeSpinRetriggerAmount = 7;
+
+    /// <summary>The operation of the main list that took the placeholder's place; none when nothing was injected.</summary>
+    MachineOperation? _bonusOperation;
 
     public override void Init(MachineView view)
     {
@@ -38,8 +43,13 @@ public sealed class FreeSpinWithBonusTriggersOperation : FreeSpinOperation
         }
     }
 
-    public double DetermineBonusRetrigger(SpinResult freeSpin, double counter) =>
-        _resetFreeSpinCount ? _freeSpinRetriggerAmount : counter + Math.Truncate(GetFreeSpins(freeSpin));
+    /// <remarks>Once the draws of a series are all made, a bonus winning no longer resets the count.</remarks>
+    public double DetermineBonusRetrigger(SpinResult freeSpin, double counter)
+    {
+        if (!_resetFreeSpinCount)
+            return counter + Math.Truncate(GetFreeSpins(freeSpin));
+        return _bonusOperation is DrawBonusOperation { drawBonusTracker.allDrawPicksPulled: true } ? counter : _freeSpinRetriggerAmount;
+    }
 
     protected override double OnFreeSpinStarted(SpinResult freeSpin, double counter, FreeSpinFeature feature)
     {
@@ -60,7 +70,7 @@ public sealed class FreeSpinWithBonusTriggersOperation : FreeSpinOperation
         var bonus = View.opManager.OperationList.Find(operation => operation.GetType().Name == _bonusFeatureOperationType);
         if (place < 0 || bonus is null || bonus == this)
             return;
-        BonusOpsManager.OperationList[place] = bonus;
+        BonusOpsManager.OperationList[place] = _bonusOperation = bonus;
         bonus.Init(View);
     }
 }

@@ -1,3 +1,4 @@
+using Pendrake.Game.Features.Draw;
 using Pendrake.Game.Machine.Building;
 
 namespace Pendrake.Game.Machine.Effects;
@@ -20,6 +21,7 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
         "curtain" => Curtain,
         "series-total" => SeriesTotal,
         _ when Operations.RewindEffects.Find(name, art, machine) is { } rewindEffect => rewindEffect,
+        _ when DrawTransitions.Names(name) => () => DrawTransitions.Build(name, art, machine),
         _ => throw new InvalidDataException($"There is no effect called \"{name}\"."),
     });
 

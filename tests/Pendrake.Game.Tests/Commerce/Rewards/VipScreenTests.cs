@@ -32,7 +32,9 @@ public sealed class VipScreenTests : BonusTest
         Assert.False(game.Shows("EXCLUSIVE"));
 
         game.ClickAndSettle("Close");
-        Assert.False(game.Shows("UNLOCK AT VIP"));
+        // Silver opens the silver machine; the gold one stays locked.
+        Assert.False(game.Shows("UNLOCK AT VIP\nSILVER"));
+        Assert.True(game.Shows("UNLOCK AT VIP\nGOLD"));
 
         game.EnterMachine("MidnightMasque");
         game.Click("Spin");

@@ -1,4 +1,5 @@
 using Pendrake.Game.Features.FreeSpins;
+using Pendrake.Game.Tests.Features.Draw;
 using Pendrake.Game.Machine.UI;
 using Pendrake.Game.Tests.Machine;
 
@@ -18,8 +19,10 @@ public sealed class FreeSpinTests
         var spin = game.Start(spin => spin.Result.SuperFreeSpinsWon() > 0 == super
             && spin.Result.AdditionalSpins.Skip(2).Any(freeSpin => freeSpin.FreeSpinsWon() > 0));
         var (trigger, awarded) = (spin.Result, Play.Awarded(spin));
+        var triggerCredits = (ulong)spin.GetCreditsAwarded();
 
-        game.RunUntil(() => counts.Count > 0);
+        // A machine whose trigger also starts a draw plays it first.
+        game.RunPlayingDraws(() => counts.Count > 0);
         game.Run(1.2f);
         game.Screenshot($"machines/{name}-{(super ? "super-" : "")}spins-awarded");
         var button = game.The<SpinButton>();
@@ -27,15 +30,19 @@ public sealed class FreeSpinTests
         {
             // A series that a slam abandons would never count down.
             Assert.True(presses < MostPresses, $"The series stopped at {counts[^1]}.");
-            game.Click(button);
+            if (Pond.Waiting)
+                game.PlayDraw();
+            else
+                game.Click(button);
             Assert.True(Play.Slots.autoSpinActive);
         }
-        game.RunUntilIdle();
+        game.RunPlayingDraws(() => !Play.Slots.spinning);
 
         Assert.Equal(900 + awarded, game.Coins);
         var series = game.Machine.MachineView.opManager.OperationList.OfType<FreeSpinOperation>()
             .First(operation => operation is SuperFreeSpinOperation == super);
-        Assert.Equal(awarded, series.totalBonusCredits);
+        // Free spins with bonus triggers leave the trigger's own credits out of their total.
+        Assert.Equal(series is FreeSpinWithBonusTriggersOperation ? awarded - triggerCredits : awarded, series.totalBonusCredits);
         Assert.Equal(trigger.AdditionalSpins.Count + 1, counts.Count);
         Assert.Equal((0, 0), (counts[^1], counts.Min()));
         Assert.Same(trigger, game.Machine.Spin!.Result);

@@ -17,11 +17,14 @@ public sealed class MachineDataTests
         using var game = GameDriver.InMachine(name);
         var (machine, queue) = (game.Machine, game.Machine.MachineView.opManager);
         var series = queue.OperationList.OfType<FreeSpinOperation>().ToList();
-        Assert.Matches("^(SymbolSwap )?SpinAllReels (ShiftingSymbols )?StopAllReels (ShiftingSymbolsPostStop )?(FreeSpin)?Win Payout "
-            + "((Super)?FreeSpin )*(Rewind RewindWin )?Wait$", Steps(queue));
+        Assert.Matches(
+            "^(SymbolSwap )?SpinAllReels (ShiftingSymbols )?StopAllReels (ShiftingSymbolsPostStop )?"
+            + "((MultiScatterJackpot|DrawBonus) )*(FreeSpin)?Win Payout "
+            + "((Super)?FreeSpin(WithBonusTriggers)? )*(DrawBonusComplete )?(Rewind RewindWin )?Wait$", Steps(queue));
         Assert.Equal(machine.Config.Features.OfType<FreeSpinFeature>().Count(), series.Count);
-        Assert.All(series, one =>
-            Assert.Equal("ResetAnimations SpinAllReels StopAllReels FreeSpinWin Wait", Steps(one.BonusOpsManager)));
+        // A bonus game takes its placeholder's place in the free spins that can start it.
+        Assert.All(series, one => Assert.Matches(
+            "^ResetAnimations SpinAllReels StopAllReels ((FeatureRetrigger|DrawBonus) )?FreeSpinWin Wait$", Steps(one.BonusOpsManager)));
 
         var sets = series.Select(one => one.GetViewConfig()).Append(machine.Config);
         var symbols = sets.SelectMany(set => set.SymbolsConfig.Symbols).Where(symbol => symbol.Name != "Blank");
