@@ -15,6 +15,8 @@ internal sealed record Operation(string Name, Stage Stage, string? Base = null)
         new("StopAllReelsOperation", Stage.Stop),
         new("LockedStopReelsOperation", Stage.Stop, "StopAllReelsOperation"),
         new("FeatureRetriggerOperation", Stage.BonusGame),
+        new("BonusWheelOperation", Stage.BonusGame, "WheelOperation"),
+        new("BonusWheelOperationWithNewPopup", Stage.BonusGame, "WheelOperation"),
         new("WinOperation", Stage.Win),
         new("FreeSpinWinOperation", Stage.Win, "WinOperation"),
         new("PayoutOperation", Stage.Payout),
