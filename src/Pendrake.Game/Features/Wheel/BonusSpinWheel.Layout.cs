@@ -12,6 +12,9 @@ public partial class BonusSpinWheel
     const float PointerWidth = 150;
     const float PointerHeight = 190;
 
+    /// <summary>The angle of the shared slice picture, which is widened or narrowed to the wheel's own.</summary>
+    const float ArtDegreesPerSlice = 22.5f;
+
     /// <summary>The slices' colours in turn, as "#rrggbb"; the machine's own art/wheel/slice may be coloured already.</summary>
     [Tunable] public List<string> sliceColors = ["#ffd23e", "#ff5c8a", "#6fd8ff", "#8dff4a"];
 
@@ -42,9 +45,11 @@ public partial class BonusSpinWheel
 
         wheelRect = new Node("Disc").Sized(RimSize, RimSize);
         var sliceArt = WheelArt("slice");
+        var widening = MathF.Tan(float.DegreesToRadians(degreesPerSlice / 2)) / MathF.Tan(float.DegreesToRadians(ArtDegreesPerSlice / 2));
         for (var i = 0; i < slices; i++)
         {
             var wedge = Image.Of(sliceArt).At(y: Radius / 2).Tinted(Color.Hex(sliceColors[i % sliceColors.Count]));
+            wedge.Node.Width *= widening;
             var amount = new Label("", TextStyles.Gold with { Size = AmountSize }) { Wrap = false }.Sized(170, 70).At(y: AmountRadius);
             var sparkle = Kit.Glow(260, Palette.Cream.WithAlpha(0.8f)).At(y: AmountRadius).Pulsing(1.2f, 0.3f);
             var item = new BonusSpinWheelItem { amountText = amount, sliceImage = wedge, sliceWinParticleEffects = sparkle.Node };
