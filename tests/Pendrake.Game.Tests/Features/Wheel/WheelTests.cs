@@ -166,6 +166,22 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_wheel_left_alone_spins_itself_so_that_the_spin_still_ends()
+    {
+        using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
+        var spin = game.Start(WinsTheWheel);
+        game.RunUntil(() => StagePopup is not null);
+        var wheel = StageWheel;
+        game.RunUntil(() => wheel.interactable);
+        game.Run(wheel.spinsItselfAfter - 0.5f);
+        Assert.False(wheel.spinning);
+        game.Run(1);
+        Assert.True(wheel.spinning);
+        game.RunUntilIdle();
+        Assert.Equal(Coins - Bet + Play.Awarded(spin), game.Coins);
+    }
+
+    [Fact]
     public void The_shells_prize_shows_the_stored_multiplier_times_the_current_bet()
     {
         using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
