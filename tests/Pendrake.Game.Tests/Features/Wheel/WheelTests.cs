@@ -128,6 +128,8 @@ public sealed class WheelTests
         var operation = UsePlainWheel(game);
         foreach (var flick in new[] { false, true })
         {
+            // Without the offset inside the slice, a tap stops the slice's centre right under the pointer.
+            operation.bonusSpinWheel!.varyEndAngle = flick;
             var start = game.Coins;
             var spin = game.Start(WinsTheWheel);
             var awarded = Play.Awarded(spin);
@@ -156,7 +158,7 @@ public sealed class WheelTests
             if (!flick)
                 game.Screenshot("wheel/plain-spin");
             game.RunUntil(() => wheel.completePanel.Node.ActiveInTree);
-            AssertStopsOn(wheel, Feature(game).LandingIndex);
+            AssertStopsOn(wheel, Feature(game).LandingIndex, within: flick ? wheel.degreesPerSlice / 2 : 0.01f);
             if (!flick)
                 game.Photograph("wheel/plain-result");
             game.RunUntilIdle();
@@ -179,6 +181,43 @@ public sealed class WheelTests
         Assert.True(wheel.spinning);
         game.RunUntilIdle();
         Assert.Equal(Coins - Bet + Play.Awarded(spin), game.Coins);
+    }
+
+    /// <summary>A release is measured in radians a second and launches, clamped, in degrees a tick, as the wheels always have.</summary>
+    [Theory]
+    [InlineData(9.9f, false, 0, 1)]
+    [InlineData(30, true, 15, 1)]
+    [InlineData(-12, true, 12, -1)]
+    public void A_release_launches_the_plain_wheel_only_from_its_least_speed(float speed, bool launches, float launch, int direction)
+    {
+        using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
+        var operation = UsePlainWheel(game);
+        BonusWheelPopup.open(Feature(game), operation.bonusSpinWheel!, () => { });
+        game.RunUntil(() => PlainPopup?.wheel is not null);
+        var wheel = PlainPopup!.wheel!;
+        game.Run(IntroAndPrompt);
+        wheel.onDragStart(wheel.dragReferenceRect!.WorldBounds.Centre + new Vector2(300, 0));
+        wheel.wheelAngularVelocity = speed;
+        wheel.onDragEnd();
+        Assert.Equal(launches, wheel.spinning);
+        Assert.Equal(direction, wheel.velocityDirection);
+        if (launches)
+            Assert.Equal(launch, wheel.wheelAngularVelocity);
+    }
+
+    [Fact]
+    public void The_automatic_players_hook_presses_the_stage_wheel_once_it_takes_a_spin()
+    {
+        using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
+        game.Start(WinsTheWheel);
+        game.RunUntil(() => StagePopup is not null);
+        var stage = (Tidewater_BonusStageController)StagePopup!.bonusStageController!;
+        stage.handleQuillonInput();
+        game.Run(1);
+        Assert.False(stage.bonusSpinWheel.spinning);
+        game.RunUntil(() => stage.bonusSpinWheel.spinning, seconds: 4);
+        Assert.True(stage.quillonInputHandled);
+        game.RunUntilIdle();
     }
 
     [Fact]
@@ -262,10 +301,10 @@ public sealed class WheelTests
     }
 
     /// <summary>The slice whose centre is nearest the wheel's zero direction, where the pointer stands.</summary>
-    static void AssertStopsOn(BonusSpinWheel wheel, int slice)
+    static void AssertStopsOn(BonusSpinWheel wheel, int slice, float? within = null)
     {
         var offset = Math.Abs((wheel.angle - wheel.degreesPerSlice * slice + 540) % 360 - 180);
-        Assert.True(offset < wheel.degreesPerSlice / 2, $"The wheel stopped {offset} degrees from slice {slice}.");
+        Assert.True(offset < (within ?? wheel.degreesPerSlice / 2), $"The wheel stopped {offset} degrees from slice {slice}.");
     }
 
     /// <summary>Puts the plain wheel, as a machine's description would name it, in place of Tidewater's stage.</summary>
