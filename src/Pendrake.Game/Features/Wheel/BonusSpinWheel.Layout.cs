@@ -75,6 +75,5 @@ public partial class BonusSpinWheel
         IElement?[] parts = [stand.Add(glow, idleEffectsParticles, spinEffectsParticles, wheelRect),
             dragReferenceRect, foreground, tickerObject, spinTextExtra, winEffectsParticles, completePanel.Node];
         Node.Add(parts.OfType<IElement>());
-        rewardSprites = [null, null];
     }
 }

@@ -72,7 +72,6 @@ public sealed partial class Tidewater_BonusSpinWheel
 
         Node.Add(stand.Add(waves, idleEffectsParticles, spinEffectsParticles, wheelRect, ring),
             foreground, tickerObject, spinTextExtra, winEffectsParticles, endDropPosition, completePanel.Node);
-        rewardSprites = [null, null];
         animator = () =>
         {
             stand.UniformScale = 0;

@@ -21,8 +21,6 @@ public abstract class WheelOperation : MachineOperation
     [Tunable] public string bonusWheelMusic = "music_bonus";
     [Tunable] public string sting_transitionSFX = "sting_transition_bonus";
 
-    Tween? opening;
-
     protected WheelOperation() => Skippable = false;
 
     public BonusWheelFeature? bonusWheelFeature { get; private set; }
@@ -51,7 +49,7 @@ public abstract class WheelOperation : MachineOperation
         featureActive = true;
         InvokeEventStarted();
         Tween.After(this, StingDelay, () => SoundManager.instance.playMachineSound(sting_transitionSFX));
-        opening = Tween.After(this, PopupDelay, () =>
+        Tween.After(this, PopupDelay, () =>
         {
             SoundManager.instance.playMusic(bonusWheelMusic);
             OpenPopup(feature);
@@ -79,9 +77,9 @@ public abstract class WheelOperation : MachineOperation
     /// <summary>The wheel's template, a fixture that the machine's description names among its components.</summary>
     protected T? TemplateOf<T>() where T : Component => View.Node.GetAllBelow<T>().FirstOrDefault();
 
+    /// <summary>Its timers die with it, but a popup that it opened would stay over whatever comes next.</summary>
     protected override void OnDestroyed()
     {
-        opening?.Cancel();
         if (featureActive)
             ClosePopupNow();
     }
