@@ -4,20 +4,18 @@ namespace Pendrake.Game.Features.Wheel;
 
 public sealed partial class TidewaterDynamicScatterDisplay
 {
-    const float PlaqueWidth = 330;
-    const float PlaqueHeight = 400;
-    const float Margin = 40;
+    const float PlaqueWidth = 1340;
+    const float PlaqueHeight = 210;
 
-    /// <summary>A plaque to the left of the reels: a shell, "PAYS", the coins and "EACH".</summary>
+    /// <summary>A plaque over the title, which the free spins do not need: a shell, "EACH SHELL PAYS" and the coins.</summary>
+    /// <remarks>Over the title it stays on the screen at every shape, where the sides of the reels do not.</remarks>
     void Layout(MachineStage stage)
     {
-        var window = stage.Window;
-        var x = -window.TotalWidth / 2 - Margin - PlaqueWidth / 2;
-        Node.Named("Shell prize").Sized(PlaqueWidth, PlaqueHeight).At(x, window.Y).Add(
+        Node.Named("Shell prize").Sized(PlaqueWidth, PlaqueHeight).At(y: stage.Description.Title.Y).Add(
             Image.Of(stage.Art("wheel/plaque")).Sized(PlaqueWidth, PlaqueHeight),
-            Image.Of(stage.Art("wheel/shell")).Sized(120, 120).At(y: 110).Pulsing(1.08f, 0.9f),
-            Kit.Body("EACH SHELL PAYS", 34).Sized(280, 50).At(y: 20),
-            amountText = Kit.Heading("", 70).Sized(290, 90).OnOneLine().At(y: -50),
-            (featureBetActiveText = Kit.Caption("with the feature bet", 28).Sized(280, 40).At(y: -130).Node));
+            Image.Of(stage.Art("wheel/shell")).Sized(150, 150).At(-500, 6).Pulsing(1.08f, 0.9f),
+            Kit.Body("EACH SHELL PAYS", 60).Sized(560, 90).OnOneLine().At(-130, 4),
+            amountText = Kit.Heading("", 100).Sized(420, 120).OnOneLine().At(370, 6),
+            (featureBetActiveText = Kit.Caption("with the feature bet", 30).Sized(360, 40).At(0, -70).Node));
     }
 }
