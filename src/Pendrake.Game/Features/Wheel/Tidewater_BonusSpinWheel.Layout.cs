@@ -52,14 +52,19 @@ public sealed partial class Tidewater_BonusSpinWheel
         for (var i = 0; i < Slices; i++)
         {
             // Shell i stands where slice i does, so that it swells as its slice comes under the starfish.
+            // Glowing shells and sparkling ones in turn.
             var towards = float.DegreesToRadians(90 - degreesPerSlice * i);
-            var glow = Kit.Glow(ShellSize * 2.2f, Color.White);
-            var shell = new CustomGlowBonusWheelSlice { glowImage = glow, canvasGroup = new CanvasGroup() };
+            var halo = Kit.Glow(ShellSize * 2.2f, Color.White);
+            var sparkles = Kit.Sparkles(14).Sized(ShellSize * 1.6f);
+            CustomBonusWheelSlice shell = i % 2 == 0
+                ? new CustomGlowBonusWheelSlice { glowImage = halo, canvasGroup = new CanvasGroup() }
+                : new CustomBonusWheelSlice { particles = sparkles.Node, canvasGroup = new CanvasGroup() };
+            IElement light = i % 2 == 0 ? halo : sparkles.Hidden();
             new Node($"Shell {i}").Sized(ShellSize, ShellSize).At(RingRadius * MathF.Cos(towards), RingRadius * MathF.Sin(towards))
-                .With(shell, shell.canvasGroup).Add(glow, Image.Of(WheelArt("shell")).Sized(ShellSize, ShellSize)).Under(ring);
+                .With(shell, shell.canvasGroup).Add(light, Image.Of(WheelArt("shell")).Sized(ShellSize, ShellSize)).Under(ring);
             shells.Add(shell);
         }
-        customWheel = new CustomScaleRotateWheel { spinRect = ring, customSlices = shells, maxScale = 1.9f };
+        customWheel = new CustomScaleRotateWheel { spinRect = ring, customSlices = shells };
         ring.With(customWheel);
 
         spinButton = Image.Of(WheelArt("hub")).Sized(HubSide, HubSide);
