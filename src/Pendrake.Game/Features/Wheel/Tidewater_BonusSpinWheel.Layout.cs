@@ -29,9 +29,9 @@ public sealed partial class Tidewater_BonusSpinWheel
             idleRotateUpdateComponent = new UpdateComponent { Enabled = false });
 
         var stand = new Node("Stand").Sized(DiscSize, DiscSize);
-        var waves = Kit.Glow(1500, Color.Hex("#43e6ff").WithAlpha(0.55f)).Pulsing(1.06f, 1.8f);
+        var waves = Kit.Glow(1150, Color.Hex("#43e6ff").WithAlpha(0.6f)).Pulsing(1.06f, 1.8f);
         idleAnimators.Add(waves.Node);
-        idleEffectsParticles = new Node("Idle").Add(Kit.Rays(1500, Color.Hex("#bff6ff").WithAlpha(0.35f)));
+        idleEffectsParticles = new Node("Idle").Add(Kit.Rays(1150, Color.Hex("#bff6ff").WithAlpha(0.4f)));
         spinEffectsParticles = new Node("Spinning").Add(Kit.Sparkles(36).Sized(900, 900));
         winEffectsParticles = new Node("Won").Add(Kit.Rays(1800, Palette.Gold.WithAlpha(0.65f)), Kit.Confetti().At(y: 260));
 
