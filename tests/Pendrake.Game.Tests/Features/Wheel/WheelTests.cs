@@ -183,6 +183,34 @@ public sealed class WheelTests
         Assert.Equal(Coins - Bet + Play.Awarded(spin), game.Coins);
     }
 
+    [Fact]
+    public void The_plain_wheel_of_sixteen_slices_lands_on_the_slice_it_is_given()
+    {
+        using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
+        var template = UsePlainWheel(game).bonusSpinWheel!;
+        template.degreesPerSlice = 22.5f;
+        template.sliceColors = ["#6a2bd9", "#1c8cff", "#ffd23e", "#ff5c8a"];
+        PopupManager.instance.openPopup<BonusWheelPopup>(PopupId.BONUS_WHEEL, popup => popup.show(true));
+        game.RunUntil(() => PlainPopup is not null);
+        var popup = PlainPopup!;
+        var amounts = new[] { 1, 2, 3, 5, 10, 2, 4, 20, 1, 3, 5, 50, 2, 4, 8, 100 };
+        var context = new BonusSpinWheelContext(
+            [.. amounts.Select(amount => new BonusSpinSliceContext(BonusSpinRewardType.CREDITS, amount))],
+            [.. amounts.Select(_ => 1f / amounts.Length)]);
+        var wheel = popup.wheel = template.Instantiate(popup.mainPanel);
+        wheel.init(context, 11, popup);
+        game.Run(IntroAndPrompt);
+        Assert.Equal(16, wheel.wheelItems.Count);
+        Assert.Equal("50x", wheel.wheelItems[11].amountText.Text);
+        game.Click("Spin");
+        game.Run(1);
+        game.Screenshot("wheel/plain-sixteen-spin");
+        game.RunUntil(() => wheel.completePanel.Node.ActiveInTree);
+        AssertStopsOn(wheel, 11);
+        Assert.Equal("50", wheel.completePanel.wheelResultText!.Text);
+        game.RunUntil(() => PlainPopup is null);
+    }
+
     /// <summary>A release is measured in radians a second and launches, clamped, in degrees a tick, as the wheels always have.</summary>
     [Theory]
     [InlineData(9.9f, false, 0, 1)]
