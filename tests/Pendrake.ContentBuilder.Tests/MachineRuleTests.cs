@@ -25,6 +25,8 @@ public sealed class MachineRuleTests : IDisposable
     private const string Shape = "a free-spin set has";
     private const string Apart = "no spin may win both";
     private const string Draw = "a draw has as many items";
+    private const string WheelLook = "a list with a wheel";
+    private const string OneBonus = "a machine whose stage wheel";
 
     /// <summary>How each row breaks the machine, and what its single error must say before the rule and the mend.</summary>
     private static readonly Dictionary<string, (string Rule, string Says, Action<Workshop> Break)> Breaks = new()
@@ -107,6 +109,16 @@ public sealed class MachineRuleTests : IDisposable
         }),
         ["a line triggers both"] = (Apart, "and \"Lotus,Line,3,SuperFreeSpin\" at once",
             shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Lotus,Line,3,Super")),
+        ["a wheel without its look"] = (WheelLook,
+            "\"operations\" holds BonusWheelOperation, and \"components\" names none of BonusSpinWheel",
+            shop => Operations(shop, list => list.Insert(3, "BonusWheelOperation"))),
+        ["a stage wheel beside another bonus"] = (OneBonus, "Main pays the bonus \"Pick\", while its wheel starts on \"nothing\"",
+            shop =>
+            {
+                Operations(shop, list => list.Insert(3, "BonusWheelOperationWithNewPopup"));
+                Edit(shop, machine => machine["components"] = new JsonArray("Tidewater_BonusStageController"));
+                File.AppendAllText(Sheet(shop, "Main/_rewards"), "Pyramid,ConcurrentScatter,3,Pick,1,true\n");
+            }),
         ["a trigger that cannot be followed"] = (Apart, "Main pays SuperFreeSpin with a UniqueLine row (Sun:Lotus)",
             shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Sun:Lotus,UniqueLine,2,Super")),
     };

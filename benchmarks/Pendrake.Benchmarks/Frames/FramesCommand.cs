@@ -17,7 +17,10 @@ static class FramesCommand
     const string OpeningsName = "openings";
 
     static string[] SceneNames =>
-        [.. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys, OpeningsName];
+        [
+            .. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys, .. WheelScenes.ByName.Keys,
+            OpeningsName,
+        ];
 
     public static Command Create()
     {
@@ -62,6 +65,11 @@ static class FramesCommand
         {
             using var game = MachineScenes.Open();
             Show(game.World, () => play(game));
+        }
+        else if (WheelScenes.ByName.TryGetValue(scene, out var turn))
+        {
+            using var game = WheelScenes.Open();
+            Show(game.World, () => turn(game));
         }
         else if (LobbyScenes.ByName.TryGetValue(scene, out var browse))
         {

@@ -76,7 +76,8 @@ static class Play
 
     /// <summary>The whole coins of a spin and of each of its free spins.</summary>
     public static ulong Awarded(Spin spin) => spin.Result.AdditionalSpins.Prepend(spin.Result)
-        .Aggregate(0UL, (sum, result) => sum + (ulong)new Spin(result) { BetAmount = spin.BetAmount }.GetCreditsAwarded());
+        .Aggregate(0UL, (sum, result) => sum + (ulong)new Spin(result) { BetAmount = spin.BetAmount, DynamicAmountFromFeature = spin.DynamicAmountFromFeature }
+            .GetCreditsAwarded());
 
     public static bool Presents<T>(this GameDriver game) => game.Machine.MachineView.opManager.CurrentOperation is T;
 

@@ -47,7 +47,11 @@ sealed partial class Ledger
             Owe("bet", -(long)bet);
         foreach (var result in spin.Result.AdditionalSpins.Prepend(spin.Result))
         {
-            var award = (long)new Spin(result) { BetAmount = bet, SpinOptions = spin.SpinOptions }.GetCreditsAwarded();
+            // The wheel's multiplier for the free spins' dynamic scatters is the paid spin's.
+            var award = (long)new Spin(result)
+            {
+                BetAmount = bet, SpinOptions = spin.SpinOptions, DynamicAmountFromFeature = spin.DynamicAmountFromFeature,
+            }.GetCreditsAwarded();
             if (award > 0)
                 dues.Add(new Due(result == spin.Result ? "win" : "free-spin win", [award]) { Term = Term.ThisSpin });
         }

@@ -8,10 +8,17 @@ sealed class SpinWatch(SoakReport report)
     /// <summary>For the paid spin, and again for each free one.</summary>
     const float LongestSeconds = 25;
 
-    int framesLeft;
+    /// <summary>A bonus wheel's own time on top: its sting, its intro, the wait for the player's spin, the turn and the result.</summary>
+    const float WheelSeconds = 25;
 
-    public void OnSpin(Spin spin) =>
+    int framesLeft;
+    bool wheelSeen;
+
+    public void OnSpin(Spin spin)
+    {
         framesLeft = (int)((1 + spin.Result.AdditionalSpins.Count) * LongestSeconds / GameDriver.FrameSeconds);
+        wheelSeen = false;
+    }
 
     public void Check()
     {
@@ -19,6 +26,12 @@ sealed class SpinWatch(SoakReport report)
         if (SlotGame.existing is not { spinning: true } slots
             || PopupManager.existing?.isPopupOpenAndActive(PopupId.PROGRESSIVE_JACKPOT_REWARD) == true)
             return;
+        if (!wheelSeen && PopupManager.existing is { } popups
+            && (popups.isPopupOpenAndActive(PopupId.BONUS_WHEEL) || popups.isPopupOpenAndActive(PopupId.BONUS_POPUP)))
+        {
+            wheelSeen = true;
+            framesLeft += (int)(WheelSeconds / GameDriver.FrameSeconds);
+        }
         if (--framesLeft == 0)
             report.AddStall(
                 $"A spin does not end, in {slots.CurrentMachine?.MachineView.opManager.CurrentOperation?.GetType().Name}.");

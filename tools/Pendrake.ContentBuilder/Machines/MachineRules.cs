@@ -56,6 +56,12 @@ internal static class MachineRules
             "keep the two triggers' symbols apart on the strips, so that no window can hold both.",
             folder => folder.PlayedSets.SelectMany(set => FreeSpinOverlap.Breaches(set.Name, set.Set))),
         .. RewindRules.All,
+        new("a list with a wheel names the wheel's look among its components.",
+            "add the wheel to \"components\": {\"type\": \"BonusSpinWheel\"} for the plain wheel, or the machine's own stage.",
+            WheelRules.MissingLooks),
+        new("a machine whose stage wheel starts on any bonus pays no bonus but the wheel's.",
+            "give every bonus row of Main's _rewards the reward that the wheel's set gives as BetResource.",
+            WheelRules.OtherBonuses),
     ];
 
     private static IEnumerable<string> MainListBreaches(MachineFolder folder) =>

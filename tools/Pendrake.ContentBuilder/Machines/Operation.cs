@@ -19,6 +19,8 @@ internal sealed record Operation(string Name, Stage Stage, string? Base = null)
         new("ShiftingSymbolsPostStopOperation", Stage.BonusGame),
         new("DrawBonusOperation", Stage.BonusGame),
         new("MultiScatterJackpotOperation", Stage.BonusGame),
+        new("BonusWheelOperation", Stage.BonusGame, "WheelOperation"),
+        new("BonusWheelOperationWithNewPopup", Stage.BonusGame, "WheelOperation"),
         new("WinOperation", Stage.Win),
         new("FreeSpinWinOperation", Stage.Win, "WinOperation"),
         new("PayoutOperation", Stage.Payout),

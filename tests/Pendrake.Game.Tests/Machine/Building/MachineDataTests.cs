@@ -19,7 +19,7 @@ public sealed class MachineDataTests
         var series = queue.OperationList.OfType<FreeSpinOperation>().ToList();
         Assert.Matches(
             "^(SymbolSwap )?SpinAllReels (ShiftingSymbols )?StopAllReels (ShiftingSymbolsPostStop )?"
-            + "((MultiScatterJackpot|DrawBonus) )*(FreeSpin)?Win Payout "
+            + "((MultiScatterJackpot|DrawBonus|BonusWheel(WithNewPopup)?) )*(FreeSpin)?Win Payout "
             + "((Super)?FreeSpin(WithBonusTriggers)? )*(DrawBonusComplete )?(Rewind RewindWin )?Wait$", Steps(queue));
         Assert.Equal(machine.Config.Features.OfType<FreeSpinFeature>().Count(), series.Count);
         // A bonus game takes its placeholder's place in the free spins that can start it.

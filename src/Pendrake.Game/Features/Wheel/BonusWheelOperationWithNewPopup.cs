@@ -1,0 +1,31 @@
+using Pendrake.Engine.Evaluation;
+using Pendrake.Engine.Features.BonusGames;
+using Pendrake.Game.Machine.Building;
+
+namespace Pendrake.Game.Features.Wheel;
+
+/// <summary>Plays the wheel of a bonus payout on the machine's own stage, which the machine's components name.</summary>
+public sealed class BonusWheelOperationWithNewPopup : WheelOperation
+{
+    public BonusStageController? bonusSpinWheelController { get; private set; }
+
+    public override void Init(MachineView view)
+    {
+        base.Init(view);
+        bonusSpinWheelController = TemplateOf<BonusStageController>();
+    }
+
+    protected override bool Triggers(Winning winning) => winning.Payout.IsBonus;
+
+    protected override void OpenPopup(BonusWheelFeature feature)
+    {
+        if (bonusSpinWheelController is not { } template)
+        {
+            throw new InvalidOperationException(
+                "The machine lists a BonusWheelOperationWithNewPopup but no BonusStageController among its components.");
+        }
+        BonusPopup.open(feature, template, OnBonusWheelComplete);
+    }
+
+    protected override void ClosePopupNow() => PopupManager.instance.closePopup<BonusPopup>(PopupId.BONUS_POPUP);
+}
