@@ -1,3 +1,4 @@
+using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Building;
 
 namespace Pendrake.Game.Machine.Effects;
@@ -19,7 +20,8 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
         "free-backdrop" => FreeBackdrop,
         "curtain" => Curtain,
         "series-total" => SeriesTotal,
-        _ => throw new InvalidDataException($"There is no effect called \"{name}\"."),
+        _ => RespinEffects.Named(name, art, machine)
+            ?? throw new InvalidDataException($"There is no effect called \"{name}\"."),
     });
 
     static MachineAnimationObject SeriesTotal()
