@@ -3,11 +3,9 @@ using Pendrake.Game.Machine.Building;
 namespace Pendrake.Game.Features.FreeSpins;
 
 /// <summary>The title that makes way for a row of dynamite sticks during the respins, and the sticks thrown into the reels.</summary>
-/// <remarks>Drawn from the machine's art/dynamite/stick and art/dynamite/spark; the sticks hang where the title stood.</remarks>
+/// <remarks>Drawn from the machine's art, art/dynamite/stick and art/dynamite/spark unless it names others; the sticks hang where the title stood.</remarks>
 public sealed class DynamiteController : MachineFixture
 {
-    const string StickArt = "dynamite/stick";
-    const string SparkArt = "dynamite/spark";
     const string TitlePart = "Title";
     const int LaunchPoints = 3;
     const float TitleRise = 420;
@@ -17,6 +15,8 @@ public sealed class DynamiteController : MachineFixture
     const float BlastSeconds = 1.5f;
 
     [Tunable] int sticks = 5;
+    [Tunable] string stickArt = "dynamite/stick";
+    [Tunable] string sparkArt = "dynamite/spark";
     [Tunable] float spacing = 170;
     [Tunable] string? _dynamiteSound;
     [Tunable] string _titleExit = "title_exit";
@@ -39,7 +39,7 @@ public sealed class DynamiteController : MachineFixture
         _dynamiteParentObj = new Node("Dynamite").At(y: stage.Description.Title.Y).Hidden().Under(stage.Front);
         for (var i = 0; i < sticks; i++)
         {
-            var image = stage.Picture(StickArt);
+            var image = stage.Picture(stickArt);
             var stick = new Dynamite { _dynamiteSprite = image };
             new Node($"Stick {i}").With(stick).Add(image).Under(_dynamiteParentObj);
             stick.Rest(new Vector2((i - (sticks - 1) / 2f) * spacing, 0));
@@ -51,7 +51,7 @@ public sealed class DynamiteController : MachineFixture
             var reel = (int)MathF.Round(i * (window.Count - 1) / (LaunchPoints - 1f));
             _dynamiteLaunchPoints[i] = new Node($"Launch point {i + 1}").At(window.XOf(reel), window.Y).Under(stage.Front);
         }
-        _centerDynamiteParticle = new ParticleSystem(stage.Art(SparkArt))
+        _centerDynamiteParticle = new ParticleSystem(stage.Art(sparkArt))
         {
             PlayOnEnable = false, Rate = 90, Lifetime = (0.4f, 0.9f), Speed = (300, 900), Size = (30, 90), Spin = (-200, 200),
             AlphaOverLife = Kit.Twinkle, Colors = [Palette.Gold, stage.Accent, Color.White],
@@ -94,7 +94,7 @@ public sealed class DynamiteController : MachineFixture
     ClipPlayer? TitleClips(MachineStage stage)
     {
         var title = stage.Art("title");
-        if (stage.Root.GetAllBelow<Image>().FirstOrDefault(image => image.Sprite == title) is not { } picture)
+        if (stage.Root.GetAllBelow<Image>().FirstOrDefault(image => image.Sprite?.Name == title.Name) is not { } picture)
             return null;
         picture.Node.Name = TitlePart;
         var player = new ClipPlayer(

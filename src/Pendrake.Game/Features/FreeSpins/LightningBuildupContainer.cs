@@ -11,6 +11,7 @@ public sealed class LightningBuildupContainer : MachineFixture
     const float FlickerSeconds = 0.09f;
     const float FlickerAlpha = 0.55f;
     const float GrowthPerLevel = 0.18f;
+    const float GlowAlpha = 0.4f;
 
     [Tunable] int pairs = 3;
 
@@ -48,7 +49,7 @@ public sealed class LightningBuildupContainer : MachineFixture
     {
         var bolt = stage.Picture(BoltArt);
         Tween.Alpha(bolt, FlickerAlpha, FlickerSeconds).Ease(Easing.InOutSine).PingPong();
-        var glow = stage.Picture(GlowArt).Tinted(stage.Accent.WithAlpha(0.8f));
+        var glow = stage.Picture(GlowArt).Tinted(stage.Accent.WithAlpha(GlowAlpha));
         glow.Additive = true;
         glow.Pulsing(1.12f, 0.35f);
         var strike = new Node(name).At(x, y).Add(glow, bolt).Under(stage.Behind);
