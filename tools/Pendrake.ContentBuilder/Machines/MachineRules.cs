@@ -44,6 +44,12 @@ internal static class MachineRules
             "give its _machine sheet the ReelCount, VisibleSymbolsPerReel and BufferSymbolCount of Main, "
             + "and keep feature sheets in Main.",
             FreeSpinSetBreaches),
+        new($"locked-reel respins hold reel {LockedReelRules.LockedReel} alone and end by a condition that a spin can meet.",
+            $"lock reel {LockedReelRules.LockedReel} alone in _lockreel and in every operation that names lockedReelIndex, "
+            + "end the respins untilwin, untillose, untilwild or spincount, give the respins a speed, make every bonus trigger a line "
+            + $"row with a symbol of its own that lands on reel {LockedReelRules.LockedReel} only, keep the mystery symbol there too, "
+            + "and list _mystery after _lockreel.",
+            LockedReelRules.Breaches),
         new("no spin may win both kinds of free spins.",
             "keep the two triggers' symbols apart on the strips, so that no window can hold both.",
             folder => folder.PlayedSets.SelectMany(set => FreeSpinOverlap.Breaches(set.Name, set.Set))),
