@@ -79,7 +79,11 @@ public sealed class LightningBuildupOperation : MachineOperation
         PutOut();
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Unsubscribe();
+
+    protected override void OnQuit() => Unsubscribe();
+
+    void Unsubscribe()
     {
         if (!_subscribed || SlotGame.existing is not { } game)
             return;
@@ -87,6 +91,7 @@ public sealed class LightningBuildupOperation : MachineOperation
             game.OperationStartedEvent.Unsubscribe(onOpStart);
         else
             game.SpinStartEvent.Unsubscribe(onSpinStart);
+        _subscribed = false;
     }
 
     void PutOut()
