@@ -9,6 +9,7 @@ public sealed class DynamiteTransitionOperation : MachineFixture
     DynamiteController? _dynamiteController;
     bool _subscribedToEvents;
 
+    /// <summary>It shows nothing of its own: the controller beside it holds the title's moves and the sticks.</summary>
     public override void Build(MachineStage stage) { }
 
     protected override void OnEnabled() => Subscribe(true);
