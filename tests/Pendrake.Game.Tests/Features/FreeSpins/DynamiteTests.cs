@@ -35,6 +35,7 @@ public sealed class DynamiteTests
 
         game.RunUntil(() => dynamite.SticksParent.ActiveInTree && dynamite.Sticks.Any(stick => !stick._dynamiteSprite.Enabled));
         Assert.Equal(0, title.Alpha);
+        Assert.False(SoundManager.instance.isMusicPlaying());
         game.Screenshot($"machines/ThunderMesa-dynamite-{sticks}");
         game.RunUntilIdle();
         game.Run(1.5f);
@@ -45,5 +46,7 @@ public sealed class DynamiteTests
         Assert.False(dynamite.SticksParent.ActiveInTree);
         Assert.All(dynamite.Sticks, stick => Assert.True(stick._dynamiteSprite.Enabled));
         Assert.Equal(1, title.Alpha);
+        // The machine's own music comes back after respins in free-spin dress.
+        Assert.True(SoundManager.instance.isMusicPlaying());
     }
 }

@@ -77,8 +77,11 @@ public sealed class RespinTests
             Assert.True(presses < MostPresses, $"The respins stopped at {string.Join(", ", counts)}.");
             game.Click(button);
             game.Run(0.1f);
+            // The respins hold auto-spin on, so that a press only hurries them.
+            Assert.True(!game.Presents<LockReelOperation>() || Play.Slots.autoSpinActive);
         }
         game.RunUntilIdle();
+        Assert.False(Play.Slots.autoSpinActive);
 
         Assert.Equal(Enumerable.Range(0, spin.Result.AdditionalSpins.Count + 1).Reverse(), counts);
         Assert.Equal(900 + Play.Awarded(spin), game.Coins);
