@@ -39,7 +39,9 @@ public sealed class RespinTests
 
         game.RunUntil(() => counts.Count == 2);
         game.Screenshot("machines/ThunderMesa-respin-series");
+        Assert.True(game.Shows("RESPINS LEFT"));
         game.RunUntilIdle();
+        Assert.True(game.Shows("TOTAL BET"));
 
         Assert.Equal(Enumerable.Range(0, respins.Count + 1).Reverse(), counts);
         foreach (var (respin, landed) in respins.Zip(landings.Skip(1)))
