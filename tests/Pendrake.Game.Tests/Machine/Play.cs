@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pendrake.Engine.Features.SymbolChanges;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
@@ -101,10 +102,14 @@ static class Play
 
     public static void AssertReelsShow(this GameDriver game, SpinResult result)
     {
+        // A mystery symbol that the engine drew a wild for shows that wild once it has been revealed.
+        var wilds = game.Machine.Config.FindFeature<MysteryWildFeature>()?.WildReplacements ?? [];
         foreach (var (reel, column) in game.Machine.MachineView.Reels.Zip(result.MachineSymbols))
         {
             Assert.False(reel.IsSpinning);
-            Assert.Equal(column.Select(symbol => symbol.Name), column.Select((_, row) => reel.GetSymbolAtIndex(row)!.SymbolName));
+            Assert.Equal(
+                column.Select((symbol, row) => wilds.LastOrDefault(wild => (wild.x, wild.y) == (reel.ReelIndex, row))?.Symbol.Name ?? symbol.Name),
+                column.Select((_, row) => reel.GetSymbolAtIndex(row)!.SymbolName));
         }
     }
 }

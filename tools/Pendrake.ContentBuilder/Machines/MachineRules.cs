@@ -52,6 +52,12 @@ internal static class MachineRules
         new("a draw has as many items as the pond has fish, and its operation a _drawbonus sheet to play.",
             $"give the draw's _drawitems sheet {PondFish} rows, and list DrawBonusOperation only beside a _drawbonus sheet.",
             DrawBreaches),
+        new($"locked-reel respins hold reel {LockedReelRules.LockedReel} alone and end by a condition that a spin can meet.",
+            $"lock reel {LockedReelRules.LockedReel} alone in _lockreel and in every operation that names lockedReelIndex, "
+            + "end the respins untilwin, untillose, untilwild or spincount, give the respins a speed, make every bonus trigger a line "
+            + $"row with a symbol of its own that lands on reel {LockedReelRules.LockedReel} only, keep the mystery symbol there too, "
+            + "and list _mystery after _lockreel.",
+            LockedReelRules.Breaches),
         new("no spin may win both kinds of free spins.",
             "keep the two triggers' symbols apart on the strips, so that no window can hold both.",
             folder => folder.PlayedSets.SelectMany(set => FreeSpinOverlap.Breaches(set.Name, set.Set))),

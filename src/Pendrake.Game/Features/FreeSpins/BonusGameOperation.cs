@@ -47,6 +47,6 @@ public class BonusGameOperation : MachineOperation
         return coins;
     }
 
-    protected static void LogWin(ulong credits, string label) => EventLogger.instance.logBonusGameWin(
+    internal static void LogWin(ulong credits, string label) => EventLogger.instance.logBonusGameWin(
         SlotGame.existing?.CurrentMachineContext?.displayName ?? "Unknown - Slot game is null", credits, label);
 }

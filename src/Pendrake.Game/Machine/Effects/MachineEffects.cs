@@ -1,4 +1,5 @@
 using Pendrake.Game.Features.Draw;
+using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Building;
 
 namespace Pendrake.Game.Machine.Effects;
@@ -22,7 +23,8 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
         "series-total" => SeriesTotal,
         _ when Operations.RewindEffects.Find(name, art, machine) is { } rewindEffect => rewindEffect,
         _ when DrawTransitions.Names(name) => () => DrawTransitions.Build(name, art, machine),
-        _ => throw new InvalidDataException($"There is no effect called \"{name}\"."),
+        _ => RespinEffects.Named(name, art, machine)
+            ?? throw new InvalidDataException($"There is no effect called \"{name}\"."),
     });
 
     static MachineAnimationObject SeriesTotal()

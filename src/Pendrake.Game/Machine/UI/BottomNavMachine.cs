@@ -49,6 +49,14 @@ public sealed partial class BottomNavMachine : Component
 
     void OnOperation(Type operation, bool running)
     {
+        if (operation.IsRespinKind())
+        {
+            // The respins' counter shows with their first count, unless they do not count.
+            _currentGameIsFreeSpin = false;
+            if (!running)
+                ShowCounter(false);
+            return;
+        }
         if (!operation.IsFreeSpinKind())
             return;
         _currentGameIsFreeSpin = running;

@@ -48,7 +48,8 @@ public sealed class MachineMusicController : Component
 
     void OnOperationFinished(Type operation)
     {
-        if (operation == typeof(FreeSpinOperation) || operation == typeof(FreeSpinWithBonusTriggersOperation))
+        if (operation == typeof(FreeSpinOperation) || operation == typeof(FreeSpinWithBonusTriggersOperation)
+            || operation == typeof(LockReelWithFreeSpinFeatures))
             PlayBaseMusic();
     }
 

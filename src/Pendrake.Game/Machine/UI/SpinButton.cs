@@ -146,7 +146,7 @@ public sealed partial class SpinButton : Component, IPressHandler, IHoverHandler
 
     void LockAutoSpin(Type operation, bool locked)
     {
-        if (!operation.IsFreeSpinKind())
+        if (!operation.PlaysSpins())
             return;
         SlotGame.instance.autoSpinActive = _lockAutoSpin = locked;
         bindUI();

@@ -49,6 +49,7 @@ public sealed class PoolTests : JackpotTest
     public void Each_wrap_has_one_winner_whose_face_is_remembered()
     {
         using var game = GameDriver.InLobby();
+        OnlyEmberPeaksPool();
         var winners = Winners();
         RunPastWrap(game, () => winners.Count > 0);
         var (name, bot, amount) = winners[0];
@@ -65,6 +66,7 @@ public sealed class PoolTests : JackpotTest
         Prefs.SetString("jpotsave", everyone);
         game.QuitAndRelaunch();
         game.RunToLobby();
+        OnlyEmberPeaksPool();
         winners = Winners();
         RunPastWrap(game, () => winners.Count > 0);
         Assert.Equal((BotManager.NO_FACEBOOK, everyone), (winners.Single().Bot, Prefs.GetString("jpotsave")));
@@ -114,6 +116,9 @@ public sealed class PoolTests : JackpotTest
         Assert.InRange(draws.RemoveAll(index => index == BotManager.NO_FACEBOOK), 4_700, 5_300);
         Assert.Equal((1, highest), (draws.Min(), draws.Max()));
     }
+
+    /// <summary>Thunder Mesa's pool has Ember Peak's cycle and wraps with it; a test of one wrap follows one pool.</summary>
+    static void OnlyEmberPeaksPool() => Manager.init([DownloadManager.instance.machines[Ember]], null);
 
     static List<(string Name, int Bot, ulong Amount)> Winners()
     {

@@ -18,9 +18,11 @@ public sealed class MachineDataTests
         var (machine, queue) = (game.Machine, game.Machine.MachineView.opManager);
         var series = queue.OperationList.OfType<FreeSpinOperation>().ToList();
         Assert.Matches(
-            "^(SymbolSwap )?SpinAllReels (ShiftingSymbols )?StopAllReels (ShiftingSymbolsPostStop )?"
-            + "((MultiScatterJackpot|DrawBonus|BonusWheel(WithNewPopup)?) )*(FreeSpin)?Win Payout "
-            + "((Super)?FreeSpin(WithBonusTriggers)? )*(DrawBonusComplete )?(Rewind RewindWin )?Wait$", Steps(queue));
+            "^(SymbolSwap )?SpinAllReels (ShiftingSymbols )?(StopAllReels|LockedStopReels) "
+            + "((ShiftingSymbolsPostStop|LightningBuildup|MysteryWildAppear|MultiScatterJackpot|DrawBonus|BonusWheel(WithNewPopup)?"
+            + "|ProgressiveScatterJackpot|MiniGame|MoneyBags) )*(FreeSpin)?Win Payout "
+            + "((Super)?FreeSpin(WithBonusTriggers)? |LockReel(WithFreeSpinFeatures)? )*(DrawBonusComplete )?(Rewind RewindWin )?Wait$",
+            Steps(queue));
         Assert.Equal(machine.Config.Features.OfType<FreeSpinFeature>().Count(), series.Count);
         // A bonus game takes its placeholder's place in the free spins that can start it.
         Assert.All(series, one => Assert.Matches(

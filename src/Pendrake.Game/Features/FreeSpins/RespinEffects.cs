@@ -1,0 +1,45 @@
+using Pendrake.Game.Machine.Building;
+using Pendrake.Game.Machine.Effects;
+using Pendrake.Game.Machine.Reels;
+
+namespace Pendrake.Game.Features.FreeSpins;
+
+/// <summary>The effects of the locked-reel respins that a machine's description can name, made from the machine's own art.</summary>
+static class RespinEffects
+{
+    public const string LockFrame = "lock-frame";
+    public const string RespinsTotal = "respins-total";
+    public const string RespinSparks = "respin-sparks";
+
+    const string FrameArt = "art/lock/frame";
+    const string HaloArt = "art/highlight";
+
+    /// <summary>How to build the effect of that name; null for a name that is none of these.</summary>
+    public static Func<MachineAnimationObject>? Named(string name, AssetSource art, MachineDescription machine) => name switch
+    {
+        LockFrame => () => Frame(art, machine),
+        RespinsTotal => Total,
+        RespinSparks => () => Sparks(machine),
+        _ => null,
+    };
+
+    static MachineAnimationObject Frame(AssetSource art, MachineDescription machine)
+    {
+        var (image, halo) = (new Image(), Image.Of(art.Sprite(HaloArt)).Hidden());
+        var symbol = new ReelSymbol(image, halo).Add(halo, image);
+        var glow = Kit.Glow(machine.Reels.Width * 1.6f, machine.AccentColor.WithAlpha(0.45f)).Pulsing(1.08f, 0.5f);
+        return new LockReelFrame(art) { FadeInTime = 0.3f, FadeOutTime = 0.3f }.Add(glow, symbol, Image.Of(art.Sprite(FrameArt)));
+    }
+
+    static MachineAnimationObject Total()
+    {
+        var amount = EffectKit.Amount(170).Sized(900, 220).At(y: -55);
+        return EffectKit.Counting(amount, seconds: 1.6f, withSound: true).With(new TimedExit(3.5f)).AsBanner(
+            givesWayTo: null,
+            EffectKit.CoinFountain(perSecond: 22),
+            Kit.Panel(1180, 580).At(y: 10).Add(Kit.Title("RESPINS OVER"), Kit.Body("You won", size: 68).At(y: 105), amount));
+    }
+
+    static MachineAnimationObject Sparks(MachineDescription machine) => new MachineAnimationObject().Add(
+        Kit.Sparkles(perSecond: 40).Sized(machine.Reels.TotalWidth, machine.Reels.Height).At(y: machine.Reels.Y));
+}

@@ -1,0 +1,87 @@
+using System.Text.Json;
+using Pendrake.Engine.Features.Respins;
+using Pendrake.Engine.Features.SymbolChanges;
+using Pendrake.Engine.Paytable;
+
+namespace Pendrake.ContentBuilder.Machines;
+
+/// <summary>What a machine with locked-reel respins must agree on: its sheet, its operations and its triggers.</summary>
+/// <remarks>
+/// A respin is a whole engine spin, and the engine's bonus games look at the first bonus winning only, so each trigger is a line
+/// row with a symbol of its own that lands on the locked reel alone.
+/// </remarks>
+internal static class LockedReelRules
+{
+    /// <summary>The reel that the game's respin operations keep still.</summary>
+    public const int LockedReel = 1;
+
+    private const string Sheet = "_lockreel";
+    private const string MysterySheet = "_mystery";
+    private const string IndexKey = "lockedReelIndex";
+    private const string SpeedKey = "speed";
+
+    private static readonly string[] Respins = ["LockReelOperation", "LockReelWithFreeSpinFeatures"];
+    private static readonly string[] HoldReel = [.. Respins, "LockedStopReelsOperation"];
+
+    /// <summary>The sheet, the operations and the strips hold reel 1, and the respins have an end that the engine can meet.</summary>
+    public static IEnumerable<string> Breaches(MachineFolder folder)
+    {
+        var feature = folder.Main?.FindFeature<LockReelFeature>();
+        var entries = MachineFolder.Property(folder.Description, "operations") is { ValueKind: JsonValueKind.Array } list
+            ? list.EnumerateArray().ToList()
+            : [];
+        var respins = entries.Where(entry => Respins.Contains(MachineFolder.TypeOf(entry))).ToList();
+        if (feature is null)
+        {
+            if (respins.Count > 0)
+                yield return $"\"operations\" holds {MachineFolder.TypeOf(respins[0])} but sheets/Main has no {Sheet}";
+            yield break;
+        }
+
+        var flags = feature.LockPositions;
+        if (flags.Count <= LockedReel || flags.Index().Any(flag => (flag.Item != 0) != (flag.Index == LockedReel)))
+            yield return $"{Sheet} locks the reels {string.Join(':', flags)}, not reel {LockedReel} alone";
+        if (folder.Main!.ConfigFiles[Engine.Configuration.SlotsConfig.MainSet].Find(Sheet) is { } sheet
+            && sheet.Line(1).Text.Contains(LockReelFeature.UNTIL_SYMBOL, StringComparison.OrdinalIgnoreCase))
+        {
+            yield return $"{Sheet} ends its respins {LockReelFeature.UNTIL_SYMBOL}";
+        }
+
+        foreach (var entry in entries.Where(entry => HoldReel.Contains(MachineFolder.TypeOf(entry))))
+        {
+            var type = Operation.Known[MachineFolder.TypeOf(entry)];
+            if (folder.Setting(type.Lineage, entry, IndexKey) is { } index && index.GetInt32() != LockedReel)
+                yield return $"{type.Name} holds reel {index.GetInt32()}";
+            if (Respins.Contains(type.Name) && folder.Setting(type.Lineage, entry, SpeedKey) is null)
+                yield return $"the data sets no {SpeedKey} for {type.Name}";
+        }
+
+        foreach (var breach in TriggerBreaches(folder))
+            yield return breach;
+    }
+
+    private static IEnumerable<string> TriggerBreaches(MachineFolder folder)
+    {
+        var main = folder.Main!;
+        var strips = main.ReelConfig.ReelLayout;
+        var symbolsOnOtherReels = strips.Index().Where(strip => strip.Index != LockedReel)
+            .SelectMany(strip => strip.Item.Select(stop => stop.Symbol?.Name)).ToHashSet();
+        var triggers = main.RewardsConfig.Payouts.Where(row => row.IsBonus).ToList();
+        foreach (var row in triggers)
+        {
+            if (row is not LinePayout)
+                yield return $"\"{row.RawSymbols},{row.Type}\" pays {row.RewardType} but is no line row";
+            if (row.SymbolIDs.Where(symbolsOnOtherReels.Contains).ToList() is [_, ..] elsewhere)
+                yield return $"{string.Join(", ", elsewhere)} of the {row.RewardType} row lands beside reel {LockedReel}";
+        }
+        foreach (var shared in triggers.SelectMany(row => row.SymbolIDs).GroupBy(symbol => symbol).Where(group => group.Count() > 1))
+            yield return $"{shared.Key} starts {shared.Count()} features";
+
+        if (main.FindFeature<MysteryWildFeature>() is not { } mystery)
+            yield break;
+        if (main.Features.IndexOf(mystery) < main.Features.FindIndex(feature => feature is LockReelFeature))
+            yield return $"{MysterySheet} acts before {Sheet}";
+        if (mystery.MysteryWildDictionary.Keys.Where(symbolsOnOtherReels.Contains).ToList() is [_, ..] loose)
+            yield return $"the mystery symbol {string.Join(", ", loose)} lands beside reel {LockedReel}";
+    }
+}
