@@ -55,6 +55,87 @@ public sealed class PickGameTests
         Assert.Null(Gulch.Game);
     }
 
+    [Fact]
+    public void A_slam_from_the_spin_on_never_passes_over_the_game_and_the_popup_stays_through_close_all()
+    {
+        using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        var spin = game.Start(spin => Gulch.Starts(spin, "Bonus"));
+        for (var i = 0; i < 40 && Gulch.Game is null; i++)
+        {
+            game.Run(0.1f);
+            game.Machine.Skip();
+        }
+        var picker = Gulch.WaitForPicks(game);
+        game.Machine.Skip();
+        game.Run(0.5f);
+        Assert.True(game.Presents<MiniGameOperation>() && Play.Slots.spinning);
+
+        // Another popup makes every other one give way; the game's stays, or its spin would never end.
+        PopupManager.instance.openPopup<Popup>(PopupId.SETTINGS, popup => popup.show(true));
+        game.Run(1);
+        Assert.Same(picker, Gulch.Game);
+        PopupManager.instance.closePopup<Popup>(PopupId.SETTINGS);
+
+        PlayOut(game, picker);
+        game.RunUntilIdle();
+        Assert.Equal(100_000 - 100 + Play.Awarded(spin), game.Coins);
+    }
+
+    [Fact]
+    public void Each_game_comes_in_a_popup_of_its_own_and_the_special_one_in_its_own_template()
+    {
+        using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        game.Start(spin => Gulch.Starts(spin, "Bonus"));
+        var first = Gulch.WaitForPicks(game);
+        var popup = PopupManager.instance.getOpenPopup<MiniGamePopup>(PopupId.MINI_GAME)!;
+        PlayOut(game, first);
+        game.RunUntilIdle();
+        Assert.False(popup.Exists());
+
+        game.Start(spin => Gulch.Starts(spin, "SBonus"));
+        game.RunUntil(() => game.Shows("SPECIAL BONUS"));
+        game.Screenshot("minigames/pick-special-banner");
+        var special = Gulch.WaitForPicks(game);
+        Assert.NotSame(first, special);
+        Assert.Equal(Gulch.Picks(game).Count, special.items.Count);
+        Assert.True(game.Shows("MINE CART BONUS"));
+        Assert.Equal(0UL, special.currentWinnings);
+        game.Photograph("minigames/pick-special");
+        PlayOut(game, special);
+        game.RunUntil(() => game.Shows("BONUS WIN"));
+        game.Screenshot("minigames/pick-rewards");
+        game.RunUntilIdle();
+    }
+
+    [Fact]
+    public void A_spin_with_two_triggers_plays_the_game_of_the_first_once()
+    {
+        using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        var engine = game.Machine.machineEngine;
+        var special = Enumerable.Range(0, 100_000).Select(_ => engine.Spin(Play.Slots.CurrentBet, null))
+            .First(spin => Gulch.Starts(spin, "SBonus")).Result.Winnings.Find(winning => winning.Payout.RewardType == "SBonus")!;
+        var spin = game.ForceSpin(spin => Gulch.Starts(spin, "Bonus"));
+        spin.Result.Winnings.Add(special);
+        game.Click("Spin");
+        var picker = Gulch.WaitForPicks(game);
+        Assert.True(game.Shows("PICK A PAN"));
+        Assert.Equal(Gulch.Picks(game).Count, picker.items.Count);
+        PlayOut(game, picker);
+        game.RunUntilIdle();
+        Assert.Single(game.Sounds, sound => sound == "pick_intro");
+        Assert.DoesNotContain("SPECIAL BONUS", game.Texts);
+    }
+
+    /// <summary>Taps until the game is over, and lets it end.</summary>
+    static void PlayOut(GameDriver game, PickerMiniGame picker)
+    {
+        while (!picker.miniGameComplete)
+        {
+            game.Click(picker.items.First(item => item.interactable));
+            game.Run(0.2f);
+        }
+    }
+
     static string View(MiniGameItemContext pick, bool result)
     {
         var kind = pick.winner ? pick.itemAmount > 9 ? "big correct" : "correct" : "incorrect";
