@@ -86,14 +86,22 @@ static class Play
         return spin;
     }
 
-    /// <summary>A list of operations as the open machine, a built-in one, would have it from its description.</summary>
+    /// <summary>A list of operations as the open machine would have it from its description.</summary>
     public static OperationManager BuildQueue(this GameDriver game, string entries)
     {
         var root = game.Machine.Node;
-        var bundle = Bundle.Open(Path.Combine(AssetBundleManager.BuiltInFolder, root.Name))!;
+        var bundle = OpenBundle();
         var description = MachineDescription.Read(bundle);
         var tuner = new ComponentTuner(description, new MachineEffects(bundle, description), root, root);
         return tuner.Queue(JsonElement.Parse(entries)).Under(root);
+    }
+
+    /// <summary>The bundle of the open machine, from the game's own folder or from the cache of downloads.</summary>
+    public static Bundle OpenBundle()
+    {
+        var machine = Slots.CurrentMachineContext!;
+        var folder = machine.isDownloadableMachine ? CacheManager.cacheDirectoryPath : AssetBundleManager.BuiltInFolder;
+        return Bundle.Open(Path.Combine(folder, machine.bundleFileName))!;
     }
 
     public static void AssertReelsShow(this GameDriver game, SpinResult result)

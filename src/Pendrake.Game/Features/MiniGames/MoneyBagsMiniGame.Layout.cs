@@ -33,17 +33,19 @@ public sealed partial class MoneyBagsMiniGame
         var again = Kit.Button(Tone.Blue, "TRY AGAIN", game.TryAgainButtonPressed, width: 420);
         (game.TakeButton, game.RejectButton) = (take, again);
         game._canvasGroup = new CanvasGroup();
+        var tries = Kit.Column(Anchor.Centre, spacing: 4);
+        (tries.FitWidth, tries.FitHeight) = (true, true);
         return game.Named("Money bags").Sized(BoardWidth, BoardHeight).With(game._canvasGroup).Add(
             Kit.Panel(BoardWidth, BoardHeight),
             Kit.Title(title, width: 1100),
             Kit.Row(Anchor.Top, y: -200, spacing: 24).Add(
-                Kit.Caption("OFFER", size: 46),
+                Kit.Caption("OFFER", size: 46).Sized(190, 70),
                 Kit.Well(520, 110, goldRim: true).Add(game.TotalOfferText = Kit.Heading("0", size: 66).Fill(margin: 14).OnOneLine())),
             bags,
             Kit.Row(Anchor.Bottom, y: 120, spacing: 50).Add(
                 take,
-                Kit.Column(Anchor.Centre, spacing: 4).Add(
-                    Kit.Caption("TRIES LEFT", size: 34),
+                tries.Add(
+                    Kit.Caption("TRIES LEFT", size: 34).Sized(220, 50),
                     Kit.Well(150, 90).Add(game.NumPicksText = Kit.Number("0", 50).Fill(margin: 10))),
                 again));
     }

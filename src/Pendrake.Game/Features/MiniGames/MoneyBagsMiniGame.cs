@@ -44,6 +44,9 @@ public sealed partial class MoneyBagsMiniGame : MiniGame
 
     public int numPicks => _numPicks;
 
+    /// <summary>An offer stands on the table and can be taken.</summary>
+    public bool offerStands => TakeButton.Interactable && !miniGameComplete;
+
     /// <summary>The bags that make up the offer on the table.</summary>
     public IReadOnlyList<int> currentSolution => _currentSolutionIndexes;
 
