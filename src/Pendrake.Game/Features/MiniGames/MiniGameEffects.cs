@@ -72,7 +72,6 @@ static class MiniGameEffects
             EffectKit.CoinFountain(perSecond: 30),
             Kit.Rays(1600, Palette.Gold.WithAlpha(0.6f)).At(y: 60),
             Kit.Picture("art/wins/jackpot").At(y: 110).Pulsing(1.05f, 0.4f),
-            Kit.Picture("art/commerce/coins-6", 420, 350).At(y: -470),
             amount, EffectKit.Confetti());
     }
 }
