@@ -17,7 +17,8 @@ static class FramesCommand
     const string OpeningsName = "openings";
 
     static string[] SceneNames =>
-        [.. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys, OpeningsName];
+        [.. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys, .. MiniGameScenes.ByName.Keys,
+            OpeningsName];
 
     public static Command Create()
     {
@@ -62,6 +63,11 @@ static class FramesCommand
         {
             using var game = MachineScenes.Open();
             Show(game.World, () => play(game));
+        }
+        else if (MiniGameScenes.ByName.TryGetValue(scene, out var bonus))
+        {
+            using var game = MiniGameScenes.Open();
+            Show(game.World, () => bonus(game));
         }
         else if (LobbyScenes.ByName.TryGetValue(scene, out var browse))
         {

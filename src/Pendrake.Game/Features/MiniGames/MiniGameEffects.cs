@@ -24,10 +24,9 @@ static class MiniGameEffects
 
     static MachineAnimationObject Announcement(string title, string words, MachineDescription machine) =>
         Popping(fadeIn: 0.25f).Add(new Node("Body").Add(
-                EffectKit.Veil(Palette.Night.WithAlpha(0.55f)),
-                Kit.Rays(1500, machine.AccentColor.WithAlpha(0.55f)),
+                Kit.Rays(1200, machine.AccentColor.WithAlpha(0.55f)),
                 Kit.Panel(1300, 520).Add(Kit.Title(title, width: 1100), Kit.Body(words, size: 64).Sized(1100, 200).At(y: -40)),
-                Kit.Sparkles(perSecond: 24).Sized(1500, 600)));
+                Kit.Sparkles(perSecond: 12).Sized(1400, 560)));
 
     static MachineAnimationObject Banner(string title, MachineDescription machine) =>
         Popping(fadeIn: 0.2f).Add(new Node("Body").Add(
@@ -49,8 +48,7 @@ static class MiniGameEffects
         var amount = EffectKit.Amount(160).At(y: -70);
         var effect = EffectKit.Counting(amount, seconds: 1.4f, withSound: true);
         return effect.With(new Canvas(OverPopup), effect.TransitionAnimator!).Sized(1, 1).Add(new Node("Body").Add(
-            EffectKit.Veil(Palette.Night.WithAlpha(0.6f)),
-            EffectKit.CoinFountain(perSecond: 20),
+            EffectKit.CoinFountain(perSecond: 12),
             Kit.Panel(1200, 560).Add(Kit.Title(title, width: 1000), Kit.Body("You won", size: 64).At(y: 95), amount)));
     }
 

@@ -14,8 +14,7 @@ public sealed partial class PickerMiniGameItem
             _randomizedSprite = Kit.Picture(look.Items[0], size, size).Named("Item"),
         };
         item._randomizedRotation = item._randomizedSprite.Node;
-        item._unpickedView = new Node("Unpicked").Sized(size).Add(
-            Kit.Glow(size * 1.1f, look.Accent.WithAlpha(0.3f)).Named("Shine"), item._randomizedSprite);
+        item._unpickedView = new Node("Unpicked").Sized(size).Add(item._randomizedSprite);
         item._idleAnimation = item._unpickedView.Attach(new ClipPlayer(new AnimationClip("start",
             new Track("Item", TrackProperty.Rotation, new Curve((0, 0), (0.12f, Wobble), (0.3f, -Wobble), (0.45f, 0))),
             new Track("Item", TrackProperty.Scale, new Curve((0, 1), (0.2f, 1.08f), (0.45f, 1))))));
