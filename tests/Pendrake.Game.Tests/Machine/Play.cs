@@ -68,9 +68,13 @@ static class Play
 
     public static bool HasFreeSpins(Spin spin) => spin.Result.AdditionalSpins.Count > 0;
 
+    /// <summary>Whether the spin won a bonus game, a jackpot or respins, which its presentation plays before it ends.</summary>
+    public static bool HasBonus(Spin spin) => spin.Result.Winnings.Exists(winning => winning.Payout is { IsBonus: true });
+
     /// <summary>A win in that range of bets, without a feature.</summary>
     public static Func<Spin, bool> Pays(double above, double upTo) => spin =>
-        !HasFreeSpins(spin) && spin.GetCreditsAwarded() / spin.BetAmount is var bets && bets > above && bets <= upTo;
+        !HasFreeSpins(spin) && !HasBonus(spin) && spin.GetCreditsAwarded() / spin.BetAmount is var bets && bets > above
+        && bets <= upTo;
 
     /// <summary>The whole coins of a spin and of each of its free spins.</summary>
     public static ulong Awarded(Spin spin) => spin.Result.AdditionalSpins.Prepend(spin.Result)
@@ -100,8 +104,9 @@ static class Play
     public static Bundle OpenBundle()
     {
         var machine = Slots.CurrentMachineContext!;
-        var folder = machine.isDownloadableMachine ? CacheManager.cacheDirectoryPath : AssetBundleManager.BuiltInFolder;
-        return Bundle.Open(Path.Combine(folder, machine.bundleFileName))!;
+        return Bundle.Open(machine.isDownloadableMachine
+            ? Path.Combine(CacheManager.cacheDirectoryPath, machine.bundleFileName)
+            : Path.Combine(AssetBundleManager.BuiltInFolder, machine.name))!;
     }
 
     public static void AssertReelsShow(this GameDriver game, SpinResult result)

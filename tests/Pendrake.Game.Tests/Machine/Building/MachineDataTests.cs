@@ -17,7 +17,10 @@ public sealed class MachineDataTests
         using var game = GameDriver.InMachine(name);
         var (machine, queue) = (game.Machine, game.Machine.MachineView.opManager);
         var series = queue.OperationList.OfType<FreeSpinOperation>().ToList();
-        Assert.Matches("^(SymbolSwap )?SpinAllReels StopAllReels (FreeSpin)?Win Payout ((Super)?FreeSpin )*Wait$", Steps(queue));
+        Assert.Matches(
+            "^(SymbolSwap )?SpinAllReels (StopAll|LockedStop)Reels (ProgressiveScatterJackpot |MiniGame |MoneyBags )*(FreeSpin)?Win "
+            + "Payout ((Super)?FreeSpin )*Wait$",
+            Steps(queue));
         Assert.Equal(machine.Config.Features.OfType<FreeSpinFeature>().Count(), series.Count);
         Assert.All(series, one =>
             Assert.Equal("ResetAnimations SpinAllReels StopAllReels FreeSpinWin Wait", Steps(one.BonusOpsManager)));
