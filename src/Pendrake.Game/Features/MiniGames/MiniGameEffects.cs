@@ -16,7 +16,7 @@ static class MiniGameEffects
         "pick-special-start" => new(name, () => Announcement("MINE CART BONUS!", "Bigger nuggets ride the carts", machine)),
         "pick-rewards" => new(name, () => Rewards("BONUS WIN")),
         "bags-rewards" => new(name, () => Rewards("MONEY BAGS WIN")),
-        "pick-end" => new(name, () => Sweep(machine)),
+        "pick-end" => new(name, Sweep),
         "jackpot-highlight" => new(name, () => Highlight(machine)),
         "jackpot-rewards" => new(name, JackpotRewards),
         _ => null,
@@ -24,14 +24,12 @@ static class MiniGameEffects
 
     static MachineAnimationObject Announcement(string title, string words, MachineDescription machine) =>
         Popping(fadeIn: 0.25f).Add(new Node("Body").Add(
-                Kit.Rays(1200, machine.AccentColor.WithAlpha(0.55f)),
                 Kit.Panel(1300, 520).Add(Kit.Title(title, width: 1100), Kit.Body(words, size: 64).Sized(1100, 200).At(y: -40)),
                 Kit.Sparkles(perSecond: 12).Sized(1400, 560)));
 
     static MachineAnimationObject Banner(string title, MachineDescription machine) =>
         Popping(fadeIn: 0.2f).Add(new Node("Body").Add(
-                Kit.Rays(1800, machine.AccentColor.WithAlpha(0.7f)),
-                Kit.Glow(1400, Palette.Gold.WithAlpha(0.45f)),
+                Kit.Glow(1100, machine.AccentColor.WithAlpha(0.5f)),
                 Kit.Heading(title, size: 170).Sized(1900, 240).OnOneLine().Pulsing(1.05f, 0.35f),
                 Kit.Confetti().Sized(1600, 10).At(y: -200)));
 
@@ -52,9 +50,9 @@ static class MiniGameEffects
             Kit.Panel(1200, 560).Add(Kit.Title(title, width: 1000), Kit.Body("You won", size: 64).At(y: 95), amount)));
     }
 
-    static MachineAnimationObject Sweep(MachineDescription machine) =>
+    static MachineAnimationObject Sweep() =>
         new MachineAnimationObject { FadeInTime = 0.15f, FadeOutTime = 0.5f }.With(new Canvas(EffectKit.BannerLayer), new TimedExit(0.9f))
-            .Sized(1, 1).Add(Kit.Glow(2400, machine.AccentColor.WithAlpha(0.4f)), Kit.Sparkles(perSecond: 40).Sized(2000, 900));
+            .Sized(1, 1).Add(Kit.Sparkles(perSecond: 30).Sized(2000, 900));
 
     static MachineAnimationObject Highlight(MachineDescription machine) =>
         new MachineAnimationObject { FadeInTime = 0.1f, FadeOutTime = 0.3f }.Fill().Add(

@@ -36,7 +36,7 @@ public sealed partial class PickerMiniGameItem
     {
         var view = new Node(name).Sized(size).Hidden();
         if (rays)
-            view.Add(Kit.Rays(size * 1.6f, Palette.Gold.WithAlpha(0.55f)));
+            view.Add(Kit.Piece("rays", size * 1.6f, size * 1.6f).Tinted(Palette.Gold.WithAlpha(0.5f)));
         if (glow is { } color)
             view.Add(Kit.Glow(size * 1.3f, color.WithAlpha(0.5f)));
         return view.Add(Kit.Picture(picture, size, size));
