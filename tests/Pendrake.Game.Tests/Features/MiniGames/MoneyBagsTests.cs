@@ -40,6 +40,7 @@ public sealed class MoneyBagsTests
         bags.TakeOfferButtonPressed();
         bags.TryAgainButtonPressed();
         game.RunUntil(() => game.Shows("MONEY BAGS WIN"));
+        game.Run(1.2f);
         game.Screenshot("minigames/money-bags-win");
         game.RunUntilIdle();
         Assert.Single(feature.FeatureResourceResults);

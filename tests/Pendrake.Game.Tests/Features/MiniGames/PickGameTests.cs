@@ -94,6 +94,7 @@ public sealed class PickGameTests
 
         game.Start(spin => Gulch.Starts(spin, "SBonus"));
         game.RunUntil(() => game.Shows("SPECIAL BONUS"));
+        game.Run(0.6f);
         game.Screenshot("minigames/pick-special-banner");
         var special = Gulch.WaitForPicks(game);
         Assert.NotSame(first, special);
@@ -103,6 +104,7 @@ public sealed class PickGameTests
         game.Photograph("minigames/pick-special");
         PlayOut(game, special);
         game.RunUntil(() => game.Shows("BONUS WIN"));
+        game.Run(1.2f);
         game.Screenshot("minigames/pick-rewards");
         game.RunUntilIdle();
     }
