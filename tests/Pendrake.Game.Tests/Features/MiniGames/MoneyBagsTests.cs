@@ -23,6 +23,9 @@ public sealed class MoneyBagsTests
         MoneyBagsFixture.Open(game);
         var spin = game.Start(spin => Gulch.Starts(spin, "Bonus"));
         var bags = WaitForOffer(game);
+        game.Machine.Skip();
+        game.Run(0.3f);
+        Assert.True(game.Presents<MoneyBagsOperation>() && bags.offerStands);
         game.Photograph("minigames/money-bags");
         var feature = MoneyBagsFixture.Feature(game);
         AssertShowsOffer(game, bags, feature.CurrentResult!.Prize);

@@ -25,6 +25,7 @@ public sealed class PickGameTests
         // Taps go from the far end of the board, so that the k-th tap is never item k.
         var order = picker.items.Reverse().ToList();
         var loss = picks.FindIndex(pick => !pick.winner);
+        var photographed = new HashSet<string>();
         for (var k = 0; k <= loss; k++)
         {
             game.Click(order[k]);
@@ -34,10 +35,9 @@ public sealed class PickGameTests
             Assert.Equal(picks[k].winner ? $"{picks[k].itemAmount}x" : "", item.winningsText);
             if (k < loss && picks[k].itemAmount > 9 && !game.Sounds.Contains("pick_bigwin"))
                 Assert.Fail("A big prize sounds the big win.");
-            if (picks[k].itemAmount > 9 && k < loss)
-                game.Photograph("minigames/pick-big-view");
-            else if (k == 0)
-                game.Photograph("minigames/pick-normal-view");
+            var view = picks[k].itemAmount > 9 ? "big" : "normal";
+            if (k < loss && photographed.Add(view))
+                game.Photograph($"minigames/pick-{view}-view");
         }
         game.Run(0.5f);
         game.Screenshot("minigames/pick-reveal");
