@@ -27,6 +27,9 @@ public sealed class MachineRuleTests : IDisposable
     private const string Draw = "a draw has as many items";
     private const string WheelLook = "a list with a wheel";
     private const string OneBonus = "a machine whose stage wheel";
+    private const string Picks = "a pick game ends";
+    private const string Bags = "the money bags hold";
+    private const string Meters = "the meters are numbered";
 
     /// <summary>How each row breaks the machine, and what its single error must say before the rule and the mend.</summary>
     private static readonly Dictionary<string, (string Rule, string Says, Action<Workshop> Break)> Breaks = new()
@@ -121,6 +124,19 @@ public sealed class MachineRuleTests : IDisposable
             }),
         ["a trigger that cannot be followed"] = (Apart, "Main pays SuperFreeSpin with a UniqueLine row (Sun:Lotus)",
             shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Sun:Lotus,UniqueLine,2,Super")),
+        ["a pick game that two rocks end"] = (Picks, "the pick game of Bonus ends after 2 EndBonus picks", shop => Feature(shop,
+            "_pickrandom", "Sets\nPick\n", ("Pick/_machine", "BetResource,Bonus\nMinimumPicks,1\nNumberFailPicksEndBonus,2\n"),
+            ("Pick/_results", "Name,Count,Scale,Weight\nEndBonus,0,True,1\nEndBonus,0,True,1\nCredits,12,True,1\nCredits,2,True,1\n"))),
+        ["a pick game without a big prize"] = (Picks, "the pick game of Bonus has no result of more than 9 bets", shop => Feature(shop,
+            "_pickrandom", "Sets\nPick\n", ("Pick/_machine", "BetResource,Bonus\nMinimumPicks,1\nNumberFailPicksEndBonus,1\n"),
+            ("Pick/_results", "Name,Count,Scale,Weight\nEndBonus,0,True,1\nCredits,5,True,1\nCredits,2,True,1\n"))),
+        ["a prize that no bags make up"] = (Bags, "no two or three bags make up the prize 8", shop => Feature(shop,
+            "_moneybags", "Set\nBags\n", ("Bags/_machine", "BetResource,Bonus\nNumPicks,1\n"),
+            ("Bags/_bagvalues", "Values\n1,2,4\n"), ("Bags/_results", "Prize,Weight\n3,1\n8,1\n"))),
+        ["a meter that does not scale"] = (Meters, "meter 1 does not scale with the bet", shop => Feature(shop,
+            "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,100\n1,False,10,20,5,10,0\n")),
+        ["a top meter that a small bet wins"] = (Meters, "meter 0 does not have the highest minimum bet", shop => Feature(shop,
+            "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,50\n1,True,10,20,5,10,100\n2,True,5,10,5,10,0\n")),
     };
 
     private readonly Workshop shop = new() { MachineRules = MachineRules.All };
@@ -160,6 +176,15 @@ public sealed class MachineRuleTests : IDisposable
             Assert.Contains(says, error.Reason);
             Assert.EndsWith($". Rule: {expected.Name} Mend: {expected.Mend}", error.Reason);
         }
+    }
+
+    /// <summary>Gives the machine's base game one more feature sheet, last in its order, and the sheets of the sets it names.</summary>
+    private static void Feature(Workshop shop, string sheet, string text, params (string Sheet, string Text)[] sets)
+    {
+        shop.Write($"{Machine}/sheets/Main/{sheet}.csv", text);
+        foreach (var (name, contents) in sets)
+            shop.Write($"{Machine}/sheets/{name}.csv", contents);
+        File.AppendAllText(OrderFile(shop, "Main"), $"\n{sheet}\n");
     }
 
     private void CopyFile(string path) => shop.Write(path, File.ReadAllText(Path.Combine(Content, path)));

@@ -19,7 +19,7 @@ static class FramesCommand
     static string[] SceneNames =>
         [
             .. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys, .. WheelScenes.ByName.Keys,
-            OpeningsName,
+            .. MiniGameScenes.ByName.Keys, OpeningsName,
         ];
 
     public static Command Create()
@@ -70,6 +70,11 @@ static class FramesCommand
         {
             using var game = WheelScenes.Open();
             Show(game.World, () => turn(game));
+        }
+        else if (MiniGameScenes.ByName.TryGetValue(scene, out var bonus))
+        {
+            using var game = MiniGameScenes.Open();
+            Show(game.World, () => bonus(game));
         }
         else if (LobbyScenes.ByName.TryGetValue(scene, out var browse))
         {

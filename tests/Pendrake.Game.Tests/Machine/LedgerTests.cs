@@ -44,6 +44,7 @@ public sealed class LedgerTests
             game.Step(random.Next(4));
             button.onPointerUp();
             game.Step(random.Next(8));
+            PlayBonusGame(game, random);
             Assert.True(Time.Elapsed < 60.0 * (ended + 10), "A spin does not end.");
         }
         Play.Slots.CallAutoSpinHaltEvent();
@@ -52,5 +53,16 @@ public sealed class LedgerTests
         Assert.Equal(started, UserInfo.instance.Collections.totalSpins);
         Assert.True(UserInfo.instance.Level > 12);
         Assert.True(!Play.PlaysFreeSpins(name) || series > 5);
+    }
+
+    /// <summary>A bonus game in a popup waits for the player: a press on one of its controls, as the player would.</summary>
+    static void PlayBonusGame(GameDriver game, Random random)
+    {
+        if (PopupManager.instance.openPopups.LastOrDefault(popup => popup.active) is not { } popup)
+            return;
+        var controls = popup.Node.GetAllBelow<Button>().Where(control => control.IsInteractable && game.IsReachable(control.Node))
+            .ToList();
+        if (controls.Count > 0)
+            game.Click(controls[random.Next(controls.Count)]);
     }
 }

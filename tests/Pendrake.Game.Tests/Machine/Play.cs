@@ -71,9 +71,13 @@ static class Play
 
     public static bool HasFreeSpins(Spin spin) => spin.Result.AdditionalSpins.Count > 0;
 
+    /// <summary>Whether the spin won a bonus game, a jackpot or respins, which its presentation plays before it ends.</summary>
+    public static bool HasBonus(Spin spin) => spin.Result.Winnings.Exists(winning => winning.Payout is { IsBonus: true });
+
     /// <summary>A win in that range of bets, without a feature.</summary>
     public static Func<Spin, bool> Pays(double above, double upTo) => spin =>
-        !HasFreeSpins(spin) && spin.GetCreditsAwarded() / spin.BetAmount is var bets && bets > above && bets <= upTo;
+        !HasFreeSpins(spin) && !HasBonus(spin) && spin.GetCreditsAwarded() / spin.BetAmount is var bets && bets > above
+        && bets <= upTo;
 
     /// <summary>The whole coins of a spin and of each of its free spins.</summary>
     public static ulong Awarded(Spin spin) => spin.Result.AdditionalSpins.Prepend(spin.Result)
@@ -90,14 +94,23 @@ static class Play
         return spin;
     }
 
-    /// <summary>A list of operations as the open machine, a built-in one, would have it from its description.</summary>
+    /// <summary>A list of operations as the open machine would have it from its description.</summary>
     public static OperationManager BuildQueue(this GameDriver game, string entries)
     {
         var root = game.Machine.Node;
-        var bundle = Bundle.Open(Path.Combine(AssetBundleManager.BuiltInFolder, root.Name))!;
+        var bundle = OpenBundle();
         var description = MachineDescription.Read(bundle);
         var tuner = new ComponentTuner(description, new MachineEffects(bundle, description), root, root);
         return tuner.Queue(JsonElement.Parse(entries)).Under(root);
+    }
+
+    /// <summary>The bundle of the open machine, from the game's own folder or from the cache of downloads.</summary>
+    public static Bundle OpenBundle()
+    {
+        var machine = Slots.CurrentMachineContext!;
+        return Bundle.Open(machine.isDownloadableMachine
+            ? Path.Combine(CacheManager.cacheDirectoryPath, machine.bundleFileName)
+            : Path.Combine(AssetBundleManager.BuiltInFolder, machine.name))!;
     }
 
     public static void AssertReelsShow(this GameDriver game, SpinResult result)

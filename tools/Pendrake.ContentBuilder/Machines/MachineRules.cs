@@ -68,6 +68,20 @@ internal static class MachineRules
         new("a machine whose stage wheel starts on any bonus pays no bonus but the wheel's.",
             "give every bonus row of Main's _rewards the reward that the wheel's set gives as BetResource.",
             WheelRules.OtherBonuses),
+        new("a pick game ends on its first EndBonus, after at least one pick, and its results are whole bets that scale with "
+            + "the bet, some of them more than 9.",
+            "set NumberFailPicksEndBonus 1 and MinimumPicks 1 or more in the set's _machine sheet, and write each result of "
+            + "_results as a whole number of bets, True in its scale column; give one of them 10 or more for the big view.",
+            BonusGameRules.PickBreaches),
+        new("the money bags hold whole values, every prize is a sum of two or three of them, and a tick lights a bag at least.",
+            "write whole numbers in _bagvalues, make each Prize of _results from two or three of them, and give "
+            + "maxHighlightHighlightsPerTick 1 or more.",
+            BonusGameRules.BagBreaches),
+        new("the meters are numbered from 0, the top one first with the highest minimum bet, the last with none, all scaling, "
+            + "none above 10,000 bets.",
+            "number the rows of _progressives 0, 1, 2 ..., give meter 0 the highest minimum bet and the last 0, write True "
+            + "in every scaling column, and keep the values at 10,000 bets or less.",
+            BonusGameRules.MeterBreaches),
     ];
 
     private static IEnumerable<string> MainListBreaches(MachineFolder folder) =>

@@ -1,5 +1,6 @@
 using Pendrake.Game.Features.Draw;
 using Pendrake.Game.Features.FreeSpins;
+using Pendrake.Game.Features.MiniGames;
 using Pendrake.Game.Machine.Building;
 
 namespace Pendrake.Game.Machine.Effects;
@@ -12,7 +13,8 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
 
     const float BannerY = 30;
 
-    public EffectTemplate Named(string name) => GenericEffects.Load(name) ?? new EffectTemplate(name, name switch
+    public EffectTemplate Named(string name) =>
+        GenericEffects.Load(name) ?? MiniGameEffects.Load(name, machine) ?? new EffectTemplate(name, name switch
     {
         "intro" => Intro,
         "tease" => Tease,
