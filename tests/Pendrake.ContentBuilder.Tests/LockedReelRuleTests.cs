@@ -34,6 +34,8 @@ public sealed class LockedReelRuleTests : IDisposable
             shop => Line(shop, "Main/_rewards", "Storm,UnorderedLine,1,Bonus", "Storm,Scatter,1,Bonus")),
         ["a trigger beside the locked reel"] = ("Bolt of the LockedReelTrigger row lands beside reel 1",
             shop => Line(shop, "Main/_reellayout", "4,Thunderbird,2,Bolt,", "4,Bolt,2,Bolt,")),
+        ["an ordered trigger that reel 1 need not show"] = ("the Bonus row \"Storm:Any:Storm\" needs no symbol of its own on reel 1",
+            shop => Line(shop, "Main/_rewards", "Storm,UnorderedLine,1,Bonus", "Storm:Any:Storm,OrderedLine,3,Bonus")),
         ["two features on one symbol"] = ("Bolt starts 2 features",
             shop => Line(shop, "Main/_rewards", "Storm,UnorderedLine,1,Bonus", "Bolt,UnorderedLine,1,Bonus")),
         ["the mystery acts first"] = ("_mystery acts before _lockreel",

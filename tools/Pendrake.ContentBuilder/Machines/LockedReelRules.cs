@@ -60,6 +60,15 @@ internal static class LockedReelRules
             yield return breach;
     }
 
+    /// <summary>What a row needs on the locked reel to be won, when every line that wins it passes there; null otherwise.</summary>
+    /// <remarks>An ordered row names a symbol for each reel; a plain line row of more symbols than reel 1's place, its one.</remarks>
+    private static string? TagOnLockedReel(Payout row) => row switch
+    {
+        OrderedLinePayout when row.SymbolIDs.Count > LockedReel => row.SymbolIDs[LockedReel],
+        _ when row.GetType() == typeof(LinePayout) && row.Count > LockedReel && row.SymbolIDs.Count == 1 => row.SymbolIDs[0],
+        _ => null,
+    };
+
     private static IEnumerable<string> TriggerBreaches(MachineFolder folder)
     {
         var main = folder.Main!;
@@ -70,11 +79,23 @@ internal static class LockedReelRules
         foreach (var row in triggers)
         {
             if (row is not LinePayout)
+            {
                 yield return $"\"{row.RawSymbols},{row.Type}\" pays {row.RewardType} but is no line row";
-            if (row.SymbolIDs.Where(symbolsOnOtherReels.Contains).ToList() is [_, ..] elsewhere)
+                continue;
+            }
+            if (TagOnLockedReel(row) is { } tag)
+            {
+                if (!main.SymbolsConfig.Symbols.Any(symbol => symbol.Name == tag))
+                    yield return $"the {row.RewardType} row \"{row.RawSymbols}\" needs no symbol of its own on reel {LockedReel}";
+            }
+            else if (row.SymbolIDs.Where(symbolsOnOtherReels.Contains).ToList() is [_, ..] elsewhere)
+            {
                 yield return $"{string.Join(", ", elsewhere)} of the {row.RewardType} row lands beside reel {LockedReel}";
+            }
         }
-        foreach (var shared in triggers.SelectMany(row => row.SymbolIDs).GroupBy(symbol => symbol).Where(group => group.Count() > 1))
+        var starters = triggers.OfType<LinePayout>()
+            .SelectMany(row => (TagOnLockedReel(row) is { } tag ? [tag] : row.SymbolIDs).Select(symbol => (symbol, row.RewardType)));
+        foreach (var shared in starters.Distinct().GroupBy(start => start.symbol).Where(group => group.Count() > 1))
             yield return $"{shared.Key} starts {shared.Count()} features";
 
         if (main.FindFeature<MysteryWildFeature>() is not { } mystery)

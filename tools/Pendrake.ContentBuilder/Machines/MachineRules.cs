@@ -55,7 +55,8 @@ internal static class MachineRules
         new($"locked-reel respins hold reel {LockedReelRules.LockedReel} alone and end by a condition that a spin can meet.",
             $"lock reel {LockedReelRules.LockedReel} alone in _lockreel and in every operation that names lockedReelIndex, "
             + "end the respins untilwin, untillose, untilwild or spincount, give the respins a speed, make every bonus trigger a line "
-            + $"row with a symbol of its own that lands on reel {LockedReelRules.LockedReel} only, keep the mystery symbol there too, "
+            + $"row that needs a symbol of its own on reel {LockedReelRules.LockedReel} (named in its place, or landing there only), "
+            + "keep the mystery symbol there too, "
             + "and list _mystery after _lockreel.",
             LockedReelRules.Breaches),
         new("no spin may win both kinds of free spins.",
