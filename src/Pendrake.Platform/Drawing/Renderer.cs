@@ -11,6 +11,7 @@ public sealed class Renderer : IDisposable
     const float FullyOpaque = 1 - FaintestVisible / 2;
 
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+    static readonly SKSamplingOptions SlidingSampling = new(SKFilterMode.Linear);
 
     readonly DisplayList displayList = new();
     readonly List<DisplayItem> visible = [];
@@ -89,11 +90,17 @@ public sealed class Renderer : IDisposable
         return covered.Contains(screen.Min) && covered.Contains(screen.Max);
     }
 
-    /// <summary>Draws the items from one index up to another, each in its clip.</summary>
-    void DrawItems(SKCanvas canvas, int from, int to, Matrix3x2 toPixels)
+    /// <summary>Draws the items from one index up to another, each in its clip unless they are gathered unclipped.</summary>
+    void DrawItems(SKCanvas canvas, int from, int to, Matrix3x2 toPixels, bool clipped = true)
     {
         if (from >= to)
             return;
+        if (!clipped)
+        {
+            for (var i = from; i < to; i++)
+                Draw(visible[i], FlipY * visible[i].Matrix * toPixels);
+            return;
+        }
         var baseLevel = canvas.SaveCount;
         Rect? clip = null;
         for (var i = from; i < to; i++)
@@ -125,7 +132,20 @@ public sealed class Renderer : IDisposable
         var matrix = canvas.TotalMatrix;
         canvas.ResetMatrix();
         copy.BlendMode = run.IsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        canvas.DrawImage(run.Picture, run.Pixels.Left, run.Pixels.Top, SKSamplingOptions.Default, copy);
+        if (run.Slides is null)
+        {
+            canvas.DrawImage(run.Picture, run.Pixels.Left, run.Pixels.Top, SKSamplingOptions.Default, copy);
+        }
+        else
+        {
+            canvas.Save();
+            canvas.ClipRect(run.Clip);
+            var (x, y) = (run.Pixels.Left + run.Offset.X, run.Pixels.Top + run.Offset.Y);
+            // Between whole pixels the picture is filtered, as the graphics themselves would be where they now lie.
+            var whole = MathF.Round(x) == x && MathF.Round(y) == y;
+            canvas.DrawImage(run.Picture, x, y, whole ? SKSamplingOptions.Default : SlidingSampling, copy);
+            canvas.Restore();
+        }
         RunsFromPictures++;
         canvas.SetMatrix(matrix);
     }
@@ -146,11 +166,12 @@ public sealed class Renderer : IDisposable
         surface.Canvas.Clear(SKColors.Transparent);
         painter.Canvas = surface.Canvas;
         painter.Settled = true;
-        DrawItems(surface.Canvas, start, start + run.Count, toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top));
+        DrawItems(surface.Canvas, start, start + run.Count, toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top),
+            clipped: run.Slides is null);
         painter.Settled = false;
         painter.Canvas = canvas;
         run.Picture = surface.Snapshot();
-        run.IsOpaque = isOpaque && pixels == screenPixels;
+        run.IsOpaque = isOpaque && pixels == screenPixels && run.Slides is null;
     }
 
     void Draw(in DisplayItem item, Matrix3x2 matrix)
