@@ -44,7 +44,7 @@ public sealed class Renderer : IDisposable
         RunsFromPictures = 0;
         for (var i = first; i < visible.Count;)
         {
-            if (stills.RunAt(i) is not { FramesSeen: > 1 } run)
+            if (stills.RunAt(i) is not { IsReady: true } run)
             {
                 i++;
                 continue;

@@ -28,6 +28,9 @@ sealed class StillRuns : IDisposable
     /// <summary>The pictures of the kept runs hold at most as many pixels as so many screens.</summary>
     const int MostScreensOfPictures = 8;
 
+    const int FramesBeforePicture = 2;
+    const int FramesBeforeSlidingPicture = 4;
+
     /// <summary>Steps and places closer than this share of a pixel are the same.</summary>
     const float SamePlace = 1f / 64;
 
@@ -360,7 +363,7 @@ sealed class StillRuns : IDisposable
         /// <summary>The clip, in pixels, that a sliding run's picture is drawn in.</summary>
         public SKRect Clip { get; set; }
 
-        /// <summary>Painted on the second frame that finds the run unchanged, since many runs last only one.</summary>
+        /// <summary>Painted once the run <see cref="IsReady"/>, since many runs last only a frame.</summary>
         public SKImage? Picture { get; set; }
 
         /// <summary>Its picture hides all that lies behind it.</summary>
@@ -370,6 +373,12 @@ sealed class StillRuns : IDisposable
 
         /// <summary>The frames, one after another, that have found it unchanged.</summary>
         public int FramesSeen { get; set; } = 1;
+
+        /// <summary>
+        /// It has lasted long enough to be drawn from its picture. A sliding run waits longer, since those of a spinning
+        /// reel last a few frames, and painting a picture costs more than drawing its graphics once.
+        /// </summary>
+        public bool IsReady => FramesSeen >= (Slides is null ? FramesBeforePicture : FramesBeforeSlidingPicture);
 
         public bool Matches(List<DisplayItem> items, int start, int end)
         {
