@@ -84,7 +84,8 @@ sealed class StillRuns : IDisposable
                 pixelsLeft -= Area(union);
                 kept++;
             }
-            start = end;
+            // A graphic larger than any run may be stands alone.
+            start = Math.Max(end, start + 1);
         }
 
         Forget();

@@ -174,4 +174,25 @@ public sealed class StillRunsTests
         window.AssertLooksAsDrawnAfresh();
         Assert.True(window.Renderer.RunsFromPictures >= 2);
     }
+
+    /// <remarks>The world runs on a thread of its own, so that a frame that never ends fails the test.</remarks>
+    [Fact(Timeout = 20_000)]
+    public Task A_sliding_graphic_larger_than_the_screen_is_drawn_on_its_own_and_the_frame_ends() => Task.Run(() =>
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        var strip = new Node("Strip").Sized(6000, 900).Add(
+            new Image(Resources.Sprite("art/loading/backdrop")).Fill(),
+            new Image().Sized(300, 300).Tinted(new Color(0, 0, 1, 0.5f)),
+            new Label("Sliding").Sized(600, 140).At(200, 0));
+        test.Canvas.Add(strip);
+
+        for (var frame = 0; frame < 16; frame++)
+        {
+            strip.X -= 5 * Screen.Bounds.Width / Screen.Width;
+            window.Draw();
+            window.AssertLooksAsDrawnAfresh();
+        }
+        Assert.True(window.Renderer.RunsFromPictures > 0);
+    });
 }
