@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pendrake.Platform.Scenes;
 using Pendrake.Platform.UI;
 using SkiaSharp;
 
@@ -15,6 +16,7 @@ public sealed class Renderer : IDisposable
 
     readonly DisplayList displayList = new();
     readonly List<DisplayItem> visible = [];
+    readonly List<Node> rehearsed = [];
     readonly StillRuns stills = new();
     readonly Painter painter = new();
     readonly SKPaint copy = new();
@@ -54,6 +56,7 @@ public sealed class Renderer : IDisposable
             from = i += run.Count;
         }
         DrawItems(canvas, from, visible.Count, toPixels);
+        Rehearse(canvas, toPixels);
         painter.EndFrame();
     }
 
@@ -62,6 +65,40 @@ public sealed class Renderer : IDisposable
         painter.Dispose();
         stills.Dispose();
         copy.Dispose();
+    }
+
+    /// <summary>Draws the trees asked for in this frame onto a canvas of the screen's size that is then thrown away.</summary>
+    void Rehearse(SKCanvas canvas, Matrix3x2 toPixels)
+    {
+        rehearsed.Clear();
+        Rehearsal.Take(onCard: canvas.Context is not null, rehearsed);
+        if (rehearsed.Count == 0)
+            return;
+        var format = new SKImageInfo(screenPixels.Width, screenPixels.Height);
+        using var surface = canvas.Context is { } context
+            ? SKSurface.Create(context, budgeted: true, format)
+            : SKSurface.Create(format);
+        if (surface is null)
+            return;
+        painter.Canvas = surface.Canvas;
+        // Lettering that is drawn elsewhere than on the screen does not count as having moved there.
+        painter.Settled = true;
+        foreach (var root in rehearsed)
+        {
+            if (!root.Exists())
+                continue;
+            visible.Clear();
+            foreach (var item in displayList.CollectRehearsed(root))
+            {
+                if (IsVisible(item))
+                    visible.Add(item);
+            }
+            DrawItems(surface.Canvas, 0, visible.Count, toPixels);
+        }
+        painter.Settled = false;
+        painter.Canvas = canvas;
+        // The pictures are uploaded and the ways of drawing compiled only when the canvas is flushed.
+        surface.Flush();
     }
 
     static bool IsVisible(in DisplayItem item) =>
