@@ -26,6 +26,20 @@ public static class Rehearsal
         pending.Roots.Add(root);
     }
 
+    /// <summary>
+    /// Once the rehearsals are over, lets the pictures that only they put on the card go, so that they hold no memory that
+    /// the screens being shown need: those that no frame has drawn for a while. The ways of drawing and the glyphs stay.
+    /// </summary>
+    public static void LetGo() => Pending.Value.LetGo = true;
+
+    /// <summary>Whether the pictures left by rehearsals are to go at the end of this frame; it is asked once.</summary>
+    internal static bool TakeLetGo()
+    {
+        var pending = Pending.Value;
+        (var letGo, pending.LetGo) = (pending.LetGo, false);
+        return letGo;
+    }
+
     /// <summary>Moves the trees asked for in the frame just run into a list; older ones are forgotten.</summary>
     /// <param name="onCard">They are drawn through a graphics driver.</param>
     internal static void Take(bool onCard, List<Node> into)
@@ -44,6 +58,7 @@ public static class Rehearsal
     {
         public long Frame = -1;
         public long LastWatchedFrame = long.MinValue;
+        public bool LetGo;
         public readonly List<Node> Roots = [];
     }
 }

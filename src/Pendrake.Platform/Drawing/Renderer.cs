@@ -11,6 +11,9 @@ public sealed class Renderer : IDisposable
     const float FaintestVisible = 1f / 255;
     const float FullyOpaque = 1 - FaintestVisible / 2;
 
+    /// <summary>What no frame has drawn for so long was put on the card by rehearsals alone.</summary>
+    const long UnusedSinceRehearsalMs = 500;
+
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     static readonly SKSamplingOptions SlidingSampling = new(SKFilterMode.Linear);
 
@@ -70,6 +73,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the trees asked for in this frame onto a canvas of the screen's size that is then thrown away.</summary>
     void Rehearse(SKCanvas canvas, Matrix3x2 toPixels)
     {
+        if (Rehearsal.TakeLetGo() && canvas.Context is GRContext card)
+            card.PurgeUnusedResources(UnusedSinceRehearsalMs);
         rehearsed.Clear();
         Rehearsal.Take(onCard: canvas.Context is not null, rehearsed);
         if (rehearsed.Count == 0)
