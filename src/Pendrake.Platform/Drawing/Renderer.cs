@@ -74,7 +74,10 @@ public sealed class Renderer : IDisposable
     void Rehearse(SKCanvas canvas, Matrix3x2 toPixels)
     {
         if (Rehearsal.TakeLetGo() && canvas.Context is GRContext card)
+        {
             card.PurgeUnusedResources(UnusedSinceRehearsalMs);
+            World.Current.AnnounceRehearsalsLetGo();
+        }
         rehearsed.Clear();
         Rehearsal.Take(onCard: canvas.Context is not null, rehearsed);
         if (rehearsed.Count == 0)
