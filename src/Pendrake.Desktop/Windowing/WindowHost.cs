@@ -27,6 +27,7 @@ public sealed class WindowHost : IDisposable
         world.Provide<ILinkOpener>(new SystemLinkOpener());
         world.Provide(UserLocale.Language());
         world.Loading += Housekeeping.FreeMemory;
+        world.RehearsalsLetGo += Housekeeping.FreeMemory;
         Log.Info($"Drawing {world.Viewport.Width}x{world.Viewport.Height} pixels {window.Surface.Description}.");
     }
 

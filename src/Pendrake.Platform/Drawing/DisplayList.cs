@@ -16,20 +16,38 @@ sealed class DisplayList
     readonly List<DisplayItem> items = [];
     readonly List<(int SortOrder, List<DisplayItem> Items)> layers = [];
     readonly Stack<List<DisplayItem>> spareLists = new();
+    bool rehearsing;
 
     /// <summary>Walks the tree. The list is good until the next call.</summary>
     public List<DisplayItem> Collect()
     {
         items.Clear();
-        var screen = Screen.Bounds;
-        var context = new Context(Matrix3x2.Identity, screen, screen, Alpha: 1, Blocks: true);
         var scenes = World.Current.Tree.Scenes;
         for (var i = 0; i < scenes.Count; i++)
         {
             foreach (var root in scenes[i].Roots)
-                Visit(root, context, layer: null);
+                Visit(root, WholeScreen, layer: null);
         }
+        return Flatten();
+    }
 
+    /// <summary>
+    /// The graphics of one tree, as though it stood alone on the screen with its canvases enabled and its groups opaque, as a
+    /// screen that is about to open would be drawn.
+    /// </summary>
+    public List<DisplayItem> CollectRehearsed(Node root)
+    {
+        items.Clear();
+        rehearsing = true;
+        Visit(root, WholeScreen, layer: null);
+        rehearsing = false;
+        return Flatten();
+    }
+
+    static Context WholeScreen => new(Matrix3x2.Identity, Screen.Bounds, Screen.Bounds, Alpha: 1, Blocks: true);
+
+    List<DisplayItem> Flatten()
+    {
         foreach (var (_, layer) in layers)
         {
             items.AddRange(layer);
@@ -52,14 +70,18 @@ sealed class DisplayList
 
     void Visit(Node node, in Context outer, List<DisplayItem>? layer)
     {
-        if (!node.Active || node.Canvas is { Enabled: false })
+        if (!node.Active || (node.Canvas is { Enabled: false } && !rehearsing))
             return;
 
         var inner = outer with { Matrix = node.MatrixIn(outer.Bounds) * outer.Matrix, Bounds = node.BoundsIn(outer.Bounds) };
         if (node.Canvas is { } canvas && (layer is null || canvas.SortOrder != Canvas.InPlace))
             (layer, inner) = (BeginLayer(canvas.SortOrder), inner with { Clip = Screen.Bounds });
         if (node.Group is { Enabled: true } group)
-            inner = inner with { Alpha = inner.Alpha * Maths.Clamp01(group.Alpha), Blocks = inner.Blocks && group.BlocksPointer };
+            inner = inner with
+            {
+                Alpha = rehearsing ? inner.Alpha : inner.Alpha * Maths.Clamp01(group.Alpha),
+                Blocks = inner.Blocks && group.BlocksPointer,
+            };
         if (node.Graphic is { Enabled: true } graphic)
             layer?.Add(new DisplayItem(graphic, inner.Matrix, inner.Bounds, inner.Clip, inner.Alpha, inner.Blocks));
         if (node.Clip is { Enabled: true })

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pendrake.Platform.Scenes;
 using Pendrake.Platform.UI;
 using SkiaSharp;
 
@@ -10,10 +11,15 @@ public sealed class Renderer : IDisposable
     const float FaintestVisible = 1f / 255;
     const float FullyOpaque = 1 - FaintestVisible / 2;
 
+    /// <summary>What no frame has drawn for so long was put on the card by rehearsals alone.</summary>
+    const long UnusedSinceRehearsalMs = 500;
+
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+    static readonly SKSamplingOptions SlidingSampling = new(SKFilterMode.Linear);
 
     readonly DisplayList displayList = new();
     readonly List<DisplayItem> visible = [];
+    readonly List<Node> rehearsed = [];
     readonly StillRuns stills = new();
     readonly Painter painter = new();
     readonly SKPaint copy = new();
@@ -43,7 +49,7 @@ public sealed class Renderer : IDisposable
         RunsFromPictures = 0;
         for (var i = first; i < visible.Count;)
         {
-            if (stills.RunAt(i) is not { FramesSeen: > 1 } run)
+            if (stills.RunAt(i) is not { IsReady: true } run)
             {
                 i++;
                 continue;
@@ -53,6 +59,7 @@ public sealed class Renderer : IDisposable
             from = i += run.Count;
         }
         DrawItems(canvas, from, visible.Count, toPixels);
+        Rehearse(canvas, toPixels);
         painter.EndFrame();
     }
 
@@ -61,6 +68,45 @@ public sealed class Renderer : IDisposable
         painter.Dispose();
         stills.Dispose();
         copy.Dispose();
+    }
+
+    /// <summary>Draws the trees asked for in this frame onto a canvas of the screen's size that is then thrown away.</summary>
+    void Rehearse(SKCanvas canvas, Matrix3x2 toPixels)
+    {
+        if (Rehearsal.TakeLetGo() && canvas.Context is GRContext card)
+        {
+            card.PurgeUnusedResources(UnusedSinceRehearsalMs);
+            World.Current.AnnounceRehearsalsLetGo();
+        }
+        rehearsed.Clear();
+        Rehearsal.Take(onCard: canvas.Context is not null, rehearsed);
+        if (rehearsed.Count == 0)
+            return;
+        var format = new SKImageInfo(screenPixels.Width, screenPixels.Height);
+        using var surface = canvas.Context is { } context
+            ? SKSurface.Create(context, budgeted: true, format)
+            : SKSurface.Create(format);
+        if (surface is null)
+            return;
+        painter.Canvas = surface.Canvas;
+        // Lettering that is drawn elsewhere than on the screen does not count as having moved there.
+        painter.Settled = true;
+        foreach (var root in rehearsed)
+        {
+            if (!root.Exists())
+                continue;
+            visible.Clear();
+            foreach (var item in displayList.CollectRehearsed(root))
+            {
+                if (IsVisible(item))
+                    visible.Add(item);
+            }
+            DrawItems(surface.Canvas, 0, visible.Count, toPixels);
+        }
+        painter.Settled = false;
+        painter.Canvas = canvas;
+        // The pictures are uploaded and the ways of drawing compiled only when the canvas is flushed.
+        surface.Flush();
     }
 
     static bool IsVisible(in DisplayItem item) =>
@@ -89,11 +135,17 @@ public sealed class Renderer : IDisposable
         return covered.Contains(screen.Min) && covered.Contains(screen.Max);
     }
 
-    /// <summary>Draws the items from one index up to another, each in its clip.</summary>
-    void DrawItems(SKCanvas canvas, int from, int to, Matrix3x2 toPixels)
+    /// <summary>Draws the items from one index up to another, each in its clip unless they are gathered unclipped.</summary>
+    void DrawItems(SKCanvas canvas, int from, int to, Matrix3x2 toPixels, bool clipped = true)
     {
         if (from >= to)
             return;
+        if (!clipped)
+        {
+            for (var i = from; i < to; i++)
+                Draw(visible[i], FlipY * visible[i].Matrix * toPixels);
+            return;
+        }
         var baseLevel = canvas.SaveCount;
         Rect? clip = null;
         for (var i = from; i < to; i++)
@@ -125,7 +177,20 @@ public sealed class Renderer : IDisposable
         var matrix = canvas.TotalMatrix;
         canvas.ResetMatrix();
         copy.BlendMode = run.IsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        canvas.DrawImage(run.Picture, run.Pixels.Left, run.Pixels.Top, SKSamplingOptions.Default, copy);
+        if (run.Slides is null)
+        {
+            canvas.DrawImage(run.Picture, run.Pixels.Left, run.Pixels.Top, SKSamplingOptions.Default, copy);
+        }
+        else
+        {
+            canvas.Save();
+            canvas.ClipRect(run.Clip);
+            var (x, y) = (run.Pixels.Left + run.Offset.X, run.Pixels.Top + run.Offset.Y);
+            // Between whole pixels the picture is filtered, as the graphics themselves would be where they now lie.
+            var whole = MathF.Round(x) == x && MathF.Round(y) == y;
+            canvas.DrawImage(run.Picture, x, y, whole ? SKSamplingOptions.Default : SlidingSampling, copy);
+            canvas.Restore();
+        }
         RunsFromPictures++;
         canvas.SetMatrix(matrix);
     }
@@ -146,11 +211,12 @@ public sealed class Renderer : IDisposable
         surface.Canvas.Clear(SKColors.Transparent);
         painter.Canvas = surface.Canvas;
         painter.Settled = true;
-        DrawItems(surface.Canvas, start, start + run.Count, toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top));
+        DrawItems(surface.Canvas, start, start + run.Count, toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top),
+            clipped: run.Slides is null);
         painter.Settled = false;
         painter.Canvas = canvas;
         run.Picture = surface.Snapshot();
-        run.IsOpaque = isOpaque && pixels == screenPixels;
+        run.IsOpaque = isOpaque && pixels == screenPixels && run.Slides is null;
     }
 
     void Draw(in DisplayItem item, Matrix3x2 matrix)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pendrake.Platform.Assets;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Effects;
@@ -119,4 +120,79 @@ public sealed class StillRunsTests
         window.Draw();
         window.AssertLooksAsDrawnAfresh();
     }
+
+    [Fact]
+    public void Cards_that_slide_under_a_clip_are_drawn_from_their_pictures_and_look_as_drawn_afresh_whatever_then_changes()
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        var pixel = Screen.Bounds.Width / Screen.Width;
+        Node Card(float x, string title, out Label caption) => new Node(title).Sized(400, 300).At(x, 0).Add(
+            new Image(Resources.Sprite("art/kit/coin")).Fill(),
+            new Image().Fill().Tinted(new Color(0, 0, 0, 0.4f)),
+            caption = new Label(title, new TextStyle { Size = 60 }).Sized(360, 100).At(0, -80));
+        var wall = new Node("Wall").Sized(3000, 300);
+        var first = Card(-700, "First", out var caption);
+        var second = Card(-250, "Second", out _);
+        wall.Add(first, second, Card(200, "Third", out _));
+        test.Canvas.Add(Image.Of(Resources.Sprite("art/loading/backdrop")),
+            new Image().Tinted(new Color(0.1f, 0.2f, 0.3f)).Sized(1500, 400).At(100, 0).With(new Clip()).Add(wall));
+
+        void Slide(float pixels, int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                wall.X += pixels * pixel;
+                window.Draw();
+                window.AssertLooksAsDrawnAfresh();
+            }
+        }
+
+        Slide(-3, frames: 12);
+        Assert.True(window.Renderer.RunsFromPictures >= 2);
+        Action[] changes =
+        [
+            () => caption.Text = "Changed",
+            () => second.X += 5 * pixel,
+            () => first.Scale = new Vector2(0.9f),
+            () => wall.Y += 40 * pixel,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Slide(-4, frames: 12);
+            Assert.True(window.Renderer.RunsFromPictures >= 2);
+        }
+
+        // Between pixels a sliding picture is filtered; once the wall stops, it is painted again where it rests.
+        for (var i = 0; i < 5; i++)
+        {
+            wall.X += 2.3f * pixel;
+            window.Draw();
+        }
+        window.Draw();
+        window.AssertLooksAsDrawnAfresh();
+        Assert.True(window.Renderer.RunsFromPictures >= 2);
+    }
+
+    /// <remarks>The world runs on a thread of its own, so that a frame that never ends fails the test.</remarks>
+    [Fact(Timeout = 20_000)]
+    public Task A_sliding_graphic_larger_than_the_screen_is_drawn_on_its_own_and_the_frame_ends() => Task.Run(() =>
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        var strip = new Node("Strip").Sized(6000, 900).Add(
+            new Image(Resources.Sprite("art/loading/backdrop")).Fill(),
+            new Image().Sized(300, 300).Tinted(new Color(0, 0, 1, 0.5f)),
+            new Label("Sliding").Sized(600, 140).At(200, 0));
+        test.Canvas.Add(strip);
+
+        for (var frame = 0; frame < 16; frame++)
+        {
+            strip.X -= 5 * Screen.Bounds.Width / Screen.Width;
+            window.Draw();
+            window.AssertLooksAsDrawnAfresh();
+        }
+        Assert.True(window.Renderer.RunsFromPictures > 0);
+    });
 }

@@ -127,6 +127,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         Node.Attach(popupService).InitializeService();
         foreach (var context in contexts.Where(context => context.queueLoadOnStart))
             Instantiate(context).activate(false);
+        StartRoutine(Rehearse());
     }
 
     IEnumerator Load<T>(PopupContext context, Action<T>? onOpen) where T : Popup
