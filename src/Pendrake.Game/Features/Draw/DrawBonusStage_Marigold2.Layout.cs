@@ -61,6 +61,7 @@ public sealed partial class DrawBonusStage_Marigold2
         var swipePrompt = Prompt(art, "draw/prompt-swipe", "SWIPE UP TO REEL IN", () => stage.swipeUpScrollRectSnap.scrollToIndex(1))
             .At(y: -440);
         swipePrompt.Find("Face")!.Add(art.Picture("draw/arrow").At(y: 170).Pulsing(1.1f, 0.35f));
+        swipePrompt.Attach(new DragRelay(swipeArea));
         stage.swipeUpPrompt = swipePrompt.Attach(PromptClips());
 
         var rabbit = new LagomorphOfApril

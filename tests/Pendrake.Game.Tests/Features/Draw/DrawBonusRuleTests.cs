@@ -142,5 +142,25 @@ public sealed class DrawBonusRuleTests
         game.PlayToTheEnd();
     }
 
+    [Fact]
+    public void A_swipe_that_starts_on_the_swipe_prompt_reels_in_as_one_that_starts_on_the_water()
+    {
+        using var game = GameDriver.InMachine(Pond.Machine, coins: Start, bet: Bet);
+        game.ForceSpin(spin => Pond.HasDraw(spin.Result));
+        game.Click("Spin");
+        game.RunUntilStage(State.STAGE_1_WAITING);
+        game.Click(Pond.Tap);
+        game.RunUntilStage(State.STAGE_2_WAITING);
+        var stage = Pond.Stage!;
+
+        // The thumb lands on the prompt that says to swipe, and goes up the pond.
+        var (prompt, water) = (stage.swipeUpPrompt.Node.WorldBounds, stage.swipeUpScrollRectSnap.Node.WorldBounds);
+        game.Drag(prompt.Centre, new Vector2(prompt.Centre.X, water.Max.Y));
+        game.Run(0.2f);
+
+        Assert.Equal(State.STAGE_2_ANIMATING, stage.currentGameState);
+        game.PlayToTheEnd();
+    }
+
     static int PondIndex(DrawBonusItem fish) => Pond.Stage!.drawBonusItems.IndexOf(fish);
 }
