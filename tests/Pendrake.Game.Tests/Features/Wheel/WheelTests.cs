@@ -167,17 +167,25 @@ public sealed class WheelTests
         }
     }
 
+    /// <summary>
+    /// The wheel turns only for the player; the random player's spin press, which goes for whatever reachable control is
+    /// called Spin, finds the wheel's button above the machine's.
+    /// </summary>
     [Fact]
-    public void A_wheel_left_alone_spins_itself_so_that_the_spin_still_ends()
+    public void A_wheel_left_alone_waits_for_its_spin_button_which_is_the_only_spin_control_in_reach()
     {
         using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
         var spin = game.Start(WinsTheWheel);
         game.RunUntil(() => StagePopup is not null);
         var wheel = StageWheel;
         game.RunUntil(() => wheel.interactable);
-        game.Run(wheel.spinsItselfAfter - 0.5f);
+        game.Run(30);
         Assert.False(wheel.spinning);
-        game.Run(1);
+        Assert.True(Play.Slots.spinning);
+
+        var reachable = Assert.Single(GameDriver.Controls(), control => control.Name == "Spin" && game.IsReachable(control));
+        Assert.True(reachable.IsWithin(wheel.Node));
+        game.ClickAt(reachable.WorldBounds.Centre);
         Assert.True(wheel.spinning);
         game.RunUntilIdle();
         Assert.Equal(Coins - Bet + Play.Awarded(spin), game.Coins);
