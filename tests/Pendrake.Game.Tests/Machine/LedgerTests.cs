@@ -40,6 +40,7 @@ public sealed class LedgerTests
             game.Step(random.Next(4));
             button.onPointerUp();
             game.Step(random.Next(8));
+            game.PressAWaitingWheel();
             Assert.True(Time.Elapsed < 60.0 * (ended + 10), "A spin does not end.");
         }
         Play.Slots.CallAutoSpinHaltEvent();

@@ -50,7 +50,7 @@ public sealed class MachineTourTests
         if (!Play.PlaysFreeSpins(name))
             return;
         var trigger = game.Start(Play.HasFreeSpins);
-        game.RunUntil(game.Presents<FreeSpinOperation>);
+        game.RunUntilPressingWheels(game.Presents<FreeSpinOperation>);
         Shoot("free-spins-won", after: 1);
         Shoot("free-spins-curtain", after: 2.1f);
         game.RunUntil(() => Play.Slots.bonusWinCount > 0);

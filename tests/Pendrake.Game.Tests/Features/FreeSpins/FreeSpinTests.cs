@@ -19,7 +19,7 @@ public sealed class FreeSpinTests
             && spin.Result.AdditionalSpins.Skip(2).Any(freeSpin => freeSpin.FreeSpinsWon() > 0));
         var (trigger, awarded) = (spin.Result, Play.Awarded(spin));
 
-        game.RunUntil(() => counts.Count > 0);
+        game.RunUntilPressingWheels(() => counts.Count > 0);
         game.Run(1.2f);
         game.Screenshot($"machines/{name}-{(super ? "super-" : "")}spins-awarded");
         var button = game.The<SpinButton>();
