@@ -59,6 +59,7 @@ public sealed class WheelTests
         var display = game.The<TidewaterDynamicScatterDisplay>();
         game.RunUntil(() => display.Node.ActiveInTree);
         var multiplier = wheel.wheelContext.slices[landing].amount;
+        Assert.Equal(["SCATTER_AMOUNT_REPLACEMENT", $"{multiplier}"], Assert.Single(game.AnalyticsEvents("bonus_wheel")).Values);
         Assert.Equal(multiplier, spin.DynamicAmountFromFeature);
         Assert.Equal(((long)(multiplier * Bet)).ToString("n0"), display.amountText.Text);
         game.Run(6);
@@ -189,6 +190,45 @@ public sealed class WheelTests
         Assert.True(wheel.spinning);
         game.RunUntilIdle();
         Assert.Equal(Coins - Bet + Play.Awarded(spin), game.Coins);
+    }
+
+    [Fact]
+    public void The_plain_wheel_ticks_once_for_each_slice_that_passes_its_pointer_and_logs_its_credits_once()
+    {
+        const string Tick = "bonus_wheel_tick";
+        using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
+        UsePlainWheel(game);
+        game.Start(WinsTheWheel);
+        game.RunUntil(() => PlainPopup?.wheel is not null);
+        var wheel = PlainPopup!.wheel!;
+        game.Run(IntroAndPrompt);
+        game.RunUntil(() => wheel.interactable);
+
+        var (turned, last, watching) = (0f, wheel.angle, true);
+        game.Stepped += () =>
+        {
+            if (!watching)
+                return;
+            turned += Math.Abs((wheel.angle - last + 540) % 360 - 180);
+            last = wheel.angle;
+        };
+        var ticksBefore = game.Sounds.Count(sound => sound == Tick);
+        game.Click("Spin");
+        game.RunUntil(() => wheel.completePanel.Node.ActiveInTree);
+        watching = false;
+
+        var ticks = game.Sounds.Count(sound => sound == Tick) - ticksBefore;
+        Assert.InRange(ticks, turned / wheel.degreesPerSlice - 1, turned / wheel.degreesPerSlice + 1);
+        game.RunUntilIdle();
+        var slice = wheel.wheelContext.slices[Feature(game).LandingIndex];
+        Assert.Equal(["CREDITS", $"{slice.amount}"], Assert.Single(game.AnalyticsEvents("bonus_wheel")).Values);
+    }
+
+    [Fact]
+    public void The_plain_wheel_writes_an_amount_upright_over_a_smaller_x()
+    {
+        using var bench = GameDriver.OnBench();
+        Assert.Equal("1\n2\n.\n5\n<size=80%>X", new BonusSpinWheel().getSliceText(12.5));
     }
 
     [Fact]
