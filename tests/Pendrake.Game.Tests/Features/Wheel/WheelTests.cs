@@ -142,6 +142,15 @@ public sealed class WheelTests
             // The plain wheel takes a spin while it slides in, too; the player sees it once it stands still.
             game.Run(IntroAndPrompt);
             game.RunUntil(() => wheel.interactable);
+            if (!flick)
+            {
+                // Another popup's opening leaves the wheel's popup open.
+                PopupManager.instance.openPopup<Popup>(PopupId.SETTINGS, other => other.show(true));
+                game.Run(1);
+                Assert.Same(wheel, PlainPopup?.wheel);
+                PopupManager.instance.closePopup(PopupManager.instance.getOpenPopup<Popup>(PopupId.SETTINGS));
+                game.Run(0.5f);
+            }
             if (flick)
             {
                 var centre = wheel.dragReferenceRect!.WorldBounds.Centre;
