@@ -49,6 +49,10 @@ public sealed class WheelTests
         game.RunUntil(() => wheel.completePanel.Node.ActiveInTree);
         var landing = Feature(game).LandingIndex;
         Assert.Equal(landing, wheel.rewardIndex);
+        // The slice's coins, on one line, stand on the panel at their full size.
+        var sliceText = wheel.completePanel.wheelSliceText!;
+        Assert.Equal(BonusSpinWheelItem.Coins(wheel.wheelContext.slices[landing].amount), sliceText.Text);
+        Assert.Equal(sliceText.FontSize, sliceText.FittedFontSize);
         AssertStopsOn(wheel, landing);
         game.Run(1);
         game.Photograph("wheel/tidewater-result");
