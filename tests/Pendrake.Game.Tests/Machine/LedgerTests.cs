@@ -45,6 +45,7 @@ public sealed class LedgerTests
             button.onPointerUp();
             game.Step(random.Next(8));
             PlayBonusGame(game, random);
+            game.PressAWaitingWheel();
             Assert.True(Time.Elapsed < 60.0 * (ended + 10), "A spin does not end.");
         }
         Play.Slots.CallAutoSpinHaltEvent();

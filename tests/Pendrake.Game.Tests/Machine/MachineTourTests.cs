@@ -52,8 +52,12 @@ public sealed class MachineTourTests
             return;
         var trigger = game.Start(Play.HasFreeSpins);
         var triggerCredits = (ulong)trigger.GetCreditsAwarded();
-        // A machine whose trigger also starts a draw plays it on the way.
-        game.RunPlayingDraws(game.Presents<FreeSpinOperation>);
+        // A machine whose trigger also starts a draw or a wheel plays it on the way.
+        game.RunPlayingDraws(() =>
+        {
+            game.PressAWaitingWheel();
+            return game.Presents<FreeSpinOperation>();
+        });
         Shoot("free-spins-won", after: 1);
         Shoot("free-spins-curtain", after: 2.1f);
         game.RunPlayingDraws(() => Play.Slots.bonusWinCount > 0);

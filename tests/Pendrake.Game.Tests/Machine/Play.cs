@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pendrake.Engine.Features.SymbolChanges;
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Features.Wheel;
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
@@ -93,6 +95,25 @@ static class Play
         game.Click("Spin");
         return spin;
     }
+
+    /// <summary>Presses the spin button of a bonus wheel that waits for the player, as the player would; a wheel never spins itself.</summary>
+    public static void PressAWaitingWheel(this GameDriver game)
+    {
+        if (game.All<BonusSpinWheel>().FirstOrDefault(wheel => wheel.interactable && wheel.Node.GetAbove<Popup>() is not null) is { } wheel
+            && GameDriver.Controls().FirstOrDefault(control => control.Name == "Spin" && control.IsWithin(wheel.Node)) is { } button)
+        {
+            game.Click(button);
+        }
+    }
+
+    /// <summary>Plays on until the condition holds, pressing the spin of every bonus wheel on the way.</summary>
+    public static void RunUntilPressingWheels(this GameDriver game, Func<bool> condition, float seconds = 60,
+        [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        game.RunUntil(() =>
+        {
+            game.PressAWaitingWheel();
+            return condition();
+        }, seconds, what);
 
     /// <summary>A list of operations as the open machine would have it from its description.</summary>
     public static OperationManager BuildQueue(this GameDriver game, string entries)

@@ -29,12 +29,6 @@ public partial class BonusSpinWheel : MachineFixture
     [Tunable] public float timeUntilSlowDown = 2.5f;
     [Tunable] public float winRevealDelayTime = 2;
 
-    /// <summary>
-    /// A wheel that waits for ever would hold the spin for ever, whatever else the player does; after this many seconds of
-    /// waiting it spins itself, as a tap would.
-    /// </summary>
-    [Tunable] public float spinsItselfAfter = 5;
-
     public BonusWheelCompletePanel completePanel = null!;
     public UpdateComponent dragUpdateComponent = null!;
     public UpdateComponent spinUpdateComponent = null!;
@@ -145,11 +139,7 @@ public partial class BonusSpinWheel : MachineFixture
         animating = true;
         action?.Invoke();
         showSpinText();
-        Tween.After(this, PromptSeconds, () =>
-        {
-            animating = spinning = false;
-            Tween.After(this, spinsItselfAfter, () => spin(wasClick: true));
-        });
+        Tween.After(this, PromptSeconds, () => animating = spinning = false);
     }
 
     public virtual void showSpinText()

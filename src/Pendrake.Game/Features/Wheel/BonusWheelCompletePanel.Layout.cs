@@ -2,6 +2,9 @@ namespace Pendrake.Game.Features.Wheel;
 
 public sealed partial class BonusWheelCompletePanel
 {
+    /// <summary>As wide as the swatch, so that a slice's coins on one line keep their size as an upright multiplier does.</summary>
+    const float SliceTextWidth = 300;
+
     /// <summary>A panel over the wheel: the slice won, bet times multiplier, and the total in gold.</summary>
     internal static BonusWheelCompletePanel Build(Color accent, string note = "Paid with the spin's wins")
     {
@@ -11,7 +14,7 @@ public sealed partial class BonusWheelCompletePanel
         panel.mainPanel = Kit.Panel(1240, 700).Add(
             Kit.Title("WHEEL WIN", 760),
             panel.wheelResultSliceImage = swatch,
-            panel.wheelSliceText = Kit.Heading("", 64).Sized(120, 420).At(-360, 40),
+            panel.wheelSliceText = Kit.Heading("", 64).Sized(SliceTextWidth, 420).At(-360, 40),
             Kit.Body("BET", 44).Sized(300, 60).At(-40, 150),
             panel.betMultiplierText = Kit.Number("", 70).Sized(340, 90).At(-40, 80),
             Kit.Heading("×", 90).Sized(120, 120).At(170, 80),

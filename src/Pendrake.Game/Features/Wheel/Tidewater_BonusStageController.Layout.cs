@@ -15,7 +15,7 @@ public sealed partial class Tidewater_BonusStageController
             Kit.Panel(480, 640).At(-SideX, 0).Add(
                 Image.Of(stage.Art("wheel/heading")).Scaled(0.7f).At(y: 170),
                 Kit.Body("Spin the tide for the shells' prize.", 44).Sized(380, 160).At(y: -30),
-                Kit.Caption("Every shell that lands in the free spins pays it.", 36).Sized(380, 150).At(y: -190)),
+                Kit.Caption("Each shell in the free spins pays it.", 36).Sized(380, 150).At(y: -190)),
             Image.Of(stage.Art("wheel/lighthouse")).At(SideX, -40),
             wheel);
     }

@@ -21,8 +21,12 @@ public sealed class FreeSpinTests
         var (trigger, awarded) = (spin.Result, Play.Awarded(spin));
         var triggerCredits = (ulong)spin.GetCreditsAwarded();
 
-        // A machine whose trigger also starts a draw plays it first.
-        game.RunPlayingDraws(() => counts.Count > 0);
+        // A machine whose trigger also starts a draw or a wheel plays it first.
+        game.RunPlayingDraws(() =>
+        {
+            game.PressAWaitingWheel();
+            return counts.Count > 0;
+        });
         game.Run(1.2f);
         game.Screenshot($"machines/{name}-{(super ? "super-" : "")}spins-awarded");
         var button = game.The<SpinButton>();

@@ -49,6 +49,10 @@ public sealed class WheelTests
         game.RunUntil(() => wheel.completePanel.Node.ActiveInTree);
         var landing = Feature(game).LandingIndex;
         Assert.Equal(landing, wheel.rewardIndex);
+        // The slice's coins, on one line, stand on the panel at their full size.
+        var sliceText = wheel.completePanel.wheelSliceText!;
+        Assert.Equal(BonusSpinWheelItem.Coins(wheel.wheelContext.slices[landing].amount), sliceText.Text);
+        Assert.Equal(sliceText.FontSize, sliceText.FittedFontSize);
         AssertStopsOn(wheel, landing);
         game.Run(1);
         game.Photograph("wheel/tidewater-result");
@@ -59,6 +63,7 @@ public sealed class WheelTests
         var display = game.The<TidewaterDynamicScatterDisplay>();
         game.RunUntil(() => display.Node.ActiveInTree);
         var multiplier = wheel.wheelContext.slices[landing].amount;
+        Assert.Equal(["SCATTER_AMOUNT_REPLACEMENT", $"{multiplier}"], Assert.Single(game.AnalyticsEvents("bonus_wheel")).Values);
         Assert.Equal(multiplier, spin.DynamicAmountFromFeature);
         Assert.Equal(((long)(multiplier * Bet)).ToString("n0"), display.amountText.Text);
         game.Run(6);
@@ -141,6 +146,15 @@ public sealed class WheelTests
             // The plain wheel takes a spin while it slides in, too; the player sees it once it stands still.
             game.Run(IntroAndPrompt);
             game.RunUntil(() => wheel.interactable);
+            if (!flick)
+            {
+                // Another popup's opening leaves the wheel's popup open.
+                PopupManager.instance.openPopup<Popup>(PopupId.SETTINGS, other => other.show(true));
+                game.Run(1);
+                Assert.Same(wheel, PlainPopup?.wheel);
+                PopupManager.instance.closePopup(PopupManager.instance.getOpenPopup<Popup>(PopupId.SETTINGS));
+                game.Run(0.5f);
+            }
             if (flick)
             {
                 var centre = wheel.dragReferenceRect!.WorldBounds.Centre;
@@ -167,20 +181,67 @@ public sealed class WheelTests
         }
     }
 
+    /// <summary>
+    /// The wheel turns only for the player; the random player's spin press, which goes for whatever reachable control is
+    /// called Spin, finds the wheel's button above the machine's.
+    /// </summary>
     [Fact]
-    public void A_wheel_left_alone_spins_itself_so_that_the_spin_still_ends()
+    public void A_wheel_left_alone_waits_for_its_spin_button_which_is_the_only_spin_control_in_reach()
     {
         using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
         var spin = game.Start(WinsTheWheel);
         game.RunUntil(() => StagePopup is not null);
         var wheel = StageWheel;
         game.RunUntil(() => wheel.interactable);
-        game.Run(wheel.spinsItselfAfter - 0.5f);
+        game.Run(30);
         Assert.False(wheel.spinning);
-        game.Run(1);
+        Assert.True(Play.Slots.spinning);
+
+        var reachable = Assert.Single(GameDriver.Controls(), control => control.Name == "Spin" && game.IsReachable(control));
+        Assert.True(reachable.IsWithin(wheel.Node));
+        game.ClickAt(reachable.WorldBounds.Centre);
         Assert.True(wheel.spinning);
         game.RunUntilIdle();
         Assert.Equal(Coins - Bet + Play.Awarded(spin), game.Coins);
+    }
+
+    [Fact]
+    public void The_plain_wheel_ticks_once_for_each_slice_that_passes_its_pointer_and_logs_its_credits_once()
+    {
+        const string Tick = "bonus_wheel_tick";
+        using var game = GameDriver.InMachine(Tidewater, Coins, Bet);
+        UsePlainWheel(game);
+        game.Start(WinsTheWheel);
+        game.RunUntil(() => PlainPopup?.wheel is not null);
+        var wheel = PlainPopup!.wheel!;
+        game.Run(IntroAndPrompt);
+        game.RunUntil(() => wheel.interactable);
+
+        var (turned, last, watching) = (0f, wheel.angle, true);
+        game.Stepped += () =>
+        {
+            if (!watching)
+                return;
+            turned += Math.Abs((wheel.angle - last + 540) % 360 - 180);
+            last = wheel.angle;
+        };
+        var ticksBefore = game.Sounds.Count(sound => sound == Tick);
+        game.Click("Spin");
+        game.RunUntil(() => wheel.completePanel.Node.ActiveInTree);
+        watching = false;
+
+        var ticks = game.Sounds.Count(sound => sound == Tick) - ticksBefore;
+        Assert.InRange(ticks, turned / wheel.degreesPerSlice - 1, turned / wheel.degreesPerSlice + 1);
+        game.RunUntilIdle();
+        var slice = wheel.wheelContext.slices[Feature(game).LandingIndex];
+        Assert.Equal(["CREDITS", $"{slice.amount}"], Assert.Single(game.AnalyticsEvents("bonus_wheel")).Values);
+    }
+
+    [Fact]
+    public void The_plain_wheel_writes_an_amount_upright_over_a_smaller_x()
+    {
+        using var bench = GameDriver.OnBench();
+        Assert.Equal("1\n2\n.\n5\n<size=80%>X", new BonusSpinWheel().getSliceText(12.5));
     }
 
     [Fact]
