@@ -77,6 +77,25 @@ public sealed class MoneyBagsTests
         Assert.Equal(100_000 - 100 + Play.Awarded(spin), game.Coins);
     }
 
+    [Fact]
+    public void Once_an_offer_is_taken_try_again_draws_no_other_offer_though_tries_remain()
+    {
+        using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        MoneyBagsFixture.Open(game, tries: 2);
+        var spin = game.Start(spin => Gulch.Starts(spin, "Bonus"));
+        var bags = WaitForOffer(game);
+        var feature = MoneyBagsFixture.Feature(game);
+        var taken = feature.CurrentResult;
+        game.Click("TAKE");
+        bags.TryAgainButtonPressed();
+        Assert.Equal(2, bags.numPicks);
+        Assert.Same(taken, feature.CurrentResult);
+
+        game.RunUntilIdle();
+        Assert.Equal(taken!.Prize * 100, Assert.Single(feature.FeatureResourceResults).Count);
+        Assert.Equal(100_000 - 100 + Play.Awarded(spin), game.Coins);
+    }
+
     static MoneyBagsMiniGame WaitForOffer(GameDriver game)
     {
         game.RunUntil(() => MoneyBagsFixture.Game is { offerStands: true });
