@@ -47,6 +47,9 @@ public sealed class PickGameTests
         var revealed = order.Skip(loss + 1).Select(item => (item.shownView, item.winningsText)).Order();
         var expected = picks.Skip(loss + 1).Select(pick => (View(pick, result: true), pick.winner ? $"{pick.itemAmount}x" : ""));
         Assert.Equal(expected.Order(), revealed);
+        // What was won reads apart from what was not.
+        Assert.All(order.Take(loss), item => Assert.Equal(1, item.winningsAlpha));
+        Assert.All(order.Skip(loss + 1), item => Assert.InRange(item.winningsAlpha, 0.3f, 0.7f));
 
         game.Click(order[^1]);
         game.RunUntilIdle();
