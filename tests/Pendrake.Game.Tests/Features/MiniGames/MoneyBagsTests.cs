@@ -1,4 +1,5 @@
 using Pendrake.Game.Features.MiniGames;
+using Pendrake.Game.Tests.Core.Analytics;
 using Pendrake.Game.Tests.Machine;
 
 namespace Pendrake.Game.Tests.Features.MiniGames;
@@ -82,6 +83,7 @@ public sealed class MoneyBagsTests
     {
         using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
         MoneyBagsFixture.Open(game, tries: 2);
+        var telemetry = new HistoryTap(game);
         var spin = game.Start(spin => Gulch.Starts(spin, "Bonus"));
         var bags = WaitForOffer(game);
         var feature = MoneyBagsFixture.Feature(game);
@@ -94,6 +96,9 @@ public sealed class MoneyBagsTests
         game.RunUntilIdle();
         Assert.Equal(taken!.Prize * 100, Assert.Single(feature.FeatureResourceResults).Count);
         Assert.Equal(100_000 - 100 + Play.Awarded(spin), game.Coins);
+        var logged = Assert.Single(telemetry.Data("bonus_game_win"));
+        Assert.Equal(("Money Bags", "Boomtown Gulch", (ulong)(taken.Prize * 100)),
+            ((string?)logged["game_type"], (string?)logged["machine"], (ulong)logged["winnings"]!));
     }
 
     static MoneyBagsMiniGame WaitForOffer(GameDriver game)

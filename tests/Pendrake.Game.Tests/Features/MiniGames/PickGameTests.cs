@@ -1,5 +1,7 @@
+using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.MiniGames;
+using Pendrake.Game.Tests.Core.Analytics;
 using Pendrake.Game.Tests.Machine;
 
 namespace Pendrake.Game.Tests.Features.MiniGames;
@@ -16,6 +18,7 @@ public sealed class PickGameTests
     public void Each_tap_reveals_the_next_drawn_pick_and_the_loss_reveals_the_rest_from_the_entry_after_it()
     {
         using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        var telemetry = new HistoryTap(game);
         var spin = game.Start(spin => RichGame(spin, game));
         var picks = Gulch.Picks(game);
         var picker = Gulch.WaitForPicks(game);
@@ -56,6 +59,12 @@ public sealed class PickGameTests
         Assert.Equal(100_000 - 100 + Play.Awarded(spin), game.Coins);
         Assert.False(Gulch.Playing(game));
         Assert.Null(Gulch.Game);
+        // What is reported is every "Credits" result that the engine drew, whatever the multiplier showed.
+        var credits = game.Machine.Config.FindFeature<PickRandomFeature>()!.PickRandomFeatureResourceResults
+            .Where(result => result.Name == "Credits").Aggregate(0UL, (sum, result) => sum + (ulong)result.Count);
+        var logged = Assert.Single(telemetry.Data("bonus_game_win"));
+        Assert.Equal(("Picker", "Boomtown Gulch", credits),
+            ((string?)logged["game_type"], (string?)logged["machine"], (ulong)logged["winnings"]!));
     }
 
     [Fact]
