@@ -140,6 +140,21 @@ public sealed class PickGameTests
         Assert.DoesNotContain("SPECIAL BONUS", game.Texts);
     }
 
+    [Fact]
+    public void A_game_set_to_keep_its_secrets_leaves_the_items_not_picked_unpicked_at_the_end()
+    {
+        using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        Gulch.ChangePickGame(game, """{"showUnpickedResults": false}""");
+        game.Start(spin => Gulch.Starts(spin, "Bonus"));
+        var picker = Gulch.WaitForPicks(game);
+        PlayOut(game, picker);
+        game.Run(0.5f);
+        var left = picker.items.Where(item => item.shownView == "Unpicked").ToList();
+        Assert.Equal(picker.items.Count - Gulch.Picks(game).FindIndex(pick => !pick.winner) - 1, left.Count);
+        Assert.NotEmpty(left);
+        game.RunUntilIdle();
+    }
+
     /// <summary>Taps until the game is over, and lets it end.</summary>
     static void PlayOut(GameDriver game, PickerMiniGame picker)
     {
