@@ -134,9 +134,13 @@ public sealed class MachineRuleTests : IDisposable
             "_moneybags", "Set\nBags\n", ("Bags/_machine", "BetResource,Bonus\nNumPicks,1\n"),
             ("Bags/_bagvalues", "Values\n1,2,4\n"), ("Bags/_results", "Prize,Weight\n3,1\n8,1\n"))),
         ["a meter that does not scale"] = (Meters, "meter 1 does not scale with the bet", shop => Feature(shop,
-            "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,100\n1,False,10,20,5,10,0\n")),
+            "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,100\n1,False,10,20,5,10,0\n2,True,5,5,0,0,0\n")),
         ["a top meter that a small bet wins"] = (Meters, "meter 0 does not have the highest minimum bet", shop => Feature(shop,
-            "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,50\n1,True,10,20,5,10,100\n2,True,5,10,5,10,0\n")),
+            "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,50\n1,True,10,20,5,10,100\n2,True,5,5,0,0,0\n")),
+        ["a top meter that another outgrows"] = (Meters, "meter 1 reaches more than meter 0, the top prize", shop => Feature(shop,
+            "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,100\n1,True,150,300,5,10,50\n2,True,5,5,0,0,0\n")),
+        ["meters that all grow"] = (Meters, "no meter is fixed", shop => Feature(shop,
+            "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,100\n1,True,10,20,5,10,0\n")),
     };
 
     private readonly Workshop shop = new() { MachineRules = MachineRules.All };

@@ -72,6 +72,44 @@ public class JackpotTests
         Assert.Equal(2000, meters.GetProgressiveValue(0));
     }
 
+    [Theory]
+    [InlineData("0,True,1000,1000,0,0,0", 7_000)]
+    [InlineData("0,False,1000,1000,0,0,0", 1_000)]
+    public void A_fixed_meter_shows_its_value_times_the_bet_only_when_it_scales_and_never_resets(string row, long shown)
+    {
+        var meters = new TestMachine("S").With("_progressives", row).Feature<ScalingProgressiveScatterJackpotFeature>()
+            .progJackpotsManager;
+        meters.UpdateProgressives(100_000, 7);
+        Assert.Equal(shown, meters.GetProgressiveValue(0));
+        Assert.Equal((0f, 0f, 1000f), (meters.GetProgressive(0)!.CurrentTime, meters.GetProgressive(0)!.ResetTime,
+            meters.GetProgressive(0)!.BaselineValue));
+    }
+
+    [Fact]
+    public void A_growing_meter_that_does_not_scale_shows_its_baseline_whatever_the_bet()
+    {
+        var meters = new ScalingProgressiveManager(new Random(2));
+        meters.AddProgressive(new() { ID = 0, MinimumValue = 100, MaximumValue = 1300, MinimumTime = 10, MaximumTime = 20 }, 1);
+        foreach (var bet in new[] { 1f, 50, 5_000 })
+        {
+            meters.UpdateProgressives(1, bet);
+            Assert.Equal((long)meters.GetProgressive(0)!.BaselineValue, meters.GetProgressiveValue(0));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void The_meter_to_pay_is_the_first_from_the_start_that_the_bet_reaches_or_else_the_last(int startID, int paid)
+    {
+        var meters = new ScalingProgressiveManager(new Random(3));
+        foreach (var (id, minimumBet) in new[] { (0, 100f), (1, 500f), (2, 1000f) })
+            meters.AddProgressive(new() { ID = id, IsScaling = true, MinimumValue = 5, MaximumValue = 5, MinimumBet = minimumBet }, 1);
+        Assert.Equal(paid, meters.GetProgIDForMinBet(600, startID));
+        Assert.Throws<InvalidOperationException>(() => meters.GetProgIDForMinBet(600, 3));
+    }
+
     private static TestMachine Progressive(int firstMeter) =>
         new TestMachine("S", $"S,Line,1,Progressive,{firstMeter},").With("_progressives", Meters);
 }

@@ -61,6 +61,10 @@ internal static class BonusGameRules
             yield return $"the meters are numbered {string.Join(", ", meters.Select(meter => meter.ID))}";
         if (meters.Exists(meter => meter.MinimumBet > meters[0].MinimumBet))
             yield return "meter 0 does not have the highest minimum bet";
+        if (meters.Find(meter => meter.MaximumValue > meters[0].MaximumValue) is { } higher)
+            yield return $"meter {higher.ID} reaches more than meter 0, the top prize";
+        if (!meters.Exists(meter => meter.IsFixed))
+            yield return "no meter is fixed";
         if (meters[^1].MinimumBet != 0)
             yield return $"the last meter has a minimum bet of {meters[^1].MinimumBet}";
         foreach (var meter in meters.Where(meter => !meter.IsScaling))

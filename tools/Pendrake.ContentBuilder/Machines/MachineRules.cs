@@ -79,9 +79,10 @@ internal static class MachineRules
             + "maxHighlightHighlightsPerTick 1 or more.",
             BonusGameRules.BagBreaches),
         new("the meters are numbered from 0, the top one first with the highest minimum bet, the last with none, all scaling, "
-            + "none above 10,000 bets.",
-            "number the rows of _progressives 0, 1, 2 ..., give meter 0 the highest minimum bet and the last 0, write True "
-            + "in every scaling column, and keep the values at 10,000 bets or less.",
+            + "none above 10,000 bets, one of them fixed.",
+            "number the rows of _progressives 0, 1, 2 ..., give meter 0 the highest minimum bet and the highest maximum, the last "
+            + "a minimum bet of 0, write True in every scaling column, keep the values at 10,000 bets or less, and make one "
+            + "meter fixed: equal values and times of 0.",
             BonusGameRules.MeterBreaches),
     ];
 

@@ -5,9 +5,13 @@ public sealed partial class PickerMiniGame
     const float BoardWidth = 1880;
     const float BoardHeight = 1060;
 
-    internal static PickerMiniGame Build(PickerLook look, string? winSound, string? bigWinSound, string? loseSound)
+    internal static PickerMiniGame Build(
+        PickerLook look, string? winSound, string? bigWinSound, string? loseSound, bool showUnpickedResults)
     {
-        var game = new PickerMiniGame { _itemTemplate = () => PickerMiniGameItem.Build(look) };
+        var game = new PickerMiniGame
+        {
+            _itemTemplate = () => PickerMiniGameItem.Build(look), _showUnpickedResults = showUnpickedResults,
+        };
         (game._winSound, game._bigWinSound, game._loseSound) =
             (winSound ?? game._winSound, bigWinSound ?? game._bigWinSound, loseSound ?? game._loseSound);
         var rows = Kit.Column(Anchor.Centre, y: -20, spacing: look.ItemSize * 0.12f).Named("Rows");

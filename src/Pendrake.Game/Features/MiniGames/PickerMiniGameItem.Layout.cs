@@ -25,6 +25,7 @@ public sealed partial class PickerMiniGameItem
         item._resultBigCorrectView = Faded(View("Result big correct", look.BigPrize, size * 0.9f));
         item._resultIncorrectView = Faded(View("Result incorrect", look.Dud, size * 0.85f));
         item._winningsText = Kit.Number("", size * 0.34f).Sized(size, size * 0.4f).At(y: -size * 0.32f).OnOneLine();
+        item._winningsFade = item._winningsText.Node.Attach(new CanvasGroup());
         var body = new Node("Pick").Sized(size).Add(
             item._unpickedView, item._correctPickView, item._bigCorrectPickView, item._incorrectPickView,
             item._resultCorrectView, item._resultBigCorrectView, item._resultIncorrectView, item._winningsText);

@@ -21,6 +21,7 @@ public sealed partial class PickerMiniGameItem : Component
     Node? _randomizedRotation;
     float _rotationMin = -10;
     float _rotationMax = 10;
+    CanvasGroup _winningsFade = null!;
     PickerMiniGame? _miniGame;
     int _idleTimer;
 
@@ -32,6 +33,9 @@ public sealed partial class PickerMiniGameItem : Component
             _resultBigCorrectView, _resultIncorrectView }.FirstOrDefault(view => view.Active)?.Name ?? "";
 
     public string winningsText => _winningsText.Node.Active ? _winningsText.Text : "";
+
+    /// <summary>How strongly the prize text stands out: fully for a pick, less for a revealed result.</summary>
+    public float winningsAlpha => _winningsFade.Alpha;
 
     public void attachTo(PickerMiniGame game) => _miniGame = game;
 
@@ -57,17 +61,19 @@ public sealed partial class PickerMiniGameItem : Component
 
     /// <summary>The player's own pick.</summary>
     public void showPick(MiniGameItemContext entry, bool big) =>
-        Show(entry.winner ? big ? _bigCorrectPickView : _correctPickView : _incorrectPickView, entry);
+        Show(entry.winner ? big ? _bigCorrectPickView : _correctPickView : _incorrectPickView, entry, alpha: 1);
 
     /// <summary>What an item that was not picked would have given.</summary>
     public void showResult(MiniGameItemContext entry, bool big) =>
-        Show(entry.winner ? big ? _resultBigCorrectView : _resultCorrectView : _resultIncorrectView, entry);
+        Show(entry.winner ? big ? _resultBigCorrectView : _resultCorrectView : _resultIncorrectView, entry, ResultAlpha);
 
     IEnumerable<Node> ResultViews =>
         [_correctPickView, _bigCorrectPickView, _incorrectPickView, _resultCorrectView, _resultBigCorrectView, _resultIncorrectView];
 
-    void Show(Node view, MiniGameItemContext entry)
+    void Show(Node view, MiniGameItemContext entry, float alpha)
     {
+        // The text of a revealed result stands back with its picture, so that what was won reads apart from what was not.
+        _winningsFade.Alpha = alpha;
         Tween.Cancel(_idleTimer);
         _unpickedView.Active = false;
         view.Active = true;

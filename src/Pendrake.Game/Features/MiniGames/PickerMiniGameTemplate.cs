@@ -17,12 +17,13 @@ public sealed class PickerMiniGameTemplate : MiniGameTemplate
     [Tunable] string? winSound;
     [Tunable] string? bigWinSound;
     [Tunable] string? loseSound;
+    [Tunable] bool showUnpickedResults = true;
 
     public override MiniGame Instantiate(IElement parent)
     {
         var look = new PickerLook(
             [.. items.Select(Stage.Art)], Stage.Art(prize), Stage.Art(bigPrize), Stage.Art(dud),
             board is null ? null : Stage.Art(board), title, hint, rows, itemSize, Stage.Accent);
-        return Template.Build(() => PickerMiniGame.Build(look, winSound, bigWinSound, loseSound).Hidden(), parent);
+        return Template.Build(() => PickerMiniGame.Build(look, winSound, bigWinSound, loseSound, showUnpickedResults).Hidden(), parent);
     }
 }

@@ -1,6 +1,10 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.MiniGames;
+using Pendrake.Game.Machine.Building;
+using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Tests.Machine;
 
 namespace Pendrake.Game.Tests.Features.MiniGames;
@@ -33,4 +37,22 @@ static class Gulch
     }
 
     public static bool Playing(GameDriver game) => game.Machine.MachineView.InBonusView;
+
+    /// <summary>Puts a pick game made from the machine's own, with these settings changed, in place of its plain one.</summary>
+    public static void ChangePickGame(GameDriver game, string settings)
+    {
+        var machine = game.Machine;
+        var root = machine.Node;
+        var plain = root.GetAllBelow<PickerMiniGameTemplate>().Single(template => !template.special);
+        var bundle = Play.OpenBundle();
+        var description = MachineDescription.Read(bundle);
+        var entry = JsonNode.Parse(File.ReadAllText(Path.Combine(GameDriver.RepositoryRoot, "content", "machines", Name,
+            MachineDescription.FileName)))!["components"]!.AsArray()
+            .First(component => (string?)component!["type"] == nameof(PickerMiniGameTemplate) && component["special"] is null)!;
+        foreach (var (key, value) in JsonNode.Parse(settings)!.AsObject())
+            entry[key] = value?.DeepClone();
+        plain.Node.Destroy();
+        new ComponentTuner(description, new MachineEffects(bundle, description), root, root)
+            .Build(JsonElement.Parse($"[{entry.ToJsonString()}]"), new MachineStage(bundle, description, machine, root, root, root));
+    }
 }

@@ -19,23 +19,23 @@ static class MoneyBagsFixture
     public const int Tries = 1;
 
     /// <summary>Every prize is a sum of two or three of the bags.</summary>
-    static readonly (string Set, string Sheet, string Text)[] Bags =
+    static (string Set, string Sheet, string Text)[] Bags(int tries) =>
     [
         ("Main", "_moneybags", "Set\nBags\n"),
-        ("Bags", "_machine", $"BetResource,Bonus\nNumPicks,{Tries}\n"),
+        ("Bags", "_machine", $"BetResource,Bonus\nNumPicks,{tries}\n"),
         ("Bags", "_bagvalues", "Values\n1,2,3,5\n8,10,15,25\n"),
         ("Bags", "_results", "Prize,Weight\n3,4\n6,3\n12,2\n20,1\n40,1\n"),
         ("Main", Path.GetFileNameWithoutExtension(ConfigAssetDictionary.OrderFile), "_lockreel\n_moneybags\n_progressives\n"),
     ];
 
-    public static MoneyBagsOperation Open(GameDriver game)
+    public static MoneyBagsOperation Open(GameDriver game, int tries = Tries)
     {
         var folder = Path.Combine(GameDriver.RepositoryRoot, "content", "machines", Gulch.Name, "sheets");
         var sheets = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(file => (Set: Path.GetFileName(Path.GetDirectoryName(file))!, Sheet: Path.GetFileNameWithoutExtension(file),
                 Text: File.ReadAllText(file)))
             .Where(sheet => sheet.Sheet is not ("_pickrandom" or "order") && sheet.Set is not ("Bonus" or "SBonus"))
-            .Concat(Bags);
+            .Concat(Bags(tries));
         var machine = game.Machine;
         machine.Config = SlotsConfig.LoadMain(ConfigAssetDictionary.FromFiles(sheets), new EngineContext(7) { Error = Log.Error });
         machine.machineEngine = new Engine.SlotMachine(machine.Config);

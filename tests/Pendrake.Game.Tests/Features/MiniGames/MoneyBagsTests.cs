@@ -1,4 +1,5 @@
 using Pendrake.Game.Features.MiniGames;
+using Pendrake.Game.Tests.Core.Analytics;
 using Pendrake.Game.Tests.Machine;
 
 namespace Pendrake.Game.Tests.Features.MiniGames;
@@ -75,6 +76,29 @@ public sealed class MoneyBagsTests
         game.RunUntilIdle();
         Assert.Single(feature.FeatureResourceResults);
         Assert.Equal(100_000 - 100 + Play.Awarded(spin), game.Coins);
+    }
+
+    [Fact]
+    public void Once_an_offer_is_taken_try_again_draws_no_other_offer_though_tries_remain()
+    {
+        using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        MoneyBagsFixture.Open(game, tries: 2);
+        var telemetry = new HistoryTap(game);
+        var spin = game.Start(spin => Gulch.Starts(spin, "Bonus"));
+        var bags = WaitForOffer(game);
+        var feature = MoneyBagsFixture.Feature(game);
+        var taken = feature.CurrentResult;
+        game.Click("TAKE");
+        bags.TryAgainButtonPressed();
+        Assert.Equal(2, bags.numPicks);
+        Assert.Same(taken, feature.CurrentResult);
+
+        game.RunUntilIdle();
+        Assert.Equal(taken!.Prize * 100, Assert.Single(feature.FeatureResourceResults).Count);
+        Assert.Equal(100_000 - 100 + Play.Awarded(spin), game.Coins);
+        var logged = Assert.Single(telemetry.Data("bonus_game_win"));
+        Assert.Equal(("Money Bags", "Boomtown Gulch", (ulong)(taken.Prize * 100)),
+            ((string?)logged["game_type"], (string?)logged["machine"], (ulong)logged["winnings"]!));
     }
 
     static MoneyBagsMiniGame WaitForOffer(GameDriver game)

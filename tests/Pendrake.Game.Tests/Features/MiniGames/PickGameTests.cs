@@ -1,5 +1,7 @@
+using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.MiniGames;
+using Pendrake.Game.Tests.Core.Analytics;
 using Pendrake.Game.Tests.Machine;
 
 namespace Pendrake.Game.Tests.Features.MiniGames;
@@ -16,6 +18,7 @@ public sealed class PickGameTests
     public void Each_tap_reveals_the_next_drawn_pick_and_the_loss_reveals_the_rest_from_the_entry_after_it()
     {
         using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        var telemetry = new HistoryTap(game);
         var spin = game.Start(spin => RichGame(spin, game));
         var picks = Gulch.Picks(game);
         var picker = Gulch.WaitForPicks(game);
@@ -47,12 +50,21 @@ public sealed class PickGameTests
         var revealed = order.Skip(loss + 1).Select(item => (item.shownView, item.winningsText)).Order();
         var expected = picks.Skip(loss + 1).Select(pick => (View(pick, result: true), pick.winner ? $"{pick.itemAmount}x" : ""));
         Assert.Equal(expected.Order(), revealed);
+        // What was won reads apart from what was not.
+        Assert.All(order.Take(loss), item => Assert.Equal(1, item.winningsAlpha));
+        Assert.All(order.Skip(loss + 1), item => Assert.InRange(item.winningsAlpha, 0.3f, 0.7f));
 
         game.Click(order[^1]);
         game.RunUntilIdle();
         Assert.Equal(100_000 - 100 + Play.Awarded(spin), game.Coins);
         Assert.False(Gulch.Playing(game));
         Assert.Null(Gulch.Game);
+        // What is reported is every "Credits" result that the engine drew, whatever the multiplier showed.
+        var credits = game.Machine.Config.FindFeature<PickRandomFeature>()!.PickRandomFeatureResourceResults
+            .Where(result => result.Name == "Credits").Aggregate(0UL, (sum, result) => sum + (ulong)result.Count);
+        var logged = Assert.Single(telemetry.Data("bonus_game_win"));
+        Assert.Equal(("Picker", "Boomtown Gulch", credits),
+            ((string?)logged["game_type"], (string?)logged["machine"], (ulong)logged["winnings"]!));
     }
 
     [Fact]
@@ -126,6 +138,21 @@ public sealed class PickGameTests
         game.RunUntilIdle();
         Assert.Single(game.Sounds, sound => sound == "pick_intro");
         Assert.DoesNotContain("SPECIAL BONUS", game.Texts);
+    }
+
+    [Fact]
+    public void A_game_set_to_keep_its_secrets_leaves_the_items_not_picked_unpicked_at_the_end()
+    {
+        using var game = GameDriver.InMachine(Gulch.Name, coins: 100_000);
+        Gulch.ChangePickGame(game, """{"showUnpickedResults": false}""");
+        game.Start(spin => Gulch.Starts(spin, "Bonus"));
+        var picker = Gulch.WaitForPicks(game);
+        PlayOut(game, picker);
+        game.Run(0.5f);
+        var left = picker.items.Where(item => item.shownView == "Unpicked").ToList();
+        Assert.Equal(picker.items.Count - Gulch.Picks(game).FindIndex(pick => !pick.winner) - 1, left.Count);
+        Assert.NotEmpty(left);
+        game.RunUntilIdle();
     }
 
     /// <summary>Taps until the game is over, and lets it end.</summary>

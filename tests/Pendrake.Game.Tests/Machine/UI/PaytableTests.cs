@@ -55,6 +55,36 @@ public sealed class PaytableTests : IDisposable
         Assert.Equal(symbolIds.Contains(':') ? 4 : 1, images.Count(image => image.Enabled));
     }
 
+    [Theory]
+    [InlineData("ANY Tnt ANY", "5 RESPINS")]
+    [InlineData("ANY Pan ANY", "BONUS")]
+    [InlineData("ANY Cart ANY", "SPECIAL BONUS")]
+    [InlineData("Nugget Nugget ANY", "JACKPOT")]
+    [InlineData("ANY Nugget Nugget", "JACKPOT")]
+    [InlineData("ANY Nugget ANY", "JACKPOT")]
+    public void A_row_in_order_pictures_each_reels_own_symbol_says_any_for_the_others_and_names_what_it_wins(
+        string reels, string won)
+    {
+        using var gulch = GameDriver.InMachine("BoomtownGulch");
+        gulch.Click("info");
+        gulch.Run(0.5f);
+        var rows = gulch.All<PaylineItemBasicReward>().Select(row => Reels(gulch, row)).ToList();
+        Assert.Contains((reels, won), rows);
+    }
+
+    /// <summary>What a row shows for each reel, left to right, and what it pays.</summary>
+    static (string Reels, string Won) Reels(GameDriver game, PaylineItemBasicReward row)
+    {
+        var art = game.Machine.Config.SymbolsConfig.Symbols
+            .Select(symbol => (symbol.Name, Sprite: game.Machine.GetSymbol(symbol.Name)?.DefaultReelImage)).ToList();
+        var labels = row.Node.GetAllBelow<Label>().Where(label => label.Enabled && label.Text != "").ToList();
+        var cells = row.Node.GetAllBelow<Image>().Where(image => image.Enabled && image.Sprite is not null)
+            .Select(image => (image.Node.X, Text: art.Find(symbol => symbol.Sprite == image.Sprite).Name ?? "?"))
+            .Concat(labels.Where(label => label.Text == "ANY").Select(label => (label.Node.X, label.Text)));
+        return (string.Join(" ", cells.OrderBy(cell => cell.X).Select(cell => cell.Text)),
+            string.Join(" ", labels.Where(label => label.Text != "ANY").Select(label => label.Text)));
+    }
+
     Sprite? Art(string name) => game.Machine.GetSymbol(name)!.DefaultReelImage;
 
     static Payout Row(string type, string symbolIds, int count, double amount) => new()

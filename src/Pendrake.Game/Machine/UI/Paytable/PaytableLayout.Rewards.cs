@@ -1,4 +1,6 @@
+using Pendrake.Engine.Features.Respins;
 using Pendrake.Engine.Paytable;
+using Pendrake.Game.Features.MiniGames;
 
 namespace Pendrake.Game.Machine.UI.Paytable;
 
@@ -8,6 +10,7 @@ sealed partial class PaytableLayout
     const float CardWidth = (Width - Gap * (CardColumns - 1)) / CardColumns;
     const float RewardWidth = 215;
     const float PicturesWidth = CardWidth - RewardWidth - 56;
+    const string AnySymbol = "Any";
 
     /// <summary>One card for each symbol or set, with a row for each count that pays.</summary>
     Grid Rewards()
@@ -42,7 +45,7 @@ sealed partial class PaytableLayout
         var unordered = payout.Type.Equals(PaylineItemUnorderedLineReward.PayoutType, StringComparison.OrdinalIgnoreCase);
         var mixed = payout.SymbolIDs.Count > 1;
         List<string> symbols = mixed || unordered ? payout.SymbolIDs : [.. Enumerable.Repeat(payout.SymbolIDs[0], payout.Count)];
-        var images = symbols.Select((_, i) => Picture(size).At(Anchor.Left, x: 24 + size * (i + 0.5f))).ToList();
+        var images = symbols.Select((_, i) => Picture(size).At(Anchor.Left, x: PictureX(i, size))).ToList();
         var reward = Kit.Heading(size: 38).Sized(RewardWidth, 50).Aligned(Anchor.Right).Against(Anchor.Right, x: -26);
         var note = Kit.Body(size: 28).Against(Anchor.Right, x: -26, y: 42).Sized(RewardWidth, 36).Aligned(Anchor.Right);
         var count = Kit.Body(size: 36).At(Anchor.Left, x: 100 + size);
@@ -53,15 +56,47 @@ sealed partial class PaytableLayout
             : new PaylineItemBasicReward(reward, images);
         item.Init(payout, Config.SymbolsConfig);
         item.UpdateSprites(symbols);
+        var anyReels = payout is OrderedLinePayout or TrueOrderedLinePayout ? PictureEachReel(payout, images, size) : [];
         // The card's title says that the order matters, and "any" would gainsay it.
         note.Enabled = payout is not OrderedLinePayout;
         if (payout is ScatterPayout && mixed)
             note.Text = $"Any {payout.Count}";
         if (!payout.IsCredits)
             (reward.Text, reward.Style) = (FeatureWon(payout), TextStyles.Number with { Size = 32, Color = Palette.Lime });
-        return item.Node.Sized(CardWidth, height).Add([.. images, reward, note, count]);
+        return item.Node.Sized(CardWidth, height).Add([.. images, .. anyReels, reward, note, count]);
     }
 
-    static string FeatureWon(Payout payout) =>
-        payout.IsFreeSpin ? $"{payout.Amount} FREE SPINS" : payout.IsSuperFreeSpin ? $"{payout.Amount} SUPER SPINS" : "BONUS";
+    static float PictureX(int index, float size) => 24 + size * (index + 0.5f);
+
+    /// <summary>
+    /// A row that pays in order names one symbol or tag for each reel: each reel gets the picture of its own, and a reel that
+    /// takes any symbol says so, where the pictures of the whole list would show symbols that the row does not need.
+    /// </summary>
+    List<Label> PictureEachReel(Payout payout, List<Image> images, float size)
+    {
+        var symbols = Config.SymbolsConfig;
+        List<Label> anyReels = [];
+        foreach (var (i, name) in payout.SymbolIDs.Index().Take(images.Count))
+        {
+            var matches = symbols.GetAllSymbolsWithTagOrName(name);
+            if (name.Equals(AnySymbol, StringComparison.OrdinalIgnoreCase) || matches.Count == symbols.Symbols.Count)
+            {
+                images[i].Enabled = false;
+                anyReels.Add(Kit.Caption("ANY", size: size * 0.3f).Sized(size, size).At(Anchor.Left, x: PictureX(i, size)));
+            }
+            else if (matches.FirstOrDefault() is { } first && machine.GetSymbol(first)?.DefaultReelImage is { } art)
+                images[i].Sprite = art;
+        }
+        return anyReels;
+    }
+
+    static string FeatureWon(Payout payout) => payout switch
+    {
+        { IsFreeSpin: true } => $"{payout.Amount} FREE SPINS",
+        { IsSuperFreeSpin: true } => $"{payout.Amount} SUPER SPINS",
+        { IsScalingProgressive: true } => "JACKPOT",
+        { RewardType: LockReelFeature.TriggerReward } => $"{payout.Amount} RESPINS",
+        { RewardType: MiniGameOperation.SpecialBonusResource } => "SPECIAL BONUS",
+        _ => "BONUS",
+    };
 }
