@@ -91,6 +91,32 @@ public sealed class RespinTests
     }
 
     [Fact]
+    public void A_slam_in_the_spinning_wait_stops_the_first_reel_on_the_next_frame_and_a_slam_before_it_changes_nothing()
+    {
+        // Thunder Mesa's respins spin 1.2 s before their first reel stops.
+        const double SpinningWait = 1.2;
+        using var game = GameDriver.InMachine(Mesa, coins: 1_000);
+        var first = game.Machine.MachineView.Reels[0];
+        var button = game.The<SpinButton>();
+        game.Start(spin => spin.Result.AdditionalSpins.Count >= 2);
+        game.RunUntil(() => game.Presents<LockReelOperation>() && first.IsSpinning);
+
+        game.Step();
+        game.Click(button);
+        game.Step();
+        Assert.NotEqual(SlotReel.NoStop, first.StopIndex);
+
+        // The next respin's reels start after a slam in the wait before them, and keep their whole spinning wait.
+        game.RunUntil(() => !first.IsSpinning);
+        game.Click(button);
+        game.RunUntil(() => first.IsSpinning);
+        var started = Time.Elapsed;
+        game.RunUntil(() => first.StopIndex != SlotReel.NoStop);
+        Assert.InRange(Time.Elapsed - started, SpinningWait - 0.05, SpinningWait + 0.05);
+        game.RunUntilIdle();
+    }
+
+    [Fact]
     public void The_frame_stands_in_for_one_locked_symbol_only_and_every_real_view_comes_back()
     {
         using var game = GameDriver.InMachine(Mesa, coins: 1_000);
