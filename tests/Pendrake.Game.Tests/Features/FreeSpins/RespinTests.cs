@@ -3,6 +3,7 @@ using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.Reels;
 using Pendrake.Game.Machine.UI;
+using Pendrake.Game.Tests.Core.Analytics;
 using Pendrake.Game.Tests.Machine;
 
 namespace Pendrake.Game.Tests.Features.FreeSpins;
@@ -114,6 +115,27 @@ public sealed class RespinTests
         game.RunUntil(() => first.StopIndex != SlotReel.NoStop);
         Assert.InRange(Time.Elapsed - started, SpinningWait - 0.05, SpinningWait + 0.05);
         game.RunUntilIdle();
+    }
+
+    [Fact]
+    public void Each_winning_respin_is_logged_as_a_free_spin_and_the_dressed_series_logs_its_whole_total_too()
+    {
+        using var game = GameDriver.InMachine(Mesa, coins: 1_000);
+        var history = new HistoryTap(game);
+        var series = game.Replace((LockReelWithFreeSpinFeatures)game.Queue("""
+            [{"type": "LockReelWithFreeSpinFeatures", "freeSpinRewardsTransition": "respins-total", "outroTime_preTransition": 1}]
+            """).OperationList[0]);
+        // A trigger that pays, so that the total shows that it holds the trigger's own credits.
+        var spin = game.Start(spin => spin.Result.AdditionalSpins.Count > 0 && spin.Result.CreditWinnings.Any());
+        game.RunUntilIdle();
+
+        var respins = spin.Result.AdditionalSpins.Select(respin => (ulong)new Spin(respin) { BetAmount = spin.BetAmount }.GetCreditsAwarded())
+            .Where(credits => credits > 0).ToList();
+        var logged = history.Data("bonus_game_win").Select(data => (Label: data["game_type"]!.GetValue<string>(), Credits: data["winnings"]!.GetValue<ulong>()));
+        Assert.Equal(
+            [.. respins.Select(credits => ("Free Spin", credits)), ("Locked Reel Respin", Play.Awarded(spin))],
+            logged);
+        Assert.Equal(Play.Awarded(spin), series.totalBonusCredits);
     }
 
     [Fact]
