@@ -117,6 +117,37 @@ public sealed class RespinTests
         game.RunUntilIdle();
     }
 
+    /// <summary>From the last reel's stop order to the next respin's start, or to the end: the stop gap, the win's wait, and the wait before a respin.</summary>
+    [Theory]
+    [InlineData(false, 0.25 + 1)]
+    [InlineData(true, 0.25 + 2)]
+    public void A_respin_without_credits_waits_a_frame_and_a_winning_one_its_wait_by_the_size_of_the_win(bool bigLast, double lastWait)
+    {
+        // Thunder Mesa waits 0.8 s before each respin.
+        const double NextRespinWait = 0.25 + 0.8;
+        using var game = GameDriver.InMachine(Mesa, coins: 1_000);
+        var frames = 3 * game.StepSeconds;
+        var (reels, done) = (game.Machine.MachineView.Reels, false);
+        Play.Slots.OperationFinishedEvent.Subscribe(operation => done |= operation == typeof(LockReelOperation));
+        var spin = game.Start(spin => spin.Result.AdditionalSpins is [_, _, ..] respins
+            && game.Machine.IsBigWin(new Spin(respins[^1]) { BetAmount = spin.BetAmount }.GetCreditsAwarded()) == bigLast);
+
+        var gaps = new List<double>();
+        game.RunUntil(() => game.Presents<LockReelOperation>());
+        for (var respin = 0; respin < spin.Result.AdditionalSpins.Count; respin++)
+        {
+            game.RunUntil(() => reels[^1].IsSpinning);
+            game.RunUntil(() => reels[^1].StopIndex != SlotReel.NoStop);
+            var ordered = Time.Elapsed;
+            game.RunUntil(() => done || (reels[0].IsSpinning && reels[0].StopIndex == SlotReel.NoStop));
+            gaps.Add(Time.Elapsed - ordered);
+        }
+
+        Assert.All(gaps[..^1], gap => Assert.InRange(gap, NextRespinWait, NextRespinWait + frames));
+        Assert.InRange(gaps[^1], lastWait, lastWait + frames);
+        game.RunUntilIdle();
+    }
+
     [Fact]
     public void Each_winning_respin_is_logged_as_a_free_spin_and_the_dressed_series_logs_its_whole_total_too()
     {
