@@ -4,7 +4,7 @@ using Pendrake.ContentBuilder.Machines;
 
 namespace Pendrake.ContentBuilder.Tests;
 
-/// <summary>The rule of locked-reel respins, broken once in a copy of Thunder Mesa, whose respins keep it.</summary>
+/// <summary>The rules of locked-reel respins and their lightning, broken once in a copy of Thunder Mesa, which keeps them.</summary>
 public sealed class LockedReelRuleTests : IDisposable
 {
     private const string Machine = "machines/ThunderMesa";
@@ -25,6 +25,8 @@ public sealed class LockedReelRuleTests : IDisposable
             shop => Edit(shop, machine => machine["settings"]!["LockReelOperation"]!["lockedReelIndex"] = 0)),
         ["the respins have no speed"] = ("the data sets no speed for LockReelOperation",
             shop => Edit(shop, machine => machine["settings"]!["LockReelOperation"]!.AsObject().Remove("speed"))),
+        ["the respins land late"] = ("a reel of LockReelOperation lands in 0.285 s, not within the 0.25 s between its stops",
+            shop => Edit(shop, machine => machine["settings"]!["LockReelOperation"]!["speed"] = 100)),
         ["respins without the sheet"] = ("\"operations\" holds LockReelOperation but sheets/Main has no _lockreel", shop =>
         {
             File.Delete(shop.Source($"{Machine}/sheets/Main/_lockreel.csv"));
@@ -63,7 +65,19 @@ public sealed class LockedReelRuleTests : IDisposable
     {
         var (says, breakIt) = Breaks[name];
         breakIt(shop);
-        var expected = MachineRules.All.Single(row => row.Name.StartsWith(Rule, StringComparison.Ordinal));
+        AssertBreaks(Rule, says);
+    }
+
+    [Fact]
+    public void A_lightning_with_more_thresholds_than_pairs_fails_the_build()
+    {
+        Edit(shop, machine => machine["settings"]!["LightningBuildupOperation"]!["lightningLevelsToActivate"] = new JsonArray(3, 6, 9, 12));
+        AssertBreaks("the lightning has a pair", "LightningBuildupOperation has 4 lightningLevelsToActivate but its LightningBuildupContainer 3 pairs");
+    }
+
+    private void AssertBreaks(string rule, string says)
+    {
+        var expected = MachineRules.All.Single(row => row.Name.StartsWith(rule, StringComparison.Ordinal));
         var error = Assert.Single(shop.Build().Errors);
         Assert.Equal(shop.Source(Machine), error.Path);
         Assert.Contains(says, error.Reason);

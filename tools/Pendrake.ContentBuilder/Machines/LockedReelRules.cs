@@ -20,6 +20,17 @@ internal static class LockedReelRules
     private const string IndexKey = "lockedReelIndex";
     private const string SpeedKey = "speed";
 
+    /// <summary>The seconds between the respins' reel stops, which the game fixes.</summary>
+    public const double RespinStopGap = 0.25;
+
+    /// <summary>The pairs of a lightning container that names none, as the game builds it.</summary>
+    private const int DefaultLightningPairs = 3;
+
+    private const string LightningOperation = "LightningBuildupOperation";
+    private const string LightningContainer = "LightningBuildupContainer";
+    private const string ThresholdsKey = "lightningLevelsToActivate";
+    private const string PairsKey = "pairs";
+
     private static readonly string[] Respins = ["LockReelOperation", "LockReelWithFreeSpinFeatures"];
     private static readonly string[] HoldReel = [.. Respins, "LockedStopReelsOperation"];
 
@@ -52,8 +63,12 @@ internal static class LockedReelRules
             var type = Operation.Known[MachineFolder.TypeOf(entry)];
             if (folder.Setting(type.Lineage, entry, IndexKey) is { } index && index.GetInt32() != LockedReel)
                 yield return $"{type.Name} holds reel {index.GetInt32()}";
-            if (Respins.Contains(type.Name) && folder.Setting(type.Lineage, entry, SpeedKey) is null)
+            if (!Respins.Contains(type.Name))
+                continue;
+            if (folder.Setting(type.Lineage, entry, SpeedKey) is not { } speed)
                 yield return $"the data sets no {SpeedKey} for {type.Name}";
+            else if (MachineRules.LandingSeconds(folder, speed.GetDouble()) is { } landing and > RespinStopGap)
+                yield return $"a reel of {type.Name} lands in {MachineRules.Seconds(landing)}, not within the {RespinStopGap} s between its stops";
         }
 
         foreach (var breach in TriggerBreaches(folder))
@@ -68,6 +83,30 @@ internal static class LockedReelRules
         _ when row.GetType() == typeof(LinePayout) && row.Count > LockedReel && row.SymbolIDs.Count == 1 => row.SymbolIDs[0],
         _ => null,
     };
+
+    /// <summary>Each threshold of the lightning lights a pair of its own: the container has at least as many pairs.</summary>
+    public static IEnumerable<string> LightningBreaches(MachineFolder folder)
+    {
+        var operations = MachineFolder.Property(folder.Description, "operations") is { ValueKind: JsonValueKind.Array } list
+            ? list.EnumerateArray().Where(entry => MachineFolder.TypeOf(entry) == LightningOperation).ToList()
+            : [];
+        var containers = MachineFolder.Property(folder.Description, "components") is { ValueKind: JsonValueKind.Array } parts
+            ? parts.EnumerateArray().Where(entry => MachineFolder.TypeOf(entry) == LightningContainer).ToList()
+            : [];
+        if (operations.Count == 0 || containers.Count == 0)
+            yield break;
+
+        var pairs = MachineFolder.Property(containers[0], PairsKey)?.GetInt32() ?? DefaultLightningPairs;
+        var lineage = Operation.Known[LightningOperation].Lineage;
+        foreach (var entry in operations)
+        {
+            var thresholds = folder.Setting(lineage, entry, ThresholdsKey) is { ValueKind: JsonValueKind.Array } levels
+                ? levels.GetArrayLength()
+                : 0;
+            if (thresholds > pairs)
+                yield return $"{LightningOperation} has {thresholds} {ThresholdsKey} but its {LightningContainer} {pairs} {PairsKey}";
+        }
+    }
 
     private static IEnumerable<string> TriggerBreaches(MachineFolder folder)
     {

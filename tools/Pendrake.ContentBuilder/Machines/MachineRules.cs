@@ -54,11 +54,15 @@ internal static class MachineRules
             DrawBreaches),
         new($"locked-reel respins hold reel {LockedReelRules.LockedReel} alone and end by a condition that a spin can meet.",
             $"lock reel {LockedReelRules.LockedReel} alone in _lockreel and in every operation that names lockedReelIndex, "
-            + "end the respins untilwin, untillose, untilwild or spincount, give the respins a speed, make every bonus trigger a line "
+            + "end the respins untilwin, untillose, untilwild or spincount, give the respins a speed at which a reel lands within "
+            + $"{LockedReelRules.RespinStopGap} s, make every bonus trigger a line "
             + $"row that needs a symbol of its own on reel {LockedReelRules.LockedReel} (named in its place, or landing there only), "
             + "keep the mystery symbol there too, "
             + "and list _mystery after _lockreel.",
             LockedReelRules.Breaches),
+        new("the lightning has a pair for each of its thresholds.",
+            "give the LightningBuildupContainer at least as many pairs as LightningBuildupOperation has lightningLevelsToActivate.",
+            LockedReelRules.LightningBreaches),
         new("no spin may win both kinds of free spins.",
             "keep the two triggers' symbols apart on the strips, so that no window can hold both.",
             folder => folder.PlayedSets.SelectMany(set => FreeSpinOverlap.Breaches(set.Name, set.Set))),
@@ -113,16 +117,26 @@ internal static class MachineRules
         breaches.GroupBy(found => found.Breach, found => found.List)
             .Select(lists => $"{string.Join(" and ", lists.Distinct())}: {lists.Key}");
 
-    private static IEnumerable<(string List, string Breach)> Landings(MachineFolder folder)
+    /// <summary>How long a reel of the machine takes to land once told to stop, at that speed; null without the reels' shape.</summary>
+    internal static double? LandingSeconds(MachineFolder folder, double speed)
     {
         if (folder.Main?.MachineConfig is not { } shape
             || MachineFolder.Property(MachineFolder.Property(folder.Description, "reels"), "height") is not { } height)
         {
-            yield break;
+            return null;
         }
 
         var rowHeight = height.GetDouble() / shape.VisibleSymbolsPerReel;
-        var distance = (shape.VisibleSymbolsPerReel + 2 * shape.BufferSymbolCount + LandingOvershootRows) * rowHeight;
+        return (shape.VisibleSymbolsPerReel + 2 * shape.BufferSymbolCount + LandingOvershootRows) * rowHeight / (SpeedScale * speed);
+    }
+
+    internal static string Seconds(double seconds) => seconds.ToString("0.000 s", CultureInfo.InvariantCulture);
+
+    private static IEnumerable<(string List, string Breach)> Landings(MachineFolder folder)
+    {
+        if (LandingSeconds(folder, 1) is null)
+            yield break;
+
         List<(string Name, List<JsonElement> Entries)> lists =
             [("\"operations\"", Operations(folder) ?? []), .. NestedLists(folder)];
         foreach (var (name, entries) in lists.DistinctBy(list => list.Name))
@@ -146,7 +160,7 @@ internal static class MachineRules
             }
 
             var (speed, gap) = (values[0].Value!.Value.GetDouble(), values[1].Value!.Value.GetDouble());
-            var landing = distance / (SpeedScale * speed);
+            var landing = LandingSeconds(folder, speed)!.Value;
             var curveLength = values[2].Value!.Value.EnumerateArray().Last()[0].GetDouble();
             List<string> late = [];
             if (landing >= LandingShareOfStopGap * gap)
@@ -156,8 +170,6 @@ internal static class MachineRules
             if (late.Count > 0)
                 yield return (name, $"a reel lands in {Seconds(landing)}, not {string.Join(" nor ", late)}");
         }
-
-        static string Seconds(double seconds) => seconds.ToString("0.000 s", CultureInfo.InvariantCulture);
     }
 
     private static IEnumerable<string> ThresholdBreaches(MachineFolder folder)

@@ -109,7 +109,12 @@ public sealed class MysteryWildAppearOperation : MachineOperation
         yield return Wait.Seconds(_animationTime);
         var landing = feature.MysteryWildWeightList.FindIndex(entry => entry.Name == wild);
         if (landing >= 0)
+        {
             small.StopAt(landing);
+            // A reel takes a turn of its ring to land, so the window waits for the drawn wild to stand still in it.
+            while (small.IsSpinning)
+                yield return null;
+        }
         yield return Wait.Seconds(SmallReelLinger);
         window.Active = false;
     }

@@ -37,6 +37,26 @@ public sealed class MysteryWildTests
     }
 
     [Fact]
+    public void The_small_reel_comes_to_rest_on_the_drawn_wild_before_its_window_closes()
+    {
+        using var game = GameDriver.InMachine(Mesa, coins: 1_000);
+        var (wilds, small) = (Feature(game), SmallReel(game));
+        game.Start(_ => wilds.WildReplacements.Count > 0);
+        var wild = wilds.WildReplacements[0];
+        game.RunUntil(() => small.IsSpinning && small.Node.Parent!.ActiveInTree);
+
+        var landed = false;
+        game.Stepped += () => landed |= small.Node.Parent!.ActiveInTree && !small.IsSpinning;
+        game.RunUntil(() => landed);
+        game.Screenshot("machines/ThunderMesa-mystery-landed");
+        game.RunUntil(() => !small.Node.Parent!.ActiveInTree);
+
+        Assert.True(landed, "The window closed while its reel still rolled.");
+        Assert.Equal(wild.Symbol.Name, small.GetSymbolAtIndex(0)!.SymbolName);
+        game.RunUntilIdle();
+    }
+
+    [Fact]
     public void A_slam_during_a_reveal_writes_the_wilds_at_once_and_hides_the_small_reel()
     {
         using var game = GameDriver.InMachine(Mesa, coins: 1_000);

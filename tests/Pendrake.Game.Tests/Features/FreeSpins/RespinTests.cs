@@ -3,6 +3,7 @@ using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.Reels;
 using Pendrake.Game.Machine.UI;
+using Pendrake.Game.Tests.Core.Analytics;
 using Pendrake.Game.Tests.Machine;
 
 namespace Pendrake.Game.Tests.Features.FreeSpins;
@@ -88,6 +89,84 @@ public sealed class RespinTests
         Assert.Equal(Enumerable.Range(0, spin.Result.AdditionalSpins.Count + 1).Reverse(), counts);
         Assert.Equal(900 + Play.Awarded(spin), game.Coins);
         game.AssertReelsShow(spin.Result.AdditionalSpins[^1]);
+    }
+
+    [Fact]
+    public void A_slam_in_the_spinning_wait_stops_the_first_reel_on_the_next_frame_and_a_slam_before_it_changes_nothing()
+    {
+        // Thunder Mesa's respins spin 1.2 s before their first reel stops.
+        const double SpinningWait = 1.2;
+        using var game = GameDriver.InMachine(Mesa, coins: 1_000);
+        var first = game.Machine.MachineView.Reels[0];
+        var button = game.The<SpinButton>();
+        game.Start(spin => spin.Result.AdditionalSpins.Count >= 2);
+        game.RunUntil(() => game.Presents<LockReelOperation>() && first.IsSpinning);
+
+        game.Step();
+        game.Click(button);
+        game.Step();
+        Assert.NotEqual(SlotReel.NoStop, first.StopIndex);
+
+        // The next respin's reels start after a slam in the wait before them, and keep their whole spinning wait.
+        game.RunUntil(() => !first.IsSpinning);
+        game.Click(button);
+        game.RunUntil(() => first.IsSpinning);
+        var started = Time.Elapsed;
+        game.RunUntil(() => first.StopIndex != SlotReel.NoStop);
+        Assert.InRange(Time.Elapsed - started, SpinningWait - 0.05, SpinningWait + 0.05);
+        game.RunUntilIdle();
+    }
+
+    /// <summary>From the last reel's stop order to the next respin's start, or to the end: the stop gap, the win's wait, and the wait before a respin.</summary>
+    [Theory]
+    [InlineData(false, 0.25 + 1)]
+    [InlineData(true, 0.25 + 2)]
+    public void A_respin_without_credits_waits_a_frame_and_a_winning_one_its_wait_by_the_size_of_the_win(bool bigLast, double lastWait)
+    {
+        // Thunder Mesa waits 0.8 s before each respin.
+        const double NextRespinWait = 0.25 + 0.8;
+        using var game = GameDriver.InMachine(Mesa, coins: 1_000);
+        var frames = 3 * game.StepSeconds;
+        var (reels, done) = (game.Machine.MachineView.Reels, false);
+        Play.Slots.OperationFinishedEvent.Subscribe(operation => done |= operation == typeof(LockReelOperation));
+        var spin = game.Start(spin => spin.Result.AdditionalSpins is [_, _, ..] respins
+            && game.Machine.IsBigWin(new Spin(respins[^1]) { BetAmount = spin.BetAmount }.GetCreditsAwarded()) == bigLast);
+
+        var gaps = new List<double>();
+        game.RunUntil(() => game.Presents<LockReelOperation>());
+        for (var respin = 0; respin < spin.Result.AdditionalSpins.Count; respin++)
+        {
+            game.RunUntil(() => reels[^1].IsSpinning);
+            game.RunUntil(() => reels[^1].StopIndex != SlotReel.NoStop);
+            var ordered = Time.Elapsed;
+            game.RunUntil(() => done || (reels[0].IsSpinning && reels[0].StopIndex == SlotReel.NoStop));
+            gaps.Add(Time.Elapsed - ordered);
+        }
+
+        Assert.All(gaps[..^1], gap => Assert.InRange(gap, NextRespinWait, NextRespinWait + frames));
+        Assert.InRange(gaps[^1], lastWait, lastWait + frames);
+        game.RunUntilIdle();
+    }
+
+    [Fact]
+    public void Each_winning_respin_is_logged_as_a_free_spin_and_the_dressed_series_logs_its_whole_total_too()
+    {
+        using var game = GameDriver.InMachine(Mesa, coins: 1_000);
+        var history = new HistoryTap(game);
+        var series = game.Replace((LockReelWithFreeSpinFeatures)game.Queue("""
+            [{"type": "LockReelWithFreeSpinFeatures", "freeSpinRewardsTransition": "respins-total", "outroTime_preTransition": 1}]
+            """).OperationList[0]);
+        // A trigger that pays, so that the total shows that it holds the trigger's own credits.
+        var spin = game.Start(spin => spin.Result.AdditionalSpins.Count > 0 && spin.Result.CreditWinnings.Any());
+        game.RunUntilIdle();
+
+        var respins = spin.Result.AdditionalSpins.Select(respin => (ulong)new Spin(respin) { BetAmount = spin.BetAmount }.GetCreditsAwarded())
+            .Where(credits => credits > 0).ToList();
+        var logged = history.Data("bonus_game_win").Select(data => (Label: data["game_type"]!.GetValue<string>(), Credits: data["winnings"]!.GetValue<ulong>()));
+        Assert.Equal(
+            [.. respins.Select(credits => ("Free Spin", credits)), ("Locked Reel Respin", Play.Awarded(spin))],
+            logged);
+        Assert.Equal(Play.Awarded(spin), series.totalBonusCredits);
     }
 
     [Fact]
