@@ -48,7 +48,7 @@ public sealed class LedgerTests
             Assert.True(Time.Elapsed < 60.0 * (ended + 10), "A spin does not end.");
         }
         Play.Slots.CallAutoSpinHaltEvent();
-        game.RunUntilIdle();
+        game.PlayToTheEnd();
 
         Assert.Equal(started, UserInfo.instance.Collections.totalSpins);
         Assert.True(UserInfo.instance.Level > 12);

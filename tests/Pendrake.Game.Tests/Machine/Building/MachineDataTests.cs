@@ -56,7 +56,7 @@ public sealed class MachineDataTests
             game.AssertReelsShow(spin.Result);
             Assert.All(game.Machine.MachineView.SymbolViews, view =>
                 Assert.Equal(view.SlotReel.GetVisibleStopPosition(view.VisibleIndex), view.Node.Y, tolerance: 2));
-            game.RunUntilIdle();
+            game.PlayToTheEnd();
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class MachineDataTests
 
         var mostLanded = Enumerable.Range(0, 50_000).Max(_ => TeaseSymbols(game.Machine.machineEngine.Spin(100, null)));
         var spins = game.Start(spin => TeaseSymbols(spin) >= mostLanded).Result.AdditionalSpins.Count + 1;
-        game.RunUntilIdle();
+        game.PlayToTheEnd();
         Assert.Equal(
             spins * game.Machine.MachineView.Reels.Count,
             game.Sounds.Count(sound => Regex.IsMatch(sound, "^sfx_(reelStop|anticipationHit)", RegexOptions.IgnoreCase)));
