@@ -1,4 +1,5 @@
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Features.MiniGames;
 
 namespace Pendrake.Testing.Soak;
 
@@ -20,11 +21,20 @@ sealed class SpinWatch(SoakReport report)
         wheelSeen = false;
     }
 
+    static bool MiniGameWaits => PopupManager.existing?.getOpenPopup<MiniGamePopup>(PopupId.MINI_GAME)?.currentMiniGame switch
+    {
+        MoneyBagsMiniGame bags => bags.offerStands,
+        PickerMiniGame picks => picks.items.Any(item => item.interactable),
+        _ => false,
+    };
+
     public void Check()
     {
-        // A jackpot's reward rightly holds the spin until it is collected; the lobby check sees that it can be.
+        // A jackpot's reward rightly holds the spin until it is collected; the lobby check sees that it can be. So does a
+        // mini game that waits for the player's pick or choice, for as long as the player takes.
         if (SlotGame.existing is not { spinning: true } slots
-            || PopupManager.existing?.isPopupOpenAndActive(PopupId.PROGRESSIVE_JACKPOT_REWARD) == true)
+            || PopupManager.existing?.isPopupOpenAndActive(PopupId.PROGRESSIVE_JACKPOT_REWARD) == true
+            || MiniGameWaits)
             return;
         if (!wheelSeen && PopupManager.existing is { } popups
             && (popups.isPopupOpenAndActive(PopupId.BONUS_WHEEL) || popups.isPopupOpenAndActive(PopupId.BONUS_POPUP)))
