@@ -12,13 +12,17 @@ sealed class SpinWatch(SoakReport report)
     /// <summary>A bonus wheel's own time on top: its sting, its intro, the wait for the player's spin, the turn and the result.</summary>
     const float WheelSeconds = 25;
 
+    /// <summary>A mini game's own time on top, besides the player's: its intro, each turn's animation and its rewards.</summary>
+    const float MiniGameSeconds = 25;
+
     int framesLeft;
     bool wheelSeen;
+    bool miniGameSeen;
 
     public void OnSpin(Spin spin)
     {
         framesLeft = (int)((1 + spin.Result.AdditionalSpins.Count) * LongestSeconds / GameDriver.FrameSeconds);
-        wheelSeen = false;
+        (wheelSeen, miniGameSeen) = (false, false);
     }
 
     static bool MiniGameWaits => PopupManager.existing?.getOpenPopup<MiniGamePopup>(PopupId.MINI_GAME)?.currentMiniGame switch
@@ -41,6 +45,11 @@ sealed class SpinWatch(SoakReport report)
         {
             wheelSeen = true;
             framesLeft += (int)(WheelSeconds / GameDriver.FrameSeconds);
+        }
+        if (!miniGameSeen && PopupManager.existing?.isPopupOpenAndActive(PopupId.MINI_GAME) == true)
+        {
+            miniGameSeen = true;
+            framesLeft += (int)(MiniGameSeconds / GameDriver.FrameSeconds);
         }
         if (--framesLeft == 0)
             report.AddStall(
