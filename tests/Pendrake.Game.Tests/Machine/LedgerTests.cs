@@ -1,3 +1,4 @@
+using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.UI;
 using Pendrake.Game.Tests.Features.Draw;
 
@@ -14,10 +15,12 @@ public sealed class LedgerTests
         using var game = GameDriver.InMachine(name, setup: new() { Player = player => player.Level = 12 });
         var (random, engine, button) = (new Random(7), game.Machine.machineEngine, game.The<SpinButton>());
         var (expected, started, ended, series) = (game.Coins, 0, 0, 0);
+        (Spin Spin, ulong Awarded)? last = null;
         game.Machine.machineEngine = new RiggedEngine(engine, () =>
         {
             var spin = engine.Spin(Play.Slots.CurrentBet, null);
-            expected += Play.Awarded(spin) - Play.Slots.CurrentBet;
+            last = (spin, Play.Awarded(spin));
+            expected += last.Value.Awarded - Play.Slots.CurrentBet;
             series += Play.HasFreeSpins(spin) ? 1 : 0;
             Assert.Equal(started++, ended);
             return spin;
@@ -28,6 +31,10 @@ public sealed class LedgerTests
             if (state != SlotGame.SlotGameState.IDLE)
                 return;
             ended++;
+            // The money bags pay the offer that the player took into the spin's winnings only once it is taken.
+            if (last is var (spin, awarded))
+                expected += Play.Awarded(spin) - awarded;
+            last = null;
             Assert.Equal(expected, game.Coins);
             game.AssertReelsShow(game.Machine.Spin!.Result.AdditionalSpins.LastOrDefault() ?? game.Machine.Spin.Result);
         });
@@ -49,7 +56,7 @@ public sealed class LedgerTests
             Assert.True(Time.Elapsed < 60.0 * (ended + 10), "A spin does not end.");
         }
         Play.Slots.CallAutoSpinHaltEvent();
-        game.RunUntilIdle();
+        game.PlayToTheEnd();
 
         Assert.Equal(started, UserInfo.instance.Collections.totalSpins);
         Assert.True(UserInfo.instance.Level > 12);

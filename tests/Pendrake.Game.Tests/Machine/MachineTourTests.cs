@@ -26,18 +26,18 @@ public sealed class MachineTourTests
         Win("big-win", Play.Pays(limits.BigWinThreshold, limits.UltraWinThreshold), after: 1.5f);
         Win("ultra-win", Play.Pays(limits.UltraWinThreshold, 500), after: 1.4f);
 
-        game.RunUntilIdle();
+        game.PlayToTheEnd();
         game.Start(Play.IsDull);
         game.Click("Spin");
         Shoot("slam", after: 0.45f);
-        game.RunUntilIdle();
+        game.PlayToTheEnd();
 
         game.ForceSpin(Play.IsDull);
         game.Hold("Spin", 1.2f);
         Assert.True(game.Shows("TAP TO STOP"));
         Shoot("auto-spin", after: 0);
         game.Click("Spin");
-        game.RunUntilIdle();
+        game.PlayToTheEnd();
 
         game.Click("info");
         Shoot("paytable", after: 1);
@@ -71,11 +71,11 @@ public sealed class MachineTourTests
 
         void Win(string picture, Func<Spin, bool> wanted, float after)
         {
-            game.RunUntilIdle();
+            game.PlayToTheEnd();
             var (coins, spin) = (game.Coins, game.Start(wanted));
             game.RunUntil(game.Presents<WinOperation>);
             Shoot(picture, after);
-            game.RunUntilIdle();
+            game.PlayToTheEnd();
             Assert.Equal(coins - 100 + Play.Awarded(spin), game.Coins);
         }
 

@@ -46,7 +46,9 @@ sealed partial class Ledger
         ProgressiveJackpotManager.instance.LocalJackpotWonEvent.Subscribe((machine, coins) =>
         {
             var pool = DownloadManager.tryGetMachineContext(machine)!.jackpotContext;
-            jackpotAnnounced = (long)Math.Clamp(coins, pool.minJackpotCap, pool.maxJackpotCap);
+            // A pool that scales with the bet runs between its caps times the whole qualifying bets in the bet.
+            var bets = pool.scalesWithBet && pool.qualifyingBet > 0 ? SlotGame.instance.CurrentBet / pool.qualifyingBet : 1;
+            jackpotAnnounced = (long)Math.Clamp(coins, pool.minJackpotCap * bets, pool.maxJackpotCap * bets);
         });
         PopupManager.instance.PopupOpenedEvent.Subscribe(id =>
         {

@@ -1,3 +1,4 @@
+using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Spinning;
 
 namespace Pendrake.Testing.Soak;
@@ -18,6 +19,9 @@ sealed partial class Ledger
     UserInfo? player;
     World? launch;
     long balance;
+
+    /// <summary>A spin whose money bags wait for the player, with its win as owed so far.</summary>
+    (Spin Spin, double Bet, Due? Win)? openBags;
 
     public Ledger(GameDriver game, SoakReport report)
     {
@@ -52,9 +56,30 @@ sealed partial class Ledger
             {
                 BetAmount = bet, SpinOptions = spin.SpinOptions, DynamicAmountFromFeature = spin.DynamicAmountFromFeature,
             }.GetCreditsAwarded();
-            if (award > 0)
-                dues.Add(new Due(result == spin.Result ? "win" : "free-spin win", [award]) { Term = Term.ThisSpin });
+            var due = award > 0 ? new Due(result == spin.Result ? "win" : "free-spin win", [award]) { Term = Term.ThisSpin } : null;
+            if (due is not null)
+                dues.Add(due);
+            if (result == spin.Result && BagsFeature is { HasOpenOffer: true })
+                openBags = (spin, bet, due);
         }
+    }
+
+    static MoneyBagsFeature? BagsFeature => SlotGame.existing?.CurrentMachine?.Config?.FindFeature<MoneyBagsFeature>();
+
+    /// <summary>The engine adds the offer that the player takes to the spin's winnings only then, and so its win is owed anew.</summary>
+    void NoteTakenBags()
+    {
+        if (openBags is not var (spin, bet, win) || BagsFeature is { HasOpenOffer: true })
+            return;
+        openBags = null;
+        var award = (long)new Spin(spin.Result)
+        {
+            BetAmount = bet, SpinOptions = spin.SpinOptions, DynamicAmountFromFeature = spin.DynamicAmountFromFeature,
+        }.GetCreditsAwarded();
+        if (win is not null && !dues.Remove(win))
+            return;
+        if (award > 0)
+            dues.Add(new Due("money-bags win", [award]) { Term = Term.ThisSpin });
     }
 
     /// <summary>Balances the books for the frame that has just run.</summary>
@@ -64,6 +89,7 @@ sealed partial class Ledger
             return;
         if (current != player)
             Follow(current);
+        NoteTakenBags();
         NoteRewards(current);
         NoteOrders(current);
         formerCreditBonus = Tier.CreditBonusPercent;
@@ -91,6 +117,7 @@ sealed partial class Ledger
         }
         (player, launch) = (current, game.World);
         dues.Clear();
+        openBags = null;
         videosEarned = 0;
         current.UserInfoUpdatedEvent.Subscribe(data =>
         {

@@ -1,4 +1,5 @@
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Features.MiniGames;
 
 namespace Pendrake.Testing.Soak;
 
@@ -11,26 +12,44 @@ sealed class SpinWatch(SoakReport report)
     /// <summary>A bonus wheel's own time on top: its sting, its intro, the wait for the player's spin, the turn and the result.</summary>
     const float WheelSeconds = 25;
 
+    /// <summary>A mini game's own time on top, besides the player's: its intro, each turn's animation and its rewards.</summary>
+    const float MiniGameSeconds = 25;
+
     int framesLeft;
     bool wheelSeen;
+    bool miniGameSeen;
 
     public void OnSpin(Spin spin)
     {
         framesLeft = (int)((1 + spin.Result.AdditionalSpins.Count) * LongestSeconds / GameDriver.FrameSeconds);
-        wheelSeen = false;
+        (wheelSeen, miniGameSeen) = (false, false);
     }
+
+    static bool MiniGameWaits => PopupManager.existing?.getOpenPopup<MiniGamePopup>(PopupId.MINI_GAME)?.currentMiniGame switch
+    {
+        MoneyBagsMiniGame bags => bags.offerStands,
+        PickerMiniGame picks => picks.items.Any(item => item.interactable),
+        _ => false,
+    };
 
     public void Check()
     {
-        // A jackpot's reward rightly holds the spin until it is collected; the lobby check sees that it can be.
+        // A jackpot's reward rightly holds the spin until it is collected; the lobby check sees that it can be. So does a
+        // mini game that waits for the player's pick or choice, for as long as the player takes.
         if (SlotGame.existing is not { spinning: true } slots
-            || PopupManager.existing?.isPopupOpenAndActive(PopupId.PROGRESSIVE_JACKPOT_REWARD) == true)
+            || PopupManager.existing?.isPopupOpenAndActive(PopupId.PROGRESSIVE_JACKPOT_REWARD) == true
+            || MiniGameWaits)
             return;
         if (!wheelSeen && PopupManager.existing is { } popups
             && (popups.isPopupOpenAndActive(PopupId.BONUS_WHEEL) || popups.isPopupOpenAndActive(PopupId.BONUS_POPUP)))
         {
             wheelSeen = true;
             framesLeft += (int)(WheelSeconds / GameDriver.FrameSeconds);
+        }
+        if (!miniGameSeen && PopupManager.existing?.isPopupOpenAndActive(PopupId.MINI_GAME) == true)
+        {
+            miniGameSeen = true;
+            framesLeft += (int)(MiniGameSeconds / GameDriver.FrameSeconds);
         }
         if (--framesLeft == 0)
             report.AddStall(

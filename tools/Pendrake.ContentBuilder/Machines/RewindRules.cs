@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Pendrake.Engine.Features.Respins;
 using Pendrake.Engine.Features.SymbolChanges;
+using Pendrake.Engine.Paytable;
 
 namespace Pendrake.ContentBuilder.Machines;
 
@@ -24,6 +25,9 @@ internal static partial class RewindRules
         new("the rewinds' target symbol is not a bonus symbol, which a rewind would start again.",
             $"name a symbol of a credits row as the target on the first line of {RewindSheet}.",
             TargetBreaches),
+        new("no line that starts a bonus can hold the rewinds' target, whose rewinds would replay the bonus's prize.",
+            "keep the target off the strips of the reels past a bonus line row's count, or start the bonus otherwise.",
+            ApartBreaches),
         new($"shifting symbols are shown by {ShiftBeforeStop} and {ShiftAfterStop} together.",
             $"list {ShiftBeforeStop} before the stop and {ShiftAfterStop} after it wherever the set has a {ShiftSheet} sheet; "
             + "the reels stop where the symbols stood before the shift, and only the slide brings them to the paid window.",
@@ -71,6 +75,30 @@ internal static partial class RewindRules
         }
         if (main.RewardsConfig.Payouts.FirstOrDefault(payout => !payout.IsCredits && payout.SymbolIDs.Contains(target)) is { } bonus)
             yield return $"the rewinds' target {target} starts {bonus.RewardType}";
+    }
+
+    /// <summary>
+    /// The engine rewinds any winning line that holds the target anywhere, and each rewind replays the whole result. A line
+    /// row counts from the left, so its bonus and the target can share the line only on the reels past its count.
+    /// </summary>
+    private static IEnumerable<string> ApartBreaches(MachineFolder folder)
+    {
+        if (folder.Main is not { } main
+            || main.ConfigFiles[Engine.Configuration.SlotsConfig.MainSet].Find(RewindSheet) is not { } sheet
+            || sheet.Line(1).Optional(2) is not { Length: > 0 } target)
+        {
+            yield break;
+        }
+        var strips = main.ReelConfig.ReelLayout;
+        foreach (var bonus in main.RewardsConfig.Payouts.Where(payout => !payout.IsCredits && payout.GetType() == typeof(LinePayout)
+            && !payout.SymbolIDs.Contains(target)))
+        {
+            var reel = Enumerable.Range(bonus.Count, Math.Max(0, strips.Count - bonus.Count))
+                .FirstOrDefault(index => strips[index].Any(stop => stop.Symbol?.Name == target), -1);
+            if (reel >= 0)
+                yield return $"the line \"{bonus.RawSymbols},{bonus.Type},{bonus.Count},{bonus.RewardType}\" can hold the target "
+                    + $"{target} on reel {reel + 1}";
+        }
     }
 
     private static IEnumerable<string> ShiftListBreaches(MachineFolder folder)

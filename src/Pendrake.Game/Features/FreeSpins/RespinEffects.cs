@@ -10,9 +10,12 @@ static class RespinEffects
     public const string LockFrame = "lock-frame";
     public const string RespinsTotal = "respins-total";
     public const string RespinSparks = "respin-sparks";
+    public const string MysteryReveal = "mystery-reveal";
 
     const string FrameArt = "art/lock/frame";
     const string HaloArt = "art/highlight";
+    const string RevealArt = "art/mystery/reveal";
+    const int RowsInWindow = 3;
 
     /// <summary>How to build the effect of that name; null for a name that is none of these.</summary>
     public static Func<MachineAnimationObject>? Named(string name, AssetSource art, MachineDescription machine) => name switch
@@ -20,6 +23,7 @@ static class RespinEffects
         LockFrame => () => Frame(art, machine),
         RespinsTotal => Total,
         RespinSparks => () => Sparks(machine),
+        MysteryReveal => () => Reveal(art, machine),
         _ => null,
     };
 
@@ -38,6 +42,16 @@ static class RespinEffects
             givesWayTo: null,
             EffectKit.CoinFountain(perSecond: 22),
             Kit.Panel(1180, 580).At(y: 10).Add(Kit.Title("RESPINS OVER"), Kit.Body("You won", size: 68).At(y: 105), amount));
+    }
+
+    /// <summary>The burst over one cell while its mystery symbol turns into the wild that the engine chose.</summary>
+    static MachineAnimationObject Reveal(AssetSource art, MachineDescription machine)
+    {
+        var (width, height) = (machine.Reels.Width, machine.Reels.Height / RowsInWindow);
+        return new MachineAnimationObject { FadeInTime = 0.12f, FadeOutTime = 0.2f }.Add(
+            Kit.Glow(width * 1.1f, machine.AccentColor.WithAlpha(0.6f)).Pulsing(1.15f, 0.3f),
+            Image.Of(art.Sprite(RevealArt)).Sized(width, height * 1.3f).Pulsing(1.08f, 0.22f),
+            Kit.Sparkles(perSecond: 30).Sized(width, height));
     }
 
     static MachineAnimationObject Sparks(MachineDescription machine) => new MachineAnimationObject().Add(

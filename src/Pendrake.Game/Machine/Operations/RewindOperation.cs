@@ -1,3 +1,5 @@
+using Pendrake.Engine.Features.SymbolChanges;
+using Pendrake.Engine.Reels;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Effects;
@@ -87,6 +89,8 @@ public sealed class RewindOperation : MachineOperation
                 SoundManager.instance.playMachineSound(ReelStopSound);
                 yield return Wait.Seconds(SecondsBetweenStops);
             }
+            yield return Wait.Until(() => View.Reels.All(reel => !reel.IsSpinning));
+            ShowMysteryWilds();
 
             _reelDimRef?.Hide();
             _rewindAnticipationRef?.Hide();
@@ -112,6 +116,7 @@ public sealed class RewindOperation : MachineOperation
                 CreditNextRewind(spin);
             foreach (var reel in View.Reels.Where(reel => reel.IsSpinning))
                 reel.Halt(spin.Result.FinalPositions[reel.ReelIndex]);
+            ShowMysteryWilds();
         }
         _initIntroAnimation?.Hide();
         _rewindAnticipationRef?.Hide();
@@ -119,6 +124,13 @@ public sealed class RewindOperation : MachineOperation
         if (WasSkipped)
             _winAnim?.Hide();
         (_creditedRewinds, _rewindSpin) = (0, null);
+    }
+
+    /// <summary>A replay stops on the strips, where a mystery symbol stands: the wild that the engine made of it stands again.</summary>
+    void ShowMysteryWilds()
+    {
+        foreach (var wild in Machine.Config.FindFeature<MysteryWildFeature>()?.WildReplacements ?? [])
+            View.Reels[wild.x].SetSymbolAtIndex(wild.y, new WeightedSymbol { Symbol = wild.Symbol });
     }
 
     /// <summary>Under the reels' own node, so that the winning symbols that a win lifts stay in front.</summary>

@@ -49,4 +49,26 @@ public sealed class DynamiteTests
         // The machine's own music comes back after respins in free-spin dress.
         Assert.True(SoundManager.instance.isMusicPlaying());
     }
+
+    [Fact]
+    public void Boomtown_Gulch_throws_each_of_its_five_sticks_into_its_five_respins_with_a_sound_of_its_own()
+    {
+        using var game = GameDriver.InMachine("BoomtownGulch");
+        var dynamite = game.Machine.Node.GetAllBelow<DynamiteController>().Single();
+        var thrown = new List<int>();
+        Play.Slots.OperationFinishedEvent.Subscribe(operation =>
+        {
+            if (operation == typeof(LockReelWithFreeSpinFeatures))
+                thrown.AddRange(dynamite.Sticks.Index().Where(stick => !stick.Item._dynamiteSprite.Enabled).Select(stick => stick.Index));
+        });
+        var spin = game.Start(spin => spin.Result.AdditionalSpins.Count > 0);
+
+        game.RunUntil(() => dynamite.SticksParent.ActiveInTree && dynamite.Sticks.Any(stick => !stick._dynamiteSprite.Enabled));
+        game.Screenshot("machines/BoomtownGulch-dynamite");
+        game.PlayToTheEnd();
+
+        Assert.Equal(5, spin.Result.AdditionalSpins.Count);
+        Assert.Equal(Enumerable.Range(0, 5), thrown);
+        Assert.Equal(5, game.Sounds.Count(sound => sound == "dynamite_throw"));
+    }
 }

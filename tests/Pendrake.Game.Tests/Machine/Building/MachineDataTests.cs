@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Pendrake.Engine.Configuration;
 using Pendrake.Engine.Features.FreeSpins;
+using Pendrake.Engine.Features.Respins;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.FreeSpins;
 using Pendrake.Game.Machine.Operations;
@@ -56,7 +57,7 @@ public sealed class MachineDataTests
             game.AssertReelsShow(spin.Result);
             Assert.All(game.Machine.MachineView.SymbolViews, view =>
                 Assert.Equal(view.SlotReel.GetVisibleStopPosition(view.VisibleIndex), view.Node.Y, tolerance: 2));
-            game.RunUntilIdle();
+            game.PlayToTheEnd();
         }
     }
 
@@ -71,10 +72,15 @@ public sealed class MachineDataTests
         Assert.All(payouts, payout => Assert.All(Play.Slots.UncutBets, bet => Assert.Equal(0, payout.Amount * bet % 1)));
 
         var mostLanded = Enumerable.Range(0, 50_000).Max(_ => TeaseSymbols(game.Machine.machineEngine.Spin(100, null)));
-        var spins = game.Start(spin => TeaseSymbols(spin) >= mostLanded).Result.AdditionalSpins.Count + 1;
-        game.RunUntilIdle();
+        var spin = game.Start(spin => TeaseSymbols(spin) >= mostLanded);
+        var reels = game.Machine.MachineView.Reels.Count;
+        // The reels that locked-reel respins hold stand still, so only the others land on each respin.
+        var held = spin.Result.Winnings.Exists(winning => winning.Payout.RewardType == LockReelFeature.TriggerReward)
+            ? game.Machine.Config.FindFeature<LockReelFeature>()!.LockPositions.Count(flag => flag != 0)
+            : 0;
+        game.PlayToTheEnd();
         Assert.Equal(
-            spins * game.Machine.MachineView.Reels.Count,
+            reels + spin.Result.AdditionalSpins.Count * (reels - held),
             game.Sounds.Count(sound => Regex.IsMatch(sound, "^sfx_(reelStop|anticipationHit)", RegexOptions.IgnoreCase)));
 
         static int TeaseSymbols(Spin spin) =>

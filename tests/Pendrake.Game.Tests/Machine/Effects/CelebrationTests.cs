@@ -150,7 +150,7 @@ public sealed class CelebrationTests
         game.Start(Play.Pays(0, 8));
         game.RunUntil(game.Presents<WinOperation>);
         Assert.True(effects.IsShowing(RegularWinEffect));
-        game.RunUntilIdle();
+        game.PlayToTheEnd();
 
         game.ForceSpin(Play.HasFreeSpins).Result.Winnings.RemoveAll(winning => winning.Payout.IsCredits);
         game.Click("Spin");

@@ -1,3 +1,4 @@
+using Pendrake.Engine.Features.SymbolChanges;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Operations;
@@ -34,6 +35,21 @@ public sealed class RewindTests
         // The rewind-win variant ends the spin with one more anticipation, which fails.
         Assert.Equal(3, game.Sounds.Count(sound => sound == "Feature_Replay_Rewind"));
         Assert.Equal("Feature_Replay_Fail", game.Sounds.Last(sound => sound.StartsWith("Feature_Replay")));
+        game.AssertReelsShow(spin.Result);
+    }
+
+    [Fact]
+    public void A_rewound_win_on_a_mystery_shows_the_wild_again_each_time_the_reels_stop()
+    {
+        using var game = GameDriver.InMachine(Cabaret, coins: Start, bet: Bet);
+        var mystery = game.Machine.Config.FindFeature<MysteryWildFeature>()!;
+        var spin = game.Start(spin => spin.Result.AdditionalSpins.Count > 0 && mystery.WildReplacements.Count > 0);
+        var wild = mystery.WildReplacements[0];
+        var shown = new List<string>();
+        Play.Slots.BonusWinEvent.Subscribe(_ => shown.Add(game.Machine.MachineView.Reels[wild.x].GetSymbolAtIndex(wild.y)!.SymbolName));
+        game.RunUntilIdle();
+
+        Assert.Equal(Enumerable.Repeat(wild.Symbol.Name, spin.Result.AdditionalSpins.Count), shown);
         game.AssertReelsShow(spin.Result);
     }
 
