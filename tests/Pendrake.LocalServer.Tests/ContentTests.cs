@@ -55,7 +55,7 @@ public sealed class ContentTests : IDisposable
                       from field in before[name].AsObject()
                       where !JsonNode.DeepEquals(field.Value, after[name][field.Key])
                       select name + field.Key;
-        Assert.Equal(["EmberPeak_bundleVersion", "MidnightMasque_cardVersion"], changed);
+        Assert.Equal(["EmberPeak_bundleVersion", "MidnightMasque_cardVersion"], changed.Order(StringComparer.Ordinal));
 
         File.Delete(Path.Combine(folder, "bundles/EmberPeak"));
         Assert.Equal(before.Keys.Except(["EmberPeak"]), Machines(CheckVersion("new")).Keys);

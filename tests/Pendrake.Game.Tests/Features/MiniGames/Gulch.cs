@@ -48,7 +48,8 @@ static class Gulch
         var description = MachineDescription.Read(bundle);
         var entry = JsonNode.Parse(File.ReadAllText(Path.Combine(GameDriver.RepositoryRoot, "content", "machines", Name,
             MachineDescription.FileName)))!["components"]!.AsArray()
-            .First(component => (string?)component!["type"] == nameof(PickerMiniGameTemplate) && component["special"] is null)!;
+            .OfType<JsonObject>()
+            .First(component => (string?)component["type"] == nameof(PickerMiniGameTemplate) && component["special"] is null);
         foreach (var (key, value) in JsonNode.Parse(settings)!.AsObject())
             entry[key] = value?.DeepClone();
         plain.Node.Destroy();
