@@ -35,6 +35,17 @@ public sealed class PromptTests : IDisposable
         Assert.True(User.shouldShowTOS && !PopupManager.instance.noQueuedPopups);
     }
 
+    [Fact]
+    public void A_link_that_the_computer_cannot_open_is_told_on_the_screen()
+    {
+        game.Desktop.RefusesLinks = true;
+        Open(() => TOSPopup.open(() => closes++));
+        game.Click("Privacy Policy");
+        game.Run(1);
+        Assert.True(game.Shows("could not open") && game.Shows(TOSPopup.PRIVACY_POLICY_URL), string.Join(" | ", game.Texts));
+        game.Screenshot("link-refused");
+    }
+
     [Theory]
     [InlineData(UpdateType.PROMPT, false, true)]
     [InlineData(UpdateType.REWARDED, true, true)]
