@@ -1,4 +1,10 @@
 using Pendrake.Engine.Configuration;
+using Pendrake.Engine.Features;
+using Pendrake.Engine.Features.BonusGames;
+using Pendrake.Engine.Features.FreeSpins;
+using Pendrake.Engine.Features.Jackpots;
+using Pendrake.Engine.Features.Respins;
+using Pendrake.Engine.Features.SymbolChanges;
 using Pendrake.Engine.Paytable;
 using Pendrake.Engine.Reels;
 using Pendrake.Game.Machine.UI.Paytable;
@@ -53,6 +59,70 @@ public sealed class PaytableTests : IDisposable
 
         Assert.Equal((text, topText, centre), (reward.Text, top.Text, centreText.Text));
         Assert.Equal(symbolIds.Contains(':') ? 4 : 1, images.Count(image => image.Enabled));
+    }
+
+    /// <summary>Words of which the rules must use one, for each kind of feature that the sheets can give a machine.</summary>
+    static readonly (Type Kind, string[] Words)[] FeatureWords =
+    [
+        (typeof(FreeSpinFeature), ["free spin"]),
+        (typeof(SuperFreeSpinFeature), ["free spin"]),
+        (typeof(BonusWheelFeature), ["wheel"]),
+        (typeof(DrawBonusFeature), ["draw"]),
+        (typeof(MoneyBagsFeature), ["bag"]),
+        (typeof(PickRandomFeature), ["pick"]),
+        (typeof(LockReelFeature), ["respin", "re-spin", "lock", "hold"]),
+        (typeof(ReSpinFeature), ["respin", "re-spin"]),
+        (typeof(RewindFeature), ["rewind"]),
+        (typeof(MysteryWildFeature), ["mystery", "turn wild", "become wild", "wild"]),
+        (typeof(ShiftingSymbolsFeature), ["shift", "move", "slide", "walk"]),
+        (typeof(SymbolSwapFeature), ["swap", "change", "turns into", "turn into", "become"]),
+        (typeof(MultiScatterJackpotFeature), ["jackpot"]),
+        (typeof(ScalingProgressiveScatterJackpotFeature), ["jackpot"]),
+    ];
+
+    [Fact]
+    public void A_machine_with_a_progressive_pool_tells_the_bet_that_plays_for_it_and_how_far_it_grows()
+    {
+        Assert.DoesNotContain(RulesOn(), rule => rule.Contains("jackpot"));
+        Visit("EmberPeak");
+        var pool = DownloadManager.instance.machines["EmberPeak"].jackpotContext;
+        var rules = RulesOn();
+        Assert.Contains(string.Format(PaytableNotes.Progressive, $"{Play.Slots.UncutBets[pool.minBetIndex]:n0}"), rules);
+        Assert.Contains(string.Format(PaytableNotes.Growth, "250,000", "400,000"), rules);
+    }
+
+    [Theory]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
+    public void The_rules_explain_every_feature_that_the_machine_can_pay(string name)
+    {
+        Visit(name);
+        var rules = string.Join(" ", RulesOn()).ToLowerInvariant();
+        var kinds = game.Machine.Config.Features.Select(feature => feature.GetType()).Distinct();
+        Assert.All(kinds, kind =>
+        {
+            var words = FeatureWords.Where(entry => entry.Kind.IsAssignableFrom(kind)).SelectMany(entry => entry.Words).ToList();
+            Assert.True(words.Count > 0, $"No words are known for the feature {kind.Name}.");
+            Assert.True(words.Exists(rules.Contains), $"{name}'s rules say nothing of its {kind.Name}: {rules}");
+        });
+    }
+
+    void Visit(string name)
+    {
+        game.PressBack();
+        game.RunUntil(() => MainGame.instance.state == GameState.MAIN_LOBBY);
+        game.EnterMachine(name);
+    }
+
+    /// <summary>The rules as the open paytable shows them.</summary>
+    List<string> RulesOn()
+    {
+        game.Click("info");
+        game.Run(1);
+        var rules = game.The<InfoAndPaylinesPopup>().Node.GetAllBelow<Label>().Where(label => label.Node.Name == PaytableLayout.RuleName)
+            .Select(label => label.PlainText).ToList();
+        game.Click("Close");
+        game.Run(0.5f);
+        return rules;
     }
 
     Sprite? Art(string name) => game.Machine.GetSymbol(name)!.DefaultReelImage;

@@ -2,7 +2,7 @@ using Pendrake.Engine.Paytable;
 
 namespace Pendrake.Game.Machine.UI.Paytable;
 
-sealed partial class PaytableLayout
+public sealed partial class PaytableLayout
 {
     const int CardColumns = 3;
     const float CardWidth = (Width - Gap * (CardColumns - 1)) / CardColumns;
