@@ -31,7 +31,8 @@ public sealed class BetButton(bool _isPositive) : Component
         ShowEnd();
     }
 
-    void ShowEnd()
+    /// <summary>Also called by the bar after it has dressed the button for the machine, which sets the face afresh.</summary>
+    public void ShowEnd()
     {
         if (Node.Get<Button>() is not { Face: { } face } button)
             return;

@@ -75,6 +75,10 @@ public sealed class SessionTests
             && button.Face!.Sprite == button.DisabledSprite;
 
         Assert.Equal((true, false), (Spent("plus"), Spent("minus")));
+        game.PressBack();
+        game.RunUntil(() => MainGame.instance.state == GameState.MAIN_LOBBY);
+        game.EnterMachine(Play.Cherry);
+        Assert.Equal((60UL, true, false), (Play.Slots.CurrentBet, Spent("plus"), Spent("minus")));
         game.Screenshot("bet-at-top");
         game.Click("plus");
         Assert.Equal((true, 60UL), (Spent("plus"), Play.Slots.CurrentBet));
