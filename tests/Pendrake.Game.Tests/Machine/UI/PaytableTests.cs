@@ -70,10 +70,10 @@ public sealed class PaytableTests : IDisposable
         (typeof(DrawBonusFeature), ["draw"]),
         (typeof(MoneyBagsFeature), ["bag"]),
         (typeof(PickRandomFeature), ["pick"]),
-        (typeof(LockReelFeature), ["respin", "re-spin", "lock", "hold"]),
+        (typeof(LockReelFeature), ["respin", "re-spin", "locked", "held"]),
         (typeof(ReSpinFeature), ["respin", "re-spin"]),
         (typeof(RewindFeature), ["rewind"]),
-        (typeof(MysteryWildFeature), ["mystery", "turn wild", "become wild", "wild"]),
+        (typeof(MysteryWildFeature), ["mystery", "turn wild", "turns wild", "become wild", "becomes wild"]),
         (typeof(ShiftingSymbolsFeature), ["shift", "move", "slide", "walk"]),
         (typeof(SymbolSwapFeature), ["swap", "change", "turns into", "turn into", "become"]),
         (typeof(MultiScatterJackpotFeature), ["jackpot"]),
@@ -96,7 +96,7 @@ public sealed class PaytableTests : IDisposable
     public void The_rules_explain_every_feature_that_the_machine_can_pay(string name)
     {
         Visit(name);
-        var rules = string.Join(" ", RulesOn()).ToLowerInvariant();
+        var rules = OwnRules();
         var kinds = game.Machine.Config.Features.Select(feature => feature.GetType()).Distinct();
         Assert.All(kinds, kind =>
         {
@@ -106,12 +106,32 @@ public sealed class PaytableTests : IDisposable
         });
     }
 
+    /// <summary>A word that any machine's rules use, such as "wild", would let a machine pass without explaining the feature.</summary>
+    [Theory]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
+    public void A_feature_word_is_not_found_in_the_rules_of_a_machine_without_that_feature(string name)
+    {
+        Visit(name);
+        var rules = OwnRules();
+        var kinds = game.Machine.Config.Features.Select(feature => feature.GetType()).ToList();
+        var absent = FeatureWords.Where(entry => !kinds.Exists(entry.Kind.IsAssignableFrom)
+            && !FeatureWords.Any(other => other.Words.Intersect(entry.Words).Any() && kinds.Exists(other.Kind.IsAssignableFrom)));
+        Assert.Empty(absent.SelectMany(entry => entry.Words.Where(rules.Contains).Select(word => $"{entry.Kind.Name}: {word}")));
+    }
+
     void Visit(string name)
     {
         game.PressBack();
         game.RunUntil(() => MainGame.instance.state == GameState.MAIN_LOBBY);
         game.EnterMachine(name);
     }
+
+    /// <summary>
+    /// The shown rules that the machine wrote itself, in lower case: the catalogue's lines of a progressive pool speak of a
+    /// jackpot, and would otherwise stand in for the sheets' own jackpot features.
+    /// </summary>
+    string OwnRules() =>
+        string.Join(" ", RulesOn().Except(PaytableNotes.Of(SlotGame.instance.CurrentMachineContext))).ToLowerInvariant();
 
     /// <summary>The rules as the open paytable shows them.</summary>
     List<string> RulesOn()
