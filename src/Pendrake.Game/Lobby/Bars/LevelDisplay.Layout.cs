@@ -15,7 +15,7 @@ public sealed partial class LevelDisplay
                     Kit.Rays(760, Palette.Gold.WithAlpha(0.45f)).At(y: 10),
                     Kit.Glow(620, Palette.Rose.WithAlpha(0.4f)).Sized(700, 420),
                     Burst(),
-                    Kit.Heading("LEVEL UP!", size: 88).At(y: 100),
+                    Kit.Heading("LEVEL UP!", size: 88).At(y: 108),
                     Kit.Heading("LEVEL BONUS", size: 44).At(y: 30),
                     display._coinPlosionPoint = Kit.Coin(100).At(x: -190, y: -58).Node,
                     display._sliderCreditsText = Amount(Palette.Gold, y: -58),
