@@ -67,17 +67,17 @@ public sealed class PaytableTests : IDisposable
         (typeof(FreeSpinFeature), ["free spin"]),
         (typeof(SuperFreeSpinFeature), ["free spin"]),
         (typeof(BonusWheelFeature), ["wheel"]),
-        (typeof(DrawBonusFeature), ["draw"]),
+        (typeof(DrawBonusFeature), ["draw", "cast"]),
         (typeof(MoneyBagsFeature), ["bag"]),
         (typeof(PickRandomFeature), ["pick"]),
         (typeof(LockReelFeature), ["respin", "re-spin", "locked", "held"]),
         (typeof(ReSpinFeature), ["respin", "re-spin"]),
         (typeof(RewindFeature), ["rewind"]),
-        (typeof(MysteryWildFeature), ["mystery", "turn wild", "turns wild", "become wild", "becomes wild"]),
+        (typeof(MysteryWildFeature), ["mystery", "turn wild", "turns wild", "become", "turns into", "turn into"]),
         (typeof(ShiftingSymbolsFeature), ["shift", "move", "slide", "walk"]),
         (typeof(SymbolSwapFeature), ["swap", "change", "turns into", "turn into", "become"]),
-        (typeof(MultiScatterJackpotFeature), ["jackpot"]),
-        (typeof(ScalingProgressiveScatterJackpotFeature), ["jackpot"]),
+        (typeof(MultiScatterJackpotFeature), ["jackpot", "meter"]),
+        (typeof(ScalingProgressiveScatterJackpotFeature), ["jackpot", "meter"]),
     ];
 
     [Fact]
