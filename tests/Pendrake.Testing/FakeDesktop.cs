@@ -9,8 +9,13 @@ public sealed class FakeDesktop : IClipboard, ILinkOpener
 
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>As on a computer with no browser and no mail program.</summary>
+    public bool RefusesLinks { get; set; }
+
     public bool Open(string address)
     {
+        if (RefusesLinks)
+            return false;
         OpenedLinks.Add(address);
         return true;
     }

@@ -93,9 +93,19 @@ sealed class Newcomer(GameDriver game, Random random)
                 Await(() => true);
         }
         session.Spins++;
+        NoteTopBet();
         session.LowestCoins = Math.Min(session.LowestCoins, Player.Coins);
         for (var level = 2; level <= Player.Level; level++)
             session.Levels.TryAdd(level, Minutes);
+    }
+
+    void NoteTopBet()
+    {
+        var top = SlotGame.instance.CurrentBets.Max();
+        if (session.FirstTopBet == 0)
+            session.FirstTopBet = top;
+        else if (top > session.FirstTopBet)
+            session.HigherBet ??= Minutes;
     }
 
     void Use(string control)

@@ -40,12 +40,16 @@ static class NewcomersCommand
             Row($"minutes to level {level.Key}", level, "f1");
         foreach (var machine in sessions.SelectMany(session => session.Machines).GroupBy(pair => pair.Key, pair => pair.Value))
             Row($"minutes to {machine.Key}", machine, "f1");
+        Row("minutes to a higher bet", sessions.Select(session => session.HigherBet ?? double.PositiveInfinity), "f1");
         Row($"spins to level {Newcomer.GoalLevel}", arrived.Select(session => (double)session.Spins), "n0");
         Row("lowest balance on the way", arrived.Select(session => (double)session.LowestCoins), "n0");
         Row($"balance at level {Newcomer.GoalLevel}", arrived.Select(session => (double)session.Coins), "n0");
         Console.WriteLine($"players={sessions.Length} ran_dry={sessions.Length - arrived.Length} "
-            + $"reached_level_{Newcomer.GoalLevel}={(double)arrived.Length / sessions.Length:f3}");
+            + $"reached_level_{Newcomer.GoalLevel}={(double)arrived.Length / sessions.Length:f3} "
+            + $"median_minutes_to_higher_bet={Median(sessions.Select(session => session.HigherBet ?? double.PositiveInfinity)):f1}");
     }
+
+    static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
 
     static void Row(string title, IEnumerable<double> values, string format)
     {

@@ -58,7 +58,8 @@ public sealed partial class IAPManager
     {
         orderedCoinIAPs =
             [.. Catalogue.OrderBy(iap => iap.cost).Where(iap => iap.iaptype is not (CurrencyType.VIP or CurrencyType.PIGGY))];
-        if (DownloadManager.instance.favoritePackageResponse is { } favourite)
+        // Every reply carries the record, and a player who has bought nothing has one without a package in it.
+        if (DownloadManager.instance.favoritePackageResponse is { currency_1: not "" } favourite)
         {
             playersFavoriteCoinPackage = favourite.currency_1;
             Log.Info($"Setting player's fp to {playersFavoriteCoinPackage}");

@@ -1,5 +1,3 @@
-using Pendrake.Platform.Services;
-
 namespace Pendrake.Game.Core.Analytics;
 
 /// <summary>Opens the game's page in the store, for updates and reviews.</summary>
@@ -11,11 +9,11 @@ public sealed class AppStoreManager : Singleton<AppStoreManager>
     public static string STORE_URL => CorvalenWebServices.AddressOf("store.htm");
     public static string RATE_URL => STORE_URL;
 
-    public void OpenAppStore() => Links.Open(STORE_URL);
+    public void OpenAppStore() => Browser.Open(STORE_URL);
 
     public void RequestAppReview()
     {
         EventLogger.instance.logAppReviewRequest("GooglePlay");
-        Links.Open(RATE_URL);
+        Browser.Open(RATE_URL);
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class UserInfo
         _ => PurchaserStatus.NOT_A_PURCHASER,
     };
 
-    public void sendEmail() => Links.Open($"mailto:{AppInfo.SupportAddress}?subject=Help%20Request%20-%20{Device}");
+    public void sendEmail() => Browser.Open($"mailto:{AppInfo.SupportAddress}?subject=Help%20Request%20-%20{Device}");
 
     static List<string> SplitList(string text) => text.Length == 0 ? [] : [.. text.Split(',')];
 

@@ -1,4 +1,3 @@
-using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -20,7 +19,7 @@ public sealed partial class EventManager
                 UnlockTargets(eventContext);
                 break;
             case EventType.XPromo when eventContext.Payload.Length > 0:
-                Links.Open(eventContext.Payload);
+                Browser.Open(eventContext.Payload);
                 break;
             case EventType.WatchToEarn:
                 VideoOffers.WatchFromCard();

@@ -2,7 +2,7 @@ namespace Pendrake.Game.Lobby.Bars;
 
 public sealed partial class LevelDisplay
 {
-    const float _slideInTime = 0.2f;
+    const float _slideInTime = 0.35f;
     const float _slideOutTime = 0.3f;
     const float _slideStayTime = 2;
     const float CountUpSeconds = 1;

@@ -61,6 +61,8 @@ public sealed partial class NotificationManager : Singleton<NotificationManager>
         {
             display = Template.Build(template, this);
             display.init(notification);
+            if (PopupManager.instance.isAnyGamePopupOpenAndActive)
+                display.keepClearOfPopupBanners();
             display.Node.Position = display.hidePosition;
             return display;
         }

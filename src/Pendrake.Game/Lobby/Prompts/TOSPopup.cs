@@ -1,4 +1,3 @@
-using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Lobby.Prompts;
 
@@ -24,9 +23,9 @@ public sealed partial class TOSPopup : Popup
 
     public override void close() => hideThenClose(() => Utils.runOnce(ref _onClose));
 
-    static void onTermsClicked() => Links.Open(TERMS_OF_SERVICE_URL);
+    static void onTermsClicked() => Browser.Open(TERMS_OF_SERVICE_URL);
 
-    static void onPrivacyClicked() => Links.Open(PRIVACY_POLICY_URL);
+    static void onPrivacyClicked() => Browser.Open(PRIVACY_POLICY_URL);
 
     void onConfirmClicked()
     {

@@ -78,5 +78,7 @@ public sealed partial class BottomNavMachine : Component
         _vipFrameObject.Active = vip;
         foreach (var button in new[] { _betMinusButton, _betPlusButton, _infoButton })
             Dress(button, vip);
+        foreach (var button in new[] { _betMinusButton, _betPlusButton })
+            button.Node.Get<BetButton>()?.ShowEnd();
     }
 }

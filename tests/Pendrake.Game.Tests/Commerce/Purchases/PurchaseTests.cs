@@ -99,6 +99,7 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void Only_the_first_purchase_is_a_conversion_and_the_server_learns_the_favourite()
     {
+        Assert.DoesNotContain(game.Log, entry => entry.Message.StartsWith("Setting player's fp to"));
         for (var i = 0; i < 2; i++)
         {
             game.StartBuying(Starter);
@@ -109,6 +110,7 @@ public sealed class PurchaseTests : IDisposable
 
         game.RelaunchWithPaid();
         Assert.Equal(Starter, IAPManager.instance.playersFavoriteCoinPackage);
+        Assert.Contains(game.Log, entry => entry.Message == $"Setting player's fp to {Starter}");
         Assert.Equal((62_000UL, 200, 2), Wallet);
     }
 

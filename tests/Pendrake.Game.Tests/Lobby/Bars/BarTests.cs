@@ -116,5 +116,32 @@ public sealed class BarTests : IDisposable
         Assert.Equal(0.25f, display.fill, 0.02);
     }
 
+    [Fact]
+    public void The_level_up_panels_words_stand_clear_of_each_other()
+    {
+        var user = UserInfo.instance;
+        user.Experience = user.requiredXp;
+        user.checkLevelUp(null);
+        game.Run(1.1f);
+        var texts = TopNav.Instance!.levelDisplay.Node.GetAllBelow<Label>()
+            .Where(label => GameDriver.IsShown(label.Node) && label.PlainText.Length > 0)
+            .Select(label => (label.PlainText, Ink: InkOf(label))).ToList();
+
+        Assert.True(texts.Count >= 4, string.Join(" | ", texts));
+        var touching = texts.SelectMany((a, i) => texts.Skip(i + 1).Where(b => Overlaps(a.Ink, b.Ink))
+            .Select(b => $"{a.PlainText} {a.Ink} and {b.PlainText} {b.Ink}"));
+        Assert.True(!touching.Any(), string.Join("\n", touching));
+    }
+
+    /// <summary>Where the label's letters stand on the screen, by its alignment in its rectangle.</summary>
+    static Rect InkOf(Label label)
+    {
+        var (bounds, size) = (label.Node.WorldBounds, label.TextSize);
+        var min = bounds.Min + (bounds.Size - size) * label.Alignment;
+        return new Rect(min, min + size);
+    }
+
+    static bool Overlaps(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     static bool IsIn(NavBar bar) => GameDriver.IsShown(bar._mainContainer);
 }

@@ -1,3 +1,4 @@
+using Pendrake.Game.Tests.Commerce;
 using static Pendrake.Game.Tests.Lobby.Grid.TestWall;
 
 namespace Pendrake.Game.Tests.Lobby.Grid;
@@ -134,5 +135,42 @@ public sealed class UnlockSequenceTests : IDisposable
         game.ReturnAtLevel(2);
         Assert.False(Wall.MachinesAreUnlocked);
         Assert.Equal(["M3"], User.LocalAllUnlockedMachines.Select(unlock => unlock.name));
+    }
+
+    [Fact]
+    public void A_level_reached_in_a_machine_unveils_the_card_it_opens_on_the_way_back()
+    {
+        game.EnterMachine("CherryParlor");
+        User.Experience = User.requiredXpByLevel(3) - 1;
+        game.Click("Spin");
+        game.RunUntilIdle();
+        game.Click("LOBBY");
+        game.RunUntil(() => Unlocking == "ScarabSands", seconds: 4);
+        game.Run(1.7f);
+        game.Screenshot("unlock-sequence");
+        game.RunUntil(() => Unlocking == "" && !Wall.delayForUnlockAnimation("ScarabSands"), seconds: 3);
+        Assert.True(game.CanClick("Scarab Sands") || Wall.LobbyInputDisabled);
+    }
+
+    [Fact]
+    public void A_tier_bought_in_the_lobby_unveils_its_machine_and_leaves_no_lock_or_badge_on_the_card()
+    {
+        game.EnterMachine("CherryParlor");
+        game.PressBack();
+        game.Run(6);
+        game.ClickAndSettle("VIP");
+        game.Click("Join");
+        game.ConfirmPurchase();
+        game.Collect();
+        game.RunUntil(() => game.Shows("...of 2,000"));
+        game.Run(1);
+        game.Click("Close");
+        game.RunUntil(() => Unlocking == "MidnightMasque", seconds: 4);
+        game.RunUntil(() => Unlocking == "" && !Wall.LobbyInputDisabled, seconds: 8);
+
+        var card = game.Card("MidnightMasque");
+        Assert.False(game.Shows("UNLOCK AT VIP"));
+        Assert.DoesNotContain(card.Node.GetAllBelow<Label>(), label => label.PlainText == "LEVEL" && GameDriver.IsShown(label.Node));
+        game.Screenshot("vip-card-after-tier-up");
     }
 }

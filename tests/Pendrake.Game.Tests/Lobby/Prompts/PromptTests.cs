@@ -35,6 +35,21 @@ public sealed class PromptTests : IDisposable
         Assert.True(User.shouldShowTOS && !PopupManager.instance.noQueuedPopups);
     }
 
+    [Fact]
+    public void A_link_that_the_computer_cannot_open_is_told_in_a_toast_clear_of_the_popups_banner()
+    {
+        game.Desktop.RefusesLinks = true;
+        Open(() => TOSPopup.open(() => closes++));
+        game.Click("Privacy Policy");
+        game.Run(1);
+        Assert.True(game.Shows("could not open") && game.Shows(TOSPopup.PRIVACY_POLICY_URL), string.Join(" | ", game.Texts));
+        game.Screenshot("toast-over-popup");
+        var (toast, popup) = (game.The<NotificationDisplay>().Node.WorldBounds, game.The<TOSPopup>().Node.GetAllBelow<Label>()
+            .Single(label => label.PlainText == "TERMS & PRIVACY").Node.WorldBounds);
+        Assert.False(toast.Overlaps(popup));
+        Assert.True(game.IsReachable(game.The<NotificationDisplay>().Node));
+    }
+
     [Theory]
     [InlineData(UpdateType.PROMPT, false, true)]
     [InlineData(UpdateType.REWARDED, true, true)]

@@ -68,6 +68,32 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_bet_button_looks_spent_at_its_end_of_the_open_ladder_until_a_level_opens_a_step()
+    {
+        using var game = GameDriver.InMachine(Play.Cherry, coins: 6_000, bet: 60, new() { Player = _ => { } });
+        bool Spent(string control) => game.All<Button>().Single(button => button.Node.Name == control) is var button
+            && button.Face!.Sprite == button.DisabledSprite;
+
+        Assert.Equal((true, false), (Spent("plus"), Spent("minus")));
+        game.PressBack();
+        game.RunUntil(() => MainGame.instance.state == GameState.MAIN_LOBBY);
+        game.EnterMachine(Play.Cherry);
+        Assert.Equal((60UL, true, false), (Play.Slots.CurrentBet, Spent("plus"), Spent("minus")));
+        game.Screenshot("bet-at-top");
+        game.Click("plus");
+        Assert.Equal((true, 60UL), (Spent("plus"), Play.Slots.CurrentBet));
+        Array.ForEach(["minus", "minus"], game.Click);
+        Assert.Equal((false, true), (Spent("plus"), Spent("minus")));
+
+        Array.ForEach(["plus", "plus"], game.Click);
+        UserInfo.instance.Experience = UserInfo.instance.requiredXp - 1;
+        game.Click("Spin");
+        game.RunUntilIdle();
+        Assert.Equal((2, false), (UserInfo.instance.Level, Spent("plus")));
+        game.Screenshot("bet-step-opened");
+    }
+
+    [Fact]
     public void The_bet_buttons_walk_the_ladder_with_its_sounds_but_not_during_a_spin()
     {
         using var game = GameDriver.InMachine(Play.Cherry, bet: 20);

@@ -1,4 +1,10 @@
 using Pendrake.Engine.Configuration;
+using Pendrake.Engine.Features;
+using Pendrake.Engine.Features.BonusGames;
+using Pendrake.Engine.Features.FreeSpins;
+using Pendrake.Engine.Features.Jackpots;
+using Pendrake.Engine.Features.Respins;
+using Pendrake.Engine.Features.SymbolChanges;
 using Pendrake.Engine.Paytable;
 using Pendrake.Engine.Reels;
 using Pendrake.Game.Machine.UI.Paytable;
@@ -83,6 +89,90 @@ public sealed class PaytableTests : IDisposable
             .Concat(labels.Where(label => label.Text == "ANY").Select(label => (label.Node.X, label.Text)));
         return (string.Join(" ", cells.OrderBy(cell => cell.X).Select(cell => cell.Text)),
             string.Join(" ", labels.Where(label => label.Text != "ANY").Select(label => label.Text)));
+    }
+
+    /// <summary>Words of which the rules must use one, for each kind of feature that the sheets can give a machine.</summary>
+    static readonly (Type Kind, string[] Words)[] FeatureWords =
+    [
+        (typeof(FreeSpinFeature), ["free spin"]),
+        (typeof(SuperFreeSpinFeature), ["free spin"]),
+        (typeof(BonusWheelFeature), ["wheel"]),
+        (typeof(DrawBonusFeature), ["draw", "cast"]),
+        (typeof(MoneyBagsFeature), ["bag"]),
+        (typeof(PickRandomFeature), ["pick"]),
+        (typeof(LockReelFeature), ["respin", "re-spin", "locked", "held"]),
+        (typeof(ReSpinFeature), ["respin", "re-spin"]),
+        (typeof(RewindFeature), ["rewind"]),
+        (typeof(MysteryWildFeature), ["mystery", "turn wild", "turns wild", "become", "turns into", "turn into"]),
+        (typeof(ShiftingSymbolsFeature), ["shift", "move", "slide", "walk"]),
+        (typeof(SymbolSwapFeature), ["swap", "change", "turns into", "turn into", "become"]),
+        (typeof(MultiScatterJackpotFeature), ["jackpot", "meter"]),
+        (typeof(ScalingProgressiveScatterJackpotFeature), ["jackpot", "meter"]),
+    ];
+
+    [Fact]
+    public void A_machine_with_a_progressive_pool_tells_the_bet_that_plays_for_it_and_how_far_it_grows()
+    {
+        Assert.DoesNotContain(RulesOn(), rule => rule.Contains("jackpot"));
+        Visit("EmberPeak");
+        var pool = DownloadManager.instance.machines["EmberPeak"].jackpotContext;
+        var rules = RulesOn();
+        Assert.Contains(string.Format(PaytableNotes.Progressive, $"{Play.Slots.UncutBets[pool.minBetIndex]:n0}"), rules);
+        Assert.Contains(string.Format(PaytableNotes.Growth, "250,000", "400,000"), rules);
+    }
+
+    [Theory]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
+    public void The_rules_explain_every_feature_that_the_machine_can_pay(string name)
+    {
+        Visit(name);
+        var rules = OwnRules();
+        var kinds = game.Machine.Config.Features.Select(feature => feature.GetType()).Distinct();
+        Assert.All(kinds, kind =>
+        {
+            var words = FeatureWords.Where(entry => entry.Kind.IsAssignableFrom(kind)).SelectMany(entry => entry.Words).ToList();
+            Assert.True(words.Count > 0, $"No words are known for the feature {kind.Name}.");
+            Assert.True(words.Exists(rules.Contains), $"{name}'s rules say nothing of its {kind.Name}: {rules}");
+        });
+    }
+
+    /// <summary>A word that any machine's rules use, such as "wild", would let a machine pass without explaining the feature.</summary>
+    [Theory]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
+    public void A_feature_word_is_not_found_in_the_rules_of_a_machine_without_that_feature(string name)
+    {
+        Visit(name);
+        var rules = OwnRules();
+        var kinds = game.Machine.Config.Features.Select(feature => feature.GetType()).ToList();
+        var absent = FeatureWords.Where(entry => !kinds.Exists(entry.Kind.IsAssignableFrom)
+            && !FeatureWords.Any(other => other.Words.Intersect(entry.Words).Any() && kinds.Exists(other.Kind.IsAssignableFrom)));
+        Assert.Empty(absent.SelectMany(entry => entry.Words.Where(rules.Contains).Select(word => $"{entry.Kind.Name}: {word}")));
+    }
+
+    void Visit(string name)
+    {
+        game.PressBack();
+        game.RunUntil(() => MainGame.instance.state == GameState.MAIN_LOBBY);
+        game.EnterMachine(name);
+    }
+
+    /// <summary>
+    /// The shown rules that the machine wrote itself, in lower case: the catalogue's lines of a progressive pool speak of a
+    /// jackpot, and would otherwise stand in for the sheets' own jackpot features.
+    /// </summary>
+    string OwnRules() =>
+        string.Join(" ", RulesOn().Except(PaytableNotes.Of(SlotGame.instance.CurrentMachineContext))).ToLowerInvariant();
+
+    /// <summary>The rules as the open paytable shows them.</summary>
+    List<string> RulesOn()
+    {
+        game.Click("info");
+        game.Run(1);
+        var rules = game.The<InfoAndPaylinesPopup>().Node.GetAllBelow<Label>().Where(label => label.Node.Name == PaytableLayout.RuleName)
+            .Select(label => label.PlainText).ToList();
+        game.Click("Close");
+        game.Run(0.5f);
+        return rules;
     }
 
     Sprite? Art(string name) => game.Machine.GetSymbol(name)!.DefaultReelImage;

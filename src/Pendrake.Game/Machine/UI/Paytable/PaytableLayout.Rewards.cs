@@ -4,7 +4,7 @@ using Pendrake.Game.Features.MiniGames;
 
 namespace Pendrake.Game.Machine.UI.Paytable;
 
-sealed partial class PaytableLayout
+public sealed partial class PaytableLayout
 {
     const int CardColumns = 3;
     const float CardWidth = (Width - Gap * (CardColumns - 1)) / CardColumns;

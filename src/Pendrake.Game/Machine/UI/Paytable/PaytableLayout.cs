@@ -6,9 +6,10 @@ using Pendrake.Game.Machine.Effects;
 namespace Pendrake.Game.Machine.UI.Paytable;
 
 /// <summary>Lays a machine's paytable out from its sheets, so that it cannot disagree with what is paid.</summary>
-sealed partial class PaytableLayout(SlotMachine machine, MachineDescription description)
+public sealed partial class PaytableLayout(SlotMachine machine, MachineDescription description)
 {
     public const float Width = 1880;
+    public const string RuleName = "Rule";
 
     const float Gap = 16;
 
@@ -43,8 +44,10 @@ sealed partial class PaytableLayout(SlotMachine machine, MachineDescription desc
                 image.At(y: 28), Kit.Caption(machine.GetSymbol(name)?.Title ?? "").Sized(310, 44).At(y: -115))));
     }
 
+    /// <summary>The machine's own rules, then what the catalogue adds to this machine.</summary>
     Column Rules() => new Column(8) { FitHeight = true }.Sized(Width, 0).Add(
-        description.Rules.Select(rule => Kit.Body(rule, size: 40).Sized(Width - 80, 56)));
+        description.Rules.Concat(PaytableNotes.Of(SlotGame.instance.CurrentMachineContext))
+            .Select(rule => Kit.Body(rule, size: 40).Sized(Width - 80, 56).Named(RuleName)));
 
     Grid Paylines() => Cards(10, Config.PaylineConfig.Paylines.Select(payline =>
     {

@@ -1,0 +1,15 @@
+using Pendrake.Platform.Services;
+
+namespace Pendrake.Game.Lobby.Prompts;
+
+/// <summary>Opens a web page or a mail for the player, and says so on the screen when the computer would not.</summary>
+public static class Browser
+{
+    public const string Refusal = "This computer could not open\n<color=yellow>{0}</color>";
+
+    public static void Open(string address)
+    {
+        if (!Links.Open(address))
+            NotificationManager.existing?.queueNotification(new Notification(string.Format(Refusal, address)));
+    }
+}
