@@ -8,7 +8,10 @@ using Pendrake.Testing;
 
 namespace Pendrake.Benchmarks.Newcomers;
 
-/// <summary>A new player who takes what is given, spins at the bet offered, tries each new machine and buys nothing.</summary>
+/// <summary>
+/// A new player who takes what is given, spins at the bet offered, tries each new machine, plays the bonus games it wins and
+/// buys nothing.
+/// </summary>
 sealed class Newcomer(GameDriver game, Random random)
 {
     public const int GoalLevel = 10;
@@ -114,6 +117,15 @@ sealed class Newcomer(GameDriver game, Random random)
         game.Click(control);
     }
 
+    /// <summary>A bonus game of the spin waits for the player: a tap on one of its controls, as a player would try them.</summary>
+    void PlayBonusGame()
+    {
+        var controls = GameDriver.Controls()
+            .Where(control => control.GetAbove<Popup>() is { active: true } && game.IsReachable(control)).ToList();
+        if (controls.Count > 0)
+            game.Click(controls[random.Next(controls.Count)]);
+    }
+
     /// <summary>Reads the screen and answers its popups until none is left and the condition holds.</summary>
     void Await(Func<bool> condition)
     {
@@ -124,6 +136,8 @@ sealed class Newcomer(GameDriver game, Random random)
                 return;
             if (PopupIsOpen && Answers.FirstOrDefault(game.CanClick) is { } answer)
                 game.Click(answer);
+            else if (PopupIsOpen && SlotGame.instance.spinning)
+                PlayBonusGame();
         }
         throw new TimeoutException($"The player cannot get on. On screen: {string.Join(" | ", game.Texts)}");
     }

@@ -169,8 +169,9 @@ public sealed class UnlockSequenceTests : IDisposable
         game.RunUntil(() => Unlocking == "" && !Wall.LobbyInputDisabled, seconds: 8);
 
         var card = game.Card("MidnightMasque");
-        Assert.False(game.Shows("UNLOCK AT VIP"));
-        Assert.DoesNotContain(card.Node.GetAllBelow<Label>(), label => label.PlainText == "LEVEL" && GameDriver.IsShown(label.Node));
+        // The gold tier's machine still asks for its tier; the silver one asks for nothing.
+        Assert.DoesNotContain(card.Node.GetAllBelow<Label>(),
+            label => label.PlainText is "LEVEL" or "UNLOCK AT VIP" && GameDriver.IsShown(label.Node));
         game.Screenshot("vip-card-after-tier-up");
     }
 }
