@@ -12,14 +12,14 @@ static class DrawTransitions
 
     const float CountupSeconds = 2.2f;
 
-    public static bool Names(string name) => name is Start or Retrigger or Award;
-
+    /// <summary>How to build the banner of that name; null for a name that is none of these.</summary>
     /// <remarks>No canvas of their own: inside the popup they must draw in its layer, over its stage.</remarks>
-    public static MachineAnimationObject Build(string name, AssetSource art, MachineDescription machine) => name switch
+    public static Func<MachineAnimationObject>? Find(string name, AssetSource art, MachineDescription machine) => name switch
     {
-        Start => Announcement(art, machine, "draw/gone-fishing", "Tap, then swipe up to land a prize"),
-        Retrigger => Announcement(art, machine, "draw/another-cast", "Every fish caught leaves the pond"),
-        _ => Reward(art, machine),
+        Start => () => Announcement(art, machine, "draw/gone-fishing", "Tap, then swipe up to land a prize"),
+        Retrigger => () => Announcement(art, machine, "draw/another-cast", "Every fish caught leaves the pond"),
+        Award => () => Reward(art, machine),
+        _ => null,
     };
 
     static MachineAnimationObject Announcement(AssetSource art, MachineDescription machine, string banner, string line) =>

@@ -18,7 +18,7 @@ static class RespinEffects
     const int RowsInWindow = 3;
 
     /// <summary>How to build the effect of that name; null for a name that is none of these.</summary>
-    public static Func<MachineAnimationObject>? Named(string name, AssetSource art, MachineDescription machine) => name switch
+    public static Func<MachineAnimationObject>? Find(string name, AssetSource art, MachineDescription machine) => name switch
     {
         LockFrame => () => Frame(art, machine),
         RespinsTotal => Total,

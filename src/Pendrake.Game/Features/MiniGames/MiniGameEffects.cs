@@ -9,16 +9,17 @@ static class MiniGameEffects
     /// <summary>Over the mini-game popup, which lies over the machine's own effects.</summary>
     const int OverPopup = Layer.Popup + 1;
 
-    public static EffectTemplate? Load(string name, MachineDescription machine) => name switch
+    /// <summary>How to build the effect of that name; null for a name that is none of these.</summary>
+    public static Func<MachineAnimationObject>? Find(string name, AssetSource art, MachineDescription machine) => name switch
     {
-        "pick-start" => new(name, () => Announcement("PICK A PAN!", "Find the gold before the rock", machine)),
-        "pick-special-banner" => new(name, () => Banner("SPECIAL BONUS", machine)),
-        "pick-special-start" => new(name, () => Announcement("MINE CART BONUS!", "Bigger nuggets ride the carts", machine)),
-        "pick-rewards" => new(name, () => Rewards("BONUS WIN")),
-        "bags-rewards" => new(name, () => Rewards("MONEY BAGS WIN")),
-        "pick-end" => new(name, Sweep),
-        "jackpot-highlight" => new(name, () => Highlight(machine)),
-        "jackpot-rewards" => new(name, JackpotRewards),
+        "pick-start" => () => Announcement("PICK A PAN!", "Find the gold before the rock", machine),
+        "pick-special-banner" => () => Banner("SPECIAL BONUS", machine),
+        "pick-special-start" => () => Announcement("MINE CART BONUS!", "Bigger nuggets ride the carts", machine),
+        "pick-rewards" => () => Rewards("BONUS WIN"),
+        "bags-rewards" => () => Rewards("MONEY BAGS WIN"),
+        "pick-end" => Sweep,
+        "jackpot-highlight" => () => Highlight(machine),
+        "jackpot-rewards" => JackpotRewards,
         _ => null,
     };
 

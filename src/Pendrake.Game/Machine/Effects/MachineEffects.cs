@@ -13,8 +13,11 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
 
     const float BannerY = 30;
 
-    public EffectTemplate Named(string name) =>
-        GenericEffects.Load(name) ?? MiniGameEffects.Load(name, machine) ?? new EffectTemplate(name, name switch
+    /// <summary>The effects that each feature brings, asked in turn for a name that is none of the machine's own.</summary>
+    static readonly Func<string, AssetSource, MachineDescription, Func<MachineAnimationObject>?>[] FeatureEffects =
+        [Operations.RewindEffects.Find, DrawTransitions.Find, RespinEffects.Find, MiniGameEffects.Find];
+
+    public EffectTemplate Named(string name) => GenericEffects.Load(name) ?? new EffectTemplate(name, name switch
     {
         "intro" => Intro,
         "tease" => Tease,
@@ -23,9 +26,7 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
         "free-backdrop" => FreeBackdrop,
         "curtain" => Curtain,
         "series-total" => SeriesTotal,
-        _ when Operations.RewindEffects.Find(name, art, machine) is { } rewindEffect => rewindEffect,
-        _ when DrawTransitions.Names(name) => () => DrawTransitions.Build(name, art, machine),
-        _ => RespinEffects.Named(name, art, machine)
+        _ => FeatureEffects.Select(find => find(name, art, machine)).FirstOrDefault(build => build is not null)
             ?? throw new InvalidDataException($"There is no effect called \"{name}\"."),
     });
 
