@@ -99,6 +99,19 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void Devices_are_met_up_to_the_bound_and_one_beyond_it_still_finds_its_conversation()
+    {
+        const int met = 1_000;
+        for (var device = 0; device < met; device++)
+            Assert.Equal(5, Promotions($"d{device}").Length);
+
+        server.Succeed($"POST support/d{met}/", """{"msg":"Hello"}""");
+        Assert.Equal("Hello", (string?)Assert.Single(Messages($"d{met}"))!["msg"]);
+        Assert.Equal((long)met, server.Sql("SELECT COUNT(*) FROM devices"));
+        Assert.Equal(5, Promotions("d0").Length);
+    }
+
+    [Fact]
     public void The_welcome_mail_holds_an_announcement_a_gift_a_free_and_a_paid_unlock_and_a_store_offer()
     {
         var promotions = Promotions();

@@ -1,3 +1,4 @@
+using System.Text;
 using Pendrake.LocalServer.Data;
 
 namespace Pendrake.LocalServer.Api;
@@ -27,7 +28,7 @@ sealed class Devices(Database database, TimeProvider clock)
     public void Meet(string device) => database.Atomically(() =>
     {
         if (database.Scalar("SELECT 1 FROM devices WHERE device = $1", device) is not null
-            || !KeptForAll.Admits(database, "devices", "device", System.Text.Encoding.UTF8.GetByteCount(device), "TRUE"))
+            || !KeptForAll.Admits(database, "devices", "device", Encoding.UTF8.GetByteCount(device), "TRUE"))
             return false;
         database.Execute("INSERT INTO devices (device, first_seen) VALUES ($1, $2)", device, Now);
         WelcomeMail.Post(database, device, Now);

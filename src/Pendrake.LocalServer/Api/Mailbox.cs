@@ -76,8 +76,10 @@ sealed class Mailbox(Database database, Devices devices, TimeProvider clock)
             "This device's mailbox is full.", "The mailboxes are full.");
     }
 
-    /// <summary>Changes a message of the conversation. A second collection fails, because the game pays a gift whenever its
-    /// collection succeeds.</summary>
+    /// <summary>
+    /// Changes a message of the conversation. A second collection fails, because the game pays a gift whenever its collection
+    /// succeeds.
+    /// </summary>
     public Reply Update(Call call)
     {
         var change = call.Body<Change>();
