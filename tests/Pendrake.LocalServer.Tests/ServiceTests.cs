@@ -8,7 +8,12 @@ public sealed class ServiceTests : IDisposable
 {
     readonly TestServer server = new();
 
-    JsonArray Mail => server.Succeed("GET mailbox/ann/?platform=android&version=100&drafts=false")["messages"]!.AsArray();
+    /// <summary>The conversation with support, without the welcome mail.</summary>
+    JsonNode[] Mail =>
+    [
+        .. server.Succeed("GET mailbox/ann/?platform=android&version=100&drafts=false")["messages"]!.AsArray()
+            .Where(message => (int)message!["msgType"]! != 2)!,
+    ];
 
     public void Dispose() => server.Dispose();
 

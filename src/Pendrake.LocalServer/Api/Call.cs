@@ -27,6 +27,10 @@ sealed class Call(HttpRequest request, byte[] body)
         return new Call(request, body.ToArray());
     }
 
+    /// <summary>Whether a peer is this machine, also when an IPv4 loopback address reaches an IPv6 socket.</summary>
+    public static bool IsLoopback(IPAddress? peer) =>
+        peer is not null && IPAddress.IsLoopback(peer.IsIPv4MappedToIPv6 ? peer.MapToIPv4() : peer);
+
     public static BadHttpRequestException Malformed(string reason) => new($"The body is malformed. {reason}");
 
     public string Segment(string name) => request.RouteValues[name] as string ?? "";

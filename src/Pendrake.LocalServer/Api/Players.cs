@@ -11,7 +11,7 @@ sealed class Players(Database database, TimeProvider clock)
 {
     const int UserGroups = 100;
 
-    static readonly string[] TablesByDevice = ["players", "messages", "purchases", "history"];
+    static readonly string[] TablesByDevice = ["players", "messages", "purchases", "history", "devices", "pushes"];
 
     /// <summary>What all devices together may have kept; each keeps one copy, which the bound on a body bounds.</summary>
     static readonly Bound KeptForAll = new(Rows: 1_000, Bytes: 64 << 20);

@@ -17,7 +17,9 @@ sealed class Routes(IEndpointRouteBuilder app, GameServerOptions options)
     {
         var files = new ServedFiles(options.ServedFolder);
         var players = new Players(database, options.Clock);
-        var mailbox = new Mailbox(database, options.Clock);
+        var devices = new Devices(database, options.Clock);
+        var mailbox = new Mailbox(database, devices, options.Clock);
+        var pushes = new Pushes(database, devices);
         var purchases = new Purchases(database);
         var telemetry = new Telemetry(database);
         var versions = new Versions(files, purchases);
@@ -33,6 +35,9 @@ sealed class Routes(IEndpointRouteBuilder app, GameServerOptions options)
         Map(HttpMethods.Get, Game + "/mailbox/{device}", mailbox.List);
         Map(HttpMethods.Post, Game + "/support/{device}", mailbox.Add, Mailbox.MostBytes);
         Map(HttpMethods.Patch, Game + "/support/{device}/message/{id:int}", mailbox.Update);
+        Map(HttpMethods.Get, Game + "/push/{device}", pushes.HandOut);
+        MapForOperator(Game + "/operator/{device}/reply", mailbox.Answer, Mailbox.MostBytes);
+        MapForOperator(Game + "/operator/{device}/push", pushes.Queue, Pushes.MostBytes);
         Map(HttpMethods.Put, Game + "/purchases/{device}", purchases.Add);
         Map(HttpMethods.Get, Game + "/challenges/{version}", _ => Reply.Success(files.ReadJson("challenges.json")));
         // The game asks for "events//", and carries its own schedule.
@@ -45,6 +50,19 @@ sealed class Routes(IEndpointRouteBuilder app, GameServerOptions options)
         app.MapMethods(pattern, [method], async context =>
         {
             var reply = await Answer(context.Request, answer, bodyLimit);
+            await reply.WriteTo(context.Response);
+        });
+
+    /// <summary>
+    /// A route for whoever runs support on this machine. The server listens on the loopback address alone; this holds
+    /// even if that ever changes, and Admission keeps web pages out as it does everywhere.
+    /// </summary>
+    void MapForOperator(string pattern, Func<Call, Reply> answer, int bodyLimit) =>
+        app.MapMethods(pattern, [HttpMethods.Post], async context =>
+        {
+            var reply = Call.IsLoopback(context.Connection.RemoteIpAddress)
+                ? await Answer(context.Request, answer, bodyLimit)
+                : Reply.Failure(StatusCodes.Status403Forbidden, "Only this machine may answer for support.");
             await reply.WriteTo(context.Response);
         });
 

@@ -22,11 +22,25 @@ sealed class Database : IDisposable
             id INTEGER PRIMARY KEY AUTOINCREMENT, device TEXT NOT NULL, kind INTEGER NOT NULL, text TEXT NOT NULL,
             attached TEXT NOT NULL DEFAULT '', is_read INTEGER NOT NULL DEFAULT FALSE,
             is_collected INTEGER NOT NULL DEFAULT FALSE, created_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS devices (device TEXT PRIMARY KEY, first_seen INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS pushes (id INTEGER PRIMARY KEY, device TEXT NOT NULL, message TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS purchases (
             device TEXT NOT NULL, order_number TEXT NOT NULL, product TEXT NOT NULL, quantity INTEGER NOT NULL,
             cost REAL NOT NULL, source TEXT NOT NULL, counts_as_favorite INTEGER NOT NULL, UNIQUE (device, order_number));
         COMMIT;
         """;
+
+    /// <summary>Columns that came after the first form of a table, which a file of that time lacks.</summary>
+    static readonly (string Table, string Column, string Definition)[] LaterColumns =
+    [
+        ("messages", "offer_type", "INTEGER NOT NULL DEFAULT -1"),
+        ("messages", "title", "TEXT NOT NULL DEFAULT ''"),
+        ("messages", "payload", "TEXT NOT NULL DEFAULT ''"),
+        ("messages", "conditions", "TEXT NOT NULL DEFAULT '[]'"),
+        ("messages", "local_pushes", "TEXT NOT NULL DEFAULT '[]'"),
+        // When the server stops listing a promotion, in Unix milliseconds; 0 for the conversation, which is kept for a time.
+        ("messages", "ends_at", "INTEGER NOT NULL DEFAULT 0"),
+    ];
 
     readonly Lock gate = new();
     readonly SqliteConnection connection;
@@ -94,8 +108,18 @@ sealed class Database : IDisposable
     {
         connection.Open();
         Execute(Schema);
+        AddLaterColumns();
         if (Scalar("PRAGMA integrity_check(1)") is string verdict and not "ok")
             throw new SqliteException(verdict, CorruptError);
+    }
+
+    void AddLaterColumns()
+    {
+        foreach (var (table, column, definition) in LaterColumns)
+        {
+            if (Scalar($"SELECT 1 FROM pragma_table_info('{table}') WHERE name = $1", column) is null)
+                Execute($"ALTER TABLE {table} ADD COLUMN {column} {definition}");
+        }
     }
 
     T Run<T>(string sql, object[] values, Func<SqliteCommand, T> run)
