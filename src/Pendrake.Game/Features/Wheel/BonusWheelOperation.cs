@@ -17,7 +17,7 @@ public sealed class BonusWheelOperation : WheelOperation
 
     protected override bool Triggers(Winning winning) => winning is BonusWinning;
 
-    protected override PopupId popupId => PopupId.BONUS_WHEEL;
+    protected override PopupId WheelPopupId => PopupId.BONUS_WHEEL;
 
     protected override void OpenPopup(BonusWheelFeature feature) =>
         BonusWheelPopup.open(feature, Required(bonusSpinWheel), OnBonusWheelComplete);

@@ -17,7 +17,7 @@ public sealed class BonusWheelOperationWithNewPopup : WheelOperation
 
     protected override bool Triggers(Winning winning) => winning.Payout.IsBonus;
 
-    protected override PopupId popupId => PopupId.BONUS_POPUP;
+    protected override PopupId WheelPopupId => PopupId.BONUS_POPUP;
 
     protected override void OpenPopup(BonusWheelFeature feature) =>
         BonusPopup.open(feature, Required(bonusSpinWheelController), OnBonusWheelComplete);

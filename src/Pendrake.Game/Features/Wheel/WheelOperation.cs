@@ -72,7 +72,7 @@ public abstract class WheelOperation : MachineOperation
     protected abstract void OpenPopup(BonusWheelFeature feature);
 
     /// <summary>The popup that this operation opens; it stays through close-all, so a machine that goes away takes it along.</summary>
-    protected abstract PopupId popupId { get; }
+    protected abstract PopupId WheelPopupId { get; }
 
     /// <summary>The wheel's template, a fixture that the machine's description names among its components.</summary>
     protected T? TemplateOf<T>() where T : Component => View.Node.GetAllBelow<T>().FirstOrDefault();
@@ -85,6 +85,6 @@ public abstract class WheelOperation : MachineOperation
     protected override void OnDestroyed()
     {
         if (featureActive)
-            PopupManager.instance.closePopup<WheelPopup>(popupId);
+            PopupManager.instance.closePopup<WheelPopup>(WheelPopupId);
     }
 }

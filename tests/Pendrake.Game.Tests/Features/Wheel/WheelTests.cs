@@ -214,6 +214,23 @@ public sealed class WheelTests
         Assert.Null(PopupManager.instance.getLoadedPopup<BonusWheelPopup>(PopupId.BONUS_WHEEL));
     }
 
+    /// <summary>Both wheel popups stay through close-all, so the operation that opened one closes it when its machine goes away.</summary>
+    [Theory]
+    [InlineData("ThunderMesa")]
+    [InlineData(Tidewater)]
+    public void A_machine_that_goes_away_during_its_wheel_takes_the_wheels_popup_along(string machine)
+    {
+        using var game = GameDriver.InMachine(machine, Coins, Bet);
+        game.Start(spin => spin.Result.Winnings.Exists(winning => machine == Tidewater ? winning.Payout.IsBonus : winning is BonusWinning));
+        game.RunUntil(() => PopupManager.instance.openPopups.OfType<WheelPopup>().Any());
+        game.Run(1);
+
+        SlotGame.instance.reset();
+        game.Step();
+        Assert.Empty(PopupManager.instance.openPopups.OfType<WheelPopup>());
+        Assert.Empty(PopupManager.instance.loadedPopups.OfType<WheelPopup>());
+    }
+
     /// <summary>
     /// The wheel turns only for the player; the random player's spin press, which goes for whatever reachable control is
     /// called Spin, finds the wheel's button above the machine's.
