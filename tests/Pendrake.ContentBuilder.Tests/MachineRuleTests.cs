@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json.Nodes;
 using Pendrake.ContentBuilder.Machines;
 
@@ -7,14 +6,6 @@ namespace Pendrake.ContentBuilder.Tests;
 /// <summary>Each rule of a machine folder, broken once in a copy of a good machine, and the message the build gives.</summary>
 public sealed class MachineRuleTests : IDisposable
 {
-    private const string Good = "ScarabSands";
-    private const string Machine = $"machines/{Good}";
-
-    private static readonly string Content = Path.Combine(
-        typeof(MachineRuleTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(data => data.Key == "RepositoryRoot").Value!,
-        "content");
-
     // The first words of each rule.
     private const string Loads = "the sheets load";
     private const string Listed = "each set with feature sheets";
@@ -32,138 +23,129 @@ public sealed class MachineRuleTests : IDisposable
     private const string Meters = "the meters are numbered";
 
     /// <summary>How each row breaks the machine, and what its single error must say before the rule and the mend.</summary>
-    private static readonly Dictionary<string, (string Rule, string Says, Action<Workshop> Break)> Breaks = new()
+    private static readonly Dictionary<string, (string Rule, string Says, Action<MachineCopy> Break)> Breaks = new()
     {
         ["a sheet is missing"] = (Loads, "Sheet \"_rewards\" is missing from the set \"Main\"",
-            shop => File.Delete(Sheet(shop, "Main/_rewards"))),
+            copy => File.Delete(copy.Sheet("Main/_rewards"))),
         ["a free-spin sheet names no set"] = (Loads, "Freespin config does not have any sub machines setup",
-            shop => Line(shop, "Main/_freespin", "SubMachine\nFreeSpins\n", "SubMachine\n\n")),
+            copy => copy.Line("Main/_freespin", "SubMachine\nFreeSpins\n", "SubMachine\n\n")),
         ["a set without its order file"] = (Listed,
             "sheets/Main has the feature sheets _freespin, _super_freespin, _symbolswap and no order.txt",
-            shop => File.Delete(OrderFile(shop, "Main"))),
+            copy => File.Delete(copy.OrderFile("Main"))),
         ["a feature sheet left out of the order"] = (Listed, "sheets/Main/order.txt does not name _symbolswap",
-            shop => File.WriteAllText(OrderFile(shop, "Main"), "_freespin\n_super_freespin\n")),
+            copy => File.WriteAllText(copy.OrderFile("Main"), "_freespin\n_super_freespin\n")),
         ["the order names a sheet that is not there"] = (Listed,
             "sheets/Main/order.txt names _drawbonus, which is no feature sheet of the set",
-            shop => File.AppendAllText(OrderFile(shop, "Main"), "_drawbonus\n")),
+            copy => File.AppendAllText(copy.OrderFile("Main"), "_drawbonus\n")),
         ["the order names a core sheet"] = (Listed, "sheets/FreeSpins/order.txt names _machine, which is no feature sheet",
-            shop => File.WriteAllText(OrderFile(shop, "FreeSpins"), "_machine\n")),
+            copy => File.WriteAllText(copy.OrderFile("FreeSpins"), "_machine\n")),
         ["the order names a sheet twice"] = (Listed, "sheets/Main/order.txt names _freespin 2 times",
-            shop => File.AppendAllText(OrderFile(shop, "Main"), "\n_freespin\n")),
+            copy => File.AppendAllText(copy.OrderFile("Main"), "\n_freespin\n")),
         ["the win comes before the stop"] = (Order, "\"operations\": StopAllReelsOperation comes after FreeSpinWinOperation",
-            shop => Operations(shop, list => Swap(list, 2, 3))),
+            copy => copy.Operations(list => Swap(list, 2, 3))),
         ["free spins come before the payout"] = (Order, "\"operations\": PayoutOperation comes after FreeSpinOperation",
-            shop => Operations(shop, list => Swap(list, 4, 5))),
+            copy => copy.Operations(list => Swap(list, 4, 5))),
         ["the list ends the spin itself"] = (Order, "it holds SpinFinishedOperation, which the game adds by itself",
-            shop => Operations(shop, list => list.Insert(7, "SpinFinishedOperation"))),
+            copy => copy.Operations(list => list.Insert(7, "SpinFinishedOperation"))),
         ["an unknown operation"] = (Order, "\"SpinReelsOperation\" is no operation of the game",
-            shop => Operations(shop, list => list[1] = "SpinReelsOperation")),
+            copy => copy.Operations(list => list[1] = "SpinReelsOperation")),
         ["no payout"] = (Order, "it holds 0 payout operations, where it needs exactly 1",
-            shop => Operations(shop, list => list.RemoveAt(4))),
+            copy => copy.Operations(list => list.RemoveAt(4))),
         ["a nested list pays"] = (Nested, "and the bonusOpsManager of SuperFreeSpinOperation: it holds PayoutOperation",
-            shop => NestedList(shop, list => list.Insert(4, "PayoutOperation"))),
+            copy => NestedList(copy, list => list.Insert(4, "PayoutOperation"))),
         ["a nested list wins twice"] = (Nested, "it holds 2 win operations, where it needs exactly 1",
-            shop => NestedList(shop, list => list.Insert(3, "WinOperation"))),
+            copy => NestedList(copy, list => list.Insert(3, "WinOperation"))),
         ["a nested list does not reset"] = (Nested, "it holds 0 reset operations, where it needs exactly 1",
-            shop => NestedList(shop, list => list.RemoveAt(0))),
+            copy => NestedList(copy, list => list.RemoveAt(0))),
         ["reels land after the next stop"] = (Lands, "\"operations\" and the bonusOpsManager of FreeSpinOperation and the "
             + "bonusOpsManager of SuperFreeSpinOperation: a reel lands in 0.324 s, not within 0.85 × 0.300 s",
-            shop => Setting(shop, "StopAllReelsOperation", "timeBetweenStops", 0.3)),
+            copy => Setting(copy, "StopAllReelsOperation", "timeBetweenStops", 0.3)),
         ["reels land after a slam's curve"] = (Lands, "a reel lands in 0.324 s, not within the stopCurve of 0.300 s",
-            shop => Setting(shop, "StopAllReelsOperation", "stopCurve", Curve(0.3))),
+            copy => Setting(copy, "StopAllReelsOperation", "stopCurve", Curve(0.3))),
         ["a free spin turns slowly"] = (Lands, "the bonusOpsManager of SuperFreeSpinOperation: a reel lands in 0.6",
-            shop => NestedList(shop, list => list[1] = new JsonObject { ["type"] = "SpinAllReelsOperation", ["speed"] = 40 })),
+            copy => NestedList(copy, list => list[1] = new JsonObject { ["type"] = "SpinAllReelsOperation", ["speed"] = 40 })),
         ["a speed that only the code gives"] = (Lands, "of SuperFreeSpinOperation: the data sets no speed for its spin and stop",
-            shop => Edit(shop, machine => machine["settings"]!["SpinAllReelsOperation"]!.AsObject().Remove("speed"))),
+            copy => copy.Edit(machine => machine["settings"]!["SpinAllReelsOperation"]!.AsObject().Remove("speed"))),
         ["a set without its ultra win"] = (Thresholds, "the set FreeSpins of _freespin does not set UltraWinThreshold",
-            shop => Line(shop, "FreeSpins/_machine", "UltraWinThreshold,25\n", "")),
+            copy => copy.Line("FreeSpins/_machine", "UltraWinThreshold,25\n", "")),
         ["thresholds the wrong way round"] = (Thresholds, "Main sets BigWinThreshold 30 and UltraWinThreshold 25",
-            shop => Line(shop, "Main/_machine", "BigWinThreshold,7", "BigWinThreshold,30")),
+            copy => copy.Line("Main/_machine", "BigWinThreshold,7", "BigWinThreshold,30")),
         ["a free-spin set of another shape"] = (Shape, "the set SuperFreeSpins of _super_freespin has 5 reels, 3 rows and 2",
-            shop => Line(shop, "SuperFreeSpins/_machine", "BufferSymbolCount,1", "BufferSymbolCount,2")),
+            copy => copy.Line("SuperFreeSpins/_machine", "BufferSymbolCount,1", "BufferSymbolCount,2")),
         ["a free-spin set with a feature"] = (Shape, "the set FreeSpins of _freespin has the feature sheets _symbolswap",
-            shop =>
+            copy =>
             {
-                File.Copy(Sheet(shop, "Main/_symbolswap"), Sheet(shop, "FreeSpins/_symbolswap"));
-                File.WriteAllText(OrderFile(shop, "FreeSpins"), "_symbolswap");
+                File.Copy(copy.Sheet("Main/_symbolswap"), copy.Sheet("FreeSpins/_symbolswap"));
+                File.WriteAllText(copy.OrderFile("FreeSpins"), "_symbolswap");
             }),
         ["a draw without its sheet"] = (Draw, "\"operations\" lists DrawBonusOperation, and sheets/Main has no _drawbonus sheet",
-            shop => Operations(shop, list => list.Insert(3, "DrawBonusOperation"))),
-        ["a draw with more items than fish"] = (Draw, "the draw has 9 items, where the pond has 8 fish", shop =>
+            copy => copy.Operations(list => list.Insert(3, "DrawBonusOperation"))),
+        ["a draw with more items than fish"] = (Draw, "the draw has 9 items, where the pond has 8 fish", copy =>
         {
-            WithDraw(shop, items: 9);
-            Operations(shop, list => list.Insert(3, "DrawBonusOperation"));
+            WithDraw(copy, items: 9);
+            copy.Operations(list => list.Insert(3, "DrawBonusOperation"));
         }),
         ["one scatter triggers both"] = (Apart,
             "win \"Pyramid,ConcurrentScatter,3,FreeSpin\" and \"Pyramid,ConcurrentScatter,3,SuperFreeSpin\" at once",
-            shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Pyramid,ConcurrentScatter,3,Super")),
-        ["the strips bring the scatters together"] = (Apart, "and \"Sun,ConcurrentScatter,3,SuperFreeSpin\" at once", shop =>
+            copy => copy.Line("Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Pyramid,ConcurrentScatter,3,Super")),
+        ["the strips bring the scatters together"] = (Apart, "and \"Sun,ConcurrentScatter,3,SuperFreeSpin\" at once", copy =>
         {
             // A pyramid beside the sun of each reel that carries them.
-            Line(shop, "Main/_reellayout", "13,Ruby,10,Ruby,10,Eye,", "13,Pyramid,10,Ruby,10,Eye,");
-            Line(shop, "Main/_reellayout", "10,Eye,10,Pharaoh,13,Ruby", "10,Eye,10,Pharaoh,13,Pyramid");
-            Line(shop, "Main/_reellayout", "11,Ankh,9,Sapphire,13,Urn,", "11,Ankh,9,Sapphire,13,Pyramid,");
+            copy.Line("Main/_reellayout", "13,Ruby,10,Ruby,10,Eye,", "13,Pyramid,10,Ruby,10,Eye,");
+            copy.Line("Main/_reellayout", "10,Eye,10,Pharaoh,13,Ruby", "10,Eye,10,Pharaoh,13,Pyramid");
+            copy.Line("Main/_reellayout", "11,Ankh,9,Sapphire,13,Urn,", "11,Ankh,9,Sapphire,13,Pyramid,");
         }),
-        ["a swap brings the scatters together"] = (Apart, "and \"Sun,ConcurrentScatter,3,SuperFreeSpin\" at once", shop =>
+        ["a swap brings the scatters together"] = (Apart, "and \"Sun,ConcurrentScatter,3,SuperFreeSpin\" at once", copy =>
         {
             // The stacks of the reels without scatters may turn into suns.
-            Line(shop, "Main/_symbolswap", "Sapphire,6:", "Sapphire:Sun,6:");
-            Line(shop, "Main/_symbolswap", ":14:14:14", ":14:14:14:1");
+            copy.Line("Main/_symbolswap", "Sapphire,6:", "Sapphire:Sun,6:");
+            copy.Line("Main/_symbolswap", ":14:14:14", ":14:14:14:1");
         }),
         ["a line triggers both"] = (Apart, "and \"Lotus,Line,3,SuperFreeSpin\" at once",
-            shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Lotus,Line,3,Super")),
+            copy => copy.Line("Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Lotus,Line,3,Super")),
         ["a wheel without its look"] = (WheelLook,
             "\"operations\" holds BonusWheelOperation, and \"components\" names none of BonusSpinWheel",
-            shop => Operations(shop, list => list.Insert(3, "BonusWheelOperation"))),
+            copy => copy.Operations(list => list.Insert(3, "BonusWheelOperation"))),
         ["a stage wheel beside another bonus"] = (OneBonus, "Main pays the bonus \"Pick\", while its wheel starts on \"nothing\"",
-            shop =>
+            copy =>
             {
-                Operations(shop, list => list.Insert(3, "BonusWheelOperationWithNewPopup"));
-                Edit(shop, machine => machine["components"] = new JsonArray("Tidewater_BonusStageController"));
-                File.AppendAllText(Sheet(shop, "Main/_rewards"), "Pyramid,ConcurrentScatter,3,Pick,1,true\n");
+                copy.Operations(list => list.Insert(3, "BonusWheelOperationWithNewPopup"));
+                copy.Edit(machine => machine["components"] = new JsonArray("Tidewater_BonusStageController"));
+                File.AppendAllText(copy.Sheet("Main/_rewards"), "Pyramid,ConcurrentScatter,3,Pick,1,true\n");
             }),
         ["a trigger that cannot be followed"] = (Apart, "Main pays SuperFreeSpin with a UniqueLine row (Sun:Lotus)",
-            shop => Line(shop, "Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Sun:Lotus,UniqueLine,2,Super")),
-        ["a pick game that two rocks end"] = (Picks, "the pick game of Bonus ends after 2 EndBonus picks", shop => Feature(shop,
+            copy => copy.Line("Main/_rewards", "Sun,ConcurrentScatter,3,Super", "Sun:Lotus,UniqueLine,2,Super")),
+        ["a pick game that two rocks end"] = (Picks, "the pick game of Bonus ends after 2 EndBonus picks", copy => Feature(copy,
             "_pickrandom", "Sets\nPick\n", ("Pick/_machine", "BetResource,Bonus\nMinimumPicks,1\nNumberFailPicksEndBonus,2\n"),
             ("Pick/_results", "Name,Count,Scale,Weight\nEndBonus,0,True,1\nEndBonus,0,True,1\nCredits,12,True,1\nCredits,2,True,1\n"))),
-        ["a pick game without a big prize"] = (Picks, "the pick game of Bonus has no result of more than 9 bets", shop => Feature(shop,
+        ["a pick game without a big prize"] = (Picks, "the pick game of Bonus has no result of more than 9 bets", copy => Feature(copy,
             "_pickrandom", "Sets\nPick\n", ("Pick/_machine", "BetResource,Bonus\nMinimumPicks,1\nNumberFailPicksEndBonus,1\n"),
             ("Pick/_results", "Name,Count,Scale,Weight\nEndBonus,0,True,1\nCredits,5,True,1\nCredits,2,True,1\n"))),
-        ["a prize that no bags make up"] = (Bags, "no two or three bags make up the prize 8", shop => Feature(shop,
+        ["a prize that no bags make up"] = (Bags, "no two or three bags make up the prize 8", copy => Feature(copy,
             "_moneybags", "Set\nBags\n", ("Bags/_machine", "BetResource,Bonus\nNumPicks,1\n"),
             ("Bags/_bagvalues", "Values\n1,2,4\n"), ("Bags/_results", "Prize,Weight\n3,1\n8,1\n"))),
-        ["a meter that does not scale"] = (Meters, "meter 1 does not scale with the bet", shop => Feature(shop,
+        ["a meter that does not scale"] = (Meters, "meter 1 does not scale with the bet", copy => Feature(copy,
             "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,100\n1,False,10,20,5,10,0\n2,True,5,5,0,0,0\n")),
-        ["a top meter that a small bet wins"] = (Meters, "meter 0 does not have the highest minimum bet", shop => Feature(shop,
+        ["a top meter that a small bet wins"] = (Meters, "meter 0 does not have the highest minimum bet", copy => Feature(copy,
             "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,50\n1,True,10,20,5,10,100\n2,True,5,5,0,0,0\n")),
-        ["a top meter that another outgrows"] = (Meters, "meter 1 reaches more than meter 0, the top prize", shop => Feature(shop,
+        ["a top meter that another outgrows"] = (Meters, "meter 1 reaches more than meter 0, the top prize", copy => Feature(copy,
             "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,100\n1,True,150,300,5,10,50\n2,True,5,5,0,0,0\n")),
-        ["meters that all grow"] = (Meters, "no meter is fixed", shop => Feature(shop,
+        ["meters that all grow"] = (Meters, "no meter is fixed", copy => Feature(copy,
             "_progressives", "ID,Scaling,Minimum,Maximum,Shortest,Longest,MinimumBet\n0,True,100,200,10,20,100\n1,True,10,20,5,10,0\n")),
     };
 
-    private readonly Workshop shop = new() { MachineRules = MachineRules.All };
-
-    public MachineRuleTests()
-    {
-        CopyFile(MachineFolder.DefaultsFile);
-        CopyFile($"{Machine}/{MachineFolder.DescriptionFile}");
-        var sheets = Directory.EnumerateFiles(Path.Combine(Content, Machine, "sheets"), "*", SearchOption.AllDirectories);
-        foreach (var sheet in sheets)
-            CopyFile(Path.GetRelativePath(Content, sheet));
-    }
+    private readonly MachineCopy copy = new("ScarabSands");
 
     public static TheoryData<string> Names => [.. Breaks.Keys];
 
-    public void Dispose() => shop.Dispose();
+    public void Dispose() => copy.Dispose();
 
     [Fact]
     public void Every_machine_of_the_game_and_the_copy_keep_every_rule()
     {
-        Assert.Empty(MachineCheck.Run(Content, MachineRules.All).Select(error => error.ToString()));
-        Assert.NotEmpty(Directory.GetDirectories(Path.Combine(Content, "machines")));
-        shop.Bake();
+        Assert.Empty(MachineCheck.Run(MachineCopy.Content, MachineRules.All).Select(error => error.ToString()));
+        Assert.NotEmpty(Directory.GetDirectories(Path.Combine(MachineCopy.Content, "machines")));
+        copy.Shop.Bake();
     }
 
     [Theory]
@@ -171,73 +153,38 @@ public sealed class MachineRuleTests : IDisposable
     public void A_folder_that_breaks_a_rule_fails_every_build_naming_the_folder_the_rule_and_the_mend(string name)
     {
         var (rule, says, breakIt) = Breaks[name];
-        breakIt(shop);
-        var expected = MachineRules.All.Single(row => row.Name.StartsWith(rule, StringComparison.Ordinal));
-        for (var build = 0; build < 2; build++)
-        {
-            var error = Assert.Single(shop.Build().Errors);
-            Assert.Equal(shop.Source(Machine), error.Path);
-            Assert.Contains(says, error.Reason);
-            Assert.EndsWith($". Rule: {expected.Name} Mend: {expected.Mend}", error.Reason);
-        }
+        breakIt(copy);
+        copy.AssertBreaks(rule, says, builds: 2);
     }
 
     /// <summary>Gives the machine's base game one more feature sheet, last in its order, and the sheets of the sets it names.</summary>
-    private static void Feature(Workshop shop, string sheet, string text, params (string Sheet, string Text)[] sets)
+    private static void Feature(MachineCopy copy, string sheet, string text, params (string Sheet, string Text)[] sets)
     {
-        shop.Write($"{Machine}/sheets/Main/{sheet}.csv", text);
+        copy.WriteSheet($"Main/{sheet}", text);
         foreach (var (name, contents) in sets)
-            shop.Write($"{Machine}/sheets/{name}.csv", contents);
-        File.AppendAllText(OrderFile(shop, "Main"), $"\n{sheet}\n");
-    }
-
-    private void CopyFile(string path) => shop.Write(path, File.ReadAllText(Path.Combine(Content, path)));
-
-    private static string Sheet(Workshop shop, string name) => shop.Source($"{Machine}/sheets/{name}.csv");
-
-    private static string OrderFile(Workshop shop, string set) =>
-        shop.Source($"{Machine}/sheets/{set}/{Engine.Sheets.ConfigAssetDictionary.OrderFile}");
-
-    /// <summary>Replaces text that the sheet holds exactly once, so that a row never breaks what it did not mean to.</summary>
-    private static void Line(Workshop shop, string sheet, string old, string replacement)
-    {
-        var text = File.ReadAllText(Sheet(shop, sheet));
-        Assert.Single(text.Split(old).Skip(1));
-        File.WriteAllText(Sheet(shop, sheet), text.Replace(old, replacement));
-    }
-
-    private static void Edit(Workshop shop, Action<JsonObject> change)
-    {
-        var path = shop.Source($"{Machine}/{MachineFolder.DescriptionFile}");
-        var description = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        change(description);
-        File.WriteAllText(path, description.ToJsonString());
+            copy.WriteSheet(name, contents);
+        File.AppendAllText(copy.OrderFile("Main"), $"\n{sheet}\n");
     }
 
     /// <summary>Gives the machine a draw of so many items, named last in the order of its sheets.</summary>
-    private static void WithDraw(Workshop shop, int items)
+    private static void WithDraw(MachineCopy copy, int items)
     {
-        File.WriteAllText(Sheet(shop, "Main/_drawbonus"), "SubMachine\nDraw\nReplacement,False\n");
-        File.AppendAllText(OrderFile(shop, "Main"), "\n_drawbonus\n");
-        Directory.CreateDirectory(Path.GetDirectoryName(Sheet(shop, "Draw/_machine"))!);
-        File.WriteAllText(Sheet(shop, "Draw/_machine"), "Key,Value\nName,Draw\nMachineCategory,Bonus\nBetResource,Bonus\n");
-        File.WriteAllText(Sheet(shop, "Draw/_drawitems"),
-            "Bets,Weight,Spins\n" + string.Concat(Enumerable.Range(1, items).Select(item => $"{item},1,0\n")));
+        copy.WriteSheet("Main/_drawbonus", "SubMachine\nDraw\nReplacement,False\n");
+        File.AppendAllText(copy.OrderFile("Main"), "\n_drawbonus\n");
+        copy.WriteSheet("Draw/_machine", "Key,Value\nName,Draw\nMachineCategory,Bonus\nBetResource,Bonus\n");
+        copy.WriteSheet("Draw/_drawitems", "Bets,Weight,Spins\n" + string.Concat(Enumerable.Range(1, items).Select(item => $"{item},1,0\n")));
     }
-
-    private static void Operations(Workshop shop, Action<JsonArray> change) =>
-        Edit(shop, machine => change(machine["operations"]!.AsArray()));
 
     /// <summary>Gives the machine's own free spins a copy of the default list, changed.</summary>
-    private static void NestedList(Workshop shop, Action<JsonArray> change)
+    private static void NestedList(MachineCopy copy, Action<JsonArray> change)
     {
-        var defaults = JsonNode.Parse(File.ReadAllText(shop.Source(MachineFolder.DefaultsFile)))!;
+        var defaults = JsonNode.Parse(File.ReadAllText(copy.Shop.Source(MachineFolder.DefaultsFile)))!;
         var list = defaults["FreeSpinOperation"]!["bonusOpsManager"]!.DeepClone().AsArray();
         change(list);
-        Setting(shop, "FreeSpinOperation", "bonusOpsManager", list);
+        Setting(copy, "FreeSpinOperation", "bonusOpsManager", list);
     }
 
-    private static void Setting(Workshop shop, string type, string key, JsonNode value) => Edit(shop, machine =>
+    private static void Setting(MachineCopy copy, string type, string key, JsonNode value) => copy.Edit(machine =>
     {
         var settings = machine["settings"]!.AsObject();
         if (settings[type] is null)

@@ -21,7 +21,7 @@ static class RespinEffects
     public static Func<MachineAnimationObject>? Find(string name, AssetSource art, MachineDescription machine) => name switch
     {
         LockFrame => () => Frame(art, machine),
-        RespinsTotal => Total,
+        RespinsTotal => () => EffectKit.SeriesTotal("RESPINS OVER"),
         RespinSparks => () => Sparks(machine),
         MysteryReveal => () => Reveal(art, machine),
         _ => null,
@@ -33,15 +33,6 @@ static class RespinEffects
         var symbol = new ReelSymbol(image, halo).Add(halo, image);
         var glow = Kit.Glow(machine.Reels.Width * 1.6f, machine.AccentColor.WithAlpha(0.45f)).Pulsing(1.08f, 0.5f);
         return new LockReelFrame(art) { FadeInTime = 0.3f, FadeOutTime = 0.3f }.Add(glow, symbol, Image.Of(art.Sprite(FrameArt)));
-    }
-
-    static MachineAnimationObject Total()
-    {
-        var amount = EffectKit.Amount(170).Sized(900, 220).At(y: -55);
-        return EffectKit.Counting(amount, seconds: 1.6f, withSound: true).With(new TimedExit(3.5f)).AsBanner(
-            givesWayTo: null,
-            EffectKit.CoinFountain(perSecond: 22),
-            Kit.Panel(1180, 580).At(y: 10).Add(Kit.Title("RESPINS OVER"), Kit.Body("You won", size: 68).At(y: 105), amount));
     }
 
     /// <summary>The burst over one cell while its mystery symbol turns into the wild that the engine chose.</summary>

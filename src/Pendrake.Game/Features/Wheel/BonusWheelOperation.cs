@@ -17,12 +17,8 @@ public sealed class BonusWheelOperation : WheelOperation
 
     protected override bool Triggers(Winning winning) => winning is BonusWinning;
 
-    protected override void OpenPopup(BonusWheelFeature feature)
-    {
-        if (bonusSpinWheel is not { } template)
-            throw new InvalidOperationException("The machine lists a BonusWheelOperation but no BonusSpinWheel among its components.");
-        BonusWheelPopup.open(feature, template, OnBonusWheelComplete);
-    }
+    protected override PopupId WheelPopupId => PopupId.BONUS_WHEEL;
 
-    protected override void ClosePopupNow() => PopupManager.instance.closePopup<BonusWheelPopup>(PopupId.BONUS_WHEEL);
+    protected override void OpenPopup(BonusWheelFeature feature) =>
+        BonusWheelPopup.open(feature, Required(bonusSpinWheel), OnBonusWheelComplete);
 }

@@ -17,15 +17,8 @@ public sealed class BonusWheelOperationWithNewPopup : WheelOperation
 
     protected override bool Triggers(Winning winning) => winning.Payout.IsBonus;
 
-    protected override void OpenPopup(BonusWheelFeature feature)
-    {
-        if (bonusSpinWheelController is not { } template)
-        {
-            throw new InvalidOperationException(
-                "The machine lists a BonusWheelOperationWithNewPopup but no BonusStageController among its components.");
-        }
-        BonusPopup.open(feature, template, OnBonusWheelComplete);
-    }
+    protected override PopupId WheelPopupId => PopupId.BONUS_POPUP;
 
-    protected override void ClosePopupNow() => PopupManager.instance.closePopup<BonusPopup>(PopupId.BONUS_POPUP);
+    protected override void OpenPopup(BonusWheelFeature feature) =>
+        BonusPopup.open(feature, Required(bonusSpinWheelController), OnBonusWheelComplete);
 }

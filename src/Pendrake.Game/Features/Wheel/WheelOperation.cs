@@ -72,15 +72,19 @@ public abstract class WheelOperation : MachineOperation
     protected abstract void OpenPopup(BonusWheelFeature feature);
 
     /// <summary>The popup that this operation opens; it stays through close-all, so a machine that goes away takes it along.</summary>
-    protected abstract void ClosePopupNow();
+    protected abstract PopupId WheelPopupId { get; }
 
     /// <summary>The wheel's template, a fixture that the machine's description names among its components.</summary>
     protected T? TemplateOf<T>() where T : Component => View.Node.GetAllBelow<T>().FirstOrDefault();
+
+    /// <summary>The template that <see cref="TemplateOf{T}"/> found; a machine that lists this operation must name one.</summary>
+    protected T Required<T>(T? template) where T : Component => template ?? throw new InvalidOperationException(
+        $"The machine lists a {GetType().Name} but no {typeof(T).Name} among its components.");
 
     /// <summary>Its timers die with it, but a popup that it opened would stay over whatever comes next.</summary>
     protected override void OnDestroyed()
     {
         if (featureActive)
-            ClosePopupNow();
+            PopupManager.instance.closePopup<WheelPopup>(WheelPopupId);
     }
 }

@@ -34,6 +34,16 @@ static class EffectKit
         return effect.Sized(1, 1).Add(content);
     }
 
+    /// <summary>The banner at the end of a series of free spins or respins, which counts up what the series won.</summary>
+    public static MachineAnimationObject SeriesTotal(string heading)
+    {
+        var amount = Amount(170).Sized(900, 220).At(y: -55);
+        return Counting(amount, seconds: 1.6f, withSound: true).With(new TimedExit(3.5f)).AsBanner(
+            givesWayTo: null,
+            CoinFountain(perSecond: 22),
+            Kit.Panel(1180, 580).At(y: 10).Add(Kit.Title(heading), Kit.Body("You won", size: 68).At(y: 105), amount));
+    }
+
     public static Image Veil(Color color) => new Image { Color = color }.Sized(LargerThanAnyScreen);
 
     public static ParticleSystem CoinFountain(float perSecond) => new ParticleSystem(Resources.Sprite("art/kit/coin"))

@@ -25,19 +25,10 @@ sealed class MachineEffects(AssetSource art, MachineDescription machine)
         FreeSpins or SuperFreeSpins => () => Award(name),
         "free-backdrop" => FreeBackdrop,
         "curtain" => Curtain,
-        "series-total" => SeriesTotal,
+        "series-total" => () => EffectKit.SeriesTotal("FREE SPINS OVER"),
         _ => FeatureEffects.Select(find => find(name, art, machine)).FirstOrDefault(build => build is not null)
             ?? throw new InvalidDataException($"There is no effect called \"{name}\"."),
     });
-
-    static MachineAnimationObject SeriesTotal()
-    {
-        var amount = EffectKit.Amount(170).Sized(900, 220).At(y: -55);
-        return EffectKit.Counting(amount, seconds: 1.6f, withSound: true).With(new TimedExit(3.5f)).AsBanner(
-            givesWayTo: null,
-            EffectKit.CoinFountain(perSecond: 22),
-            Kit.Panel(1180, 580).At(y: 10).Add(Kit.Title("FREE SPINS OVER"), Kit.Body("You won", size: 68).At(y: 105), amount));
-    }
 
     Image Picture(string name) => Image.Of(art.Sprite("art/" + name));
 

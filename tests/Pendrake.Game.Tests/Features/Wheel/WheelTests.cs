@@ -1,3 +1,4 @@
+using Pendrake.Engine.Evaluation;
 using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.Wheel;
@@ -179,6 +180,55 @@ public sealed class WheelTests
             Assert.Equal(start - Bet + awarded, game.Coins);
             Assert.Null(PopupManager.instance.getLoadedPopup<BonusWheelPopup>(PopupId.BONUS_WHEEL));
         }
+    }
+
+    /// <summary>Thunder Mesa's own wheel of credits, the plain one, as its description builds it.</summary>
+    [Fact]
+    public void Thunder_Mesas_credits_wheel_opens_from_a_spin_turns_for_a_tap_and_its_coins_come_with_the_spin()
+    {
+        using var game = GameDriver.InMachine("ThunderMesa", Coins, Bet);
+        var spin = game.Start(spin => spin.Result.Winnings.Exists(winning => winning is BonusWinning));
+        var awarded = Play.Awarded(spin);
+        game.RunUntil(() => PlainPopup?.wheel is not null);
+        var wheel = PlainPopup!.wheel!;
+        game.Run(0.3f);
+        game.Screenshot("wheel/thunder-mesa-intro");
+        game.Run(IntroAndPrompt);
+        Assert.True(wheel.interactable);
+
+        game.Click("Spin");
+        Assert.True(wheel.spinning);
+        game.Run(1);
+        game.Screenshot("wheel/thunder-mesa-spin");
+        game.RunUntil(() => wheel.completePanel.Node.ActiveInTree);
+        var landing = Feature(game).LandingIndex;
+        AssertStopsOn(wheel, landing);
+        game.Run(0.6f);
+        game.Screenshot("wheel/thunder-mesa-result");
+        var slice = wheel.wheelContext.slices[landing];
+        Assert.Equal(BonusSpinRewardType.CREDITS, slice.rewardType);
+        Assert.Equal(((long)(slice.amount * Bet)).ToString("n0"), wheel.completePanel.totalResultText!.Text);
+
+        game.RunUntilIdle();
+        Assert.Equal(Coins - Bet + awarded, game.Coins);
+        Assert.Null(PopupManager.instance.getLoadedPopup<BonusWheelPopup>(PopupId.BONUS_WHEEL));
+    }
+
+    /// <summary>Both wheel popups stay through close-all, so the operation that opened one closes it when its machine goes away.</summary>
+    [Theory]
+    [InlineData("ThunderMesa")]
+    [InlineData(Tidewater)]
+    public void A_machine_that_goes_away_during_its_wheel_takes_the_wheels_popup_along(string machine)
+    {
+        using var game = GameDriver.InMachine(machine, Coins, Bet);
+        game.Start(spin => spin.Result.Winnings.Exists(winning => machine == Tidewater ? winning.Payout.IsBonus : winning is BonusWinning));
+        game.RunUntil(() => PopupManager.instance.openPopups.OfType<WheelPopup>().Any());
+        game.Run(1);
+
+        SlotGame.instance.reset();
+        game.Step();
+        Assert.Empty(PopupManager.instance.openPopups.OfType<WheelPopup>());
+        Assert.Empty(PopupManager.instance.loadedPopups.OfType<WheelPopup>());
     }
 
     /// <summary>
