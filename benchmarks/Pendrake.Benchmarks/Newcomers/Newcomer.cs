@@ -83,9 +83,14 @@ sealed class Newcomer(GameDriver game, Random random)
     /// <summary>A player who meets the out-of-credits popup has run dry, even if a lower bet could still be paid.</summary>
     void Spin()
     {
-        session.RanDry = Player.Coins < SlotGame.instance.CurrentBet;
+        var (machine, bet, coins, level) =
+            (SlotGame.instance.CurrentMachineContext!.displayName, SlotGame.instance.CurrentBet, Player.Coins, Player.Level);
+        session.RanDry = coins < bet;
         if (session.RanDry)
+        {
+            session.DryAt = (machine, level, bet);
             return;
+        }
         game.Click("Spin");
         if (!SlotGame.instance.spinning)
             throw new InvalidOperationException("The spin button did nothing.");
@@ -96,10 +101,15 @@ sealed class Newcomer(GameDriver game, Random random)
                 Await(() => true);
         }
         session.Spins++;
+        var play = session.Plays.TryGetValue(machine, out var known) ? known : session.Plays[machine] = new MachinePlay();
+        var levelUpCoins = Enumerable.Range(level + 1, Player.Level - level).Sum(reached => (reached - 1) * 75L);
+        play.Spins++;
+        play.Staked += bet;
+        play.Won += (ulong)((long)Player.Coins - (long)coins + (long)bet - levelUpCoins);
         NoteTopBet();
         session.LowestCoins = Math.Min(session.LowestCoins, Player.Coins);
-        for (var level = 2; level <= Player.Level; level++)
-            session.Levels.TryAdd(level, Minutes);
+        for (var reached = 2; reached <= Player.Level; reached++)
+            session.Levels.TryAdd(reached, Minutes);
     }
 
     void NoteTopBet()

@@ -44,6 +44,17 @@ static class NewcomersCommand
         Row($"spins to level {Newcomer.GoalLevel}", arrived.Select(session => (double)session.Spins), "n0");
         Row("lowest balance on the way", arrived.Select(session => (double)session.LowestCoins), "n0");
         Row($"balance at level {Newcomer.GoalLevel}", arrived.Select(session => (double)session.Coins), "n0");
+        Console.WriteLine($"{"",-32}{"players",8}{"spins",10}{"mean bet",10}{"return",10}{"ran dry",10}");
+        foreach (var machine in sessions.SelectMany(session => session.Plays).GroupBy(pair => pair.Key, pair => pair.Value))
+        {
+            var (spins, staked, won) = (machine.Sum(play => play.Spins), machine.Sum(play => (double)play.Staked),
+                machine.Sum(play => (double)play.Won));
+            var dry = sessions.Where(session => session.DryAt?.Machine == machine.Key)
+                .GroupBy(session => (session.DryAt!.Value.Level, session.DryAt.Value.Bet)).OrderBy(group => group.Key)
+                .Select(group => $"{group.Count()} at level {group.Key.Level} and bet {group.Key.Bet}");
+            Console.WriteLine($"{$"on {machine.Key}",-32}{machine.Count(),8}{spins,10:n0}{staked / spins,10:n0}"
+                + $"{won / staked,10:p1}  {string.Join(", ", dry)}");
+        }
         Console.WriteLine($"players={sessions.Length} ran_dry={sessions.Length - arrived.Length} "
             + $"reached_level_{Newcomer.GoalLevel}={(double)arrived.Length / sessions.Length:f3} "
             + $"median_minutes_to_higher_bet={Median(sessions.Select(session => session.HigherBet ?? double.PositiveInfinity)):f1}");

@@ -146,8 +146,9 @@ public sealed class UnlockSequenceTests : IDisposable
         game.RunUntilIdle();
         game.Click("LOBBY");
         game.RunUntil(() => Unlocking == "ScarabSands", seconds: 4);
-        game.Run(1.7f);
+        game.Run(0.8f);
         game.Screenshot("unlock-sequence");
+        game.Run(0.9f);
         game.RunUntil(() => Unlocking == "" && !Wall.delayForUnlockAnimation("ScarabSands"), seconds: 3);
         Assert.True(game.CanClick("Scarab Sands") || Wall.LobbyInputDisabled);
     }

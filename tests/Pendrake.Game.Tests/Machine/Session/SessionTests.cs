@@ -88,6 +88,9 @@ public sealed class SessionTests
         Array.ForEach(["plus", "plus"], game.Click);
         UserInfo.instance.Experience = UserInfo.instance.requiredXp - 1;
         game.Click("Spin");
+        game.RunUntil(() => game.Shows("LEVEL BONUS"), GameDriver.LongestSpinSeconds);
+        game.Run(1);
+        game.Screenshot("level-up");
         game.RunUntilIdle();
         Assert.Equal((2, false), (UserInfo.instance.Level, Spent("plus")));
         game.Screenshot("bet-step-opened");
