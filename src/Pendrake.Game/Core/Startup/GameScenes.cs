@@ -42,6 +42,8 @@ static class GameScenes
         new AnalyticsTimer().Spawn();
         new EventLogger().Spawn();
         new AdManager().Spawn();
+        new LocalNotificationManager().Spawn();
+        new MessageManager().Spawn();
         new PiggybankManager().Spawn();
         new SessionMonitor().Spawn();
         new ThemeManager().Spawn();
