@@ -1,3 +1,4 @@
+using Pendrake.Game.Lobby.Mailbox;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Startup;
@@ -49,6 +50,7 @@ static class GameScenes
         new ThemeManager().Spawn();
         new UIOverrideManager().Spawn();
         new ProgressiveJackpotManager().Spawn();
+        new MailboxManager().Spawn();
         NotificationManager.Build();
         Background.Build();
         CenterUIThemeController.Build(TopNav.Build(), BottomNav.Build());
