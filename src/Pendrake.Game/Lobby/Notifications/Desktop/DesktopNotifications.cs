@@ -39,10 +39,12 @@ public sealed class DesktopNotifications : ILocalNotifications
 
     static string FilePath => Path.Combine(App.DataFolder, FileName);
 
-    /// <summary>Reads the kept file, and goes through what came due while the game was closed. One frame.</summary>
+    /// <summary>
+    /// Reads the kept file, and goes through what came due while the game was closed, at once: the game subscribes to the mail only
+    /// afterwards, and the local server answers within frames.
+    /// </summary>
     public IEnumerator Initialize(IReadOnlyList<NotificationChannel> channels)
     {
-        yield return null;
         if (channels.Count == 0)
         {
             Log.Warning("Local notifications need a channel.");
