@@ -31,14 +31,30 @@ public sealed class SettingsTests : IDisposable
         Choose("Notifications");
         Choose("Support Messages");
         Choose("Mailbox");
-        Choose("Timed Challenges");
         const PushNotifFlags Untouched = PushNotifFlags.EVENTS | PushNotifFlags.HOURLY_BONUS;
-        Assert.Equal(Untouched | PushNotifFlags.TIMED_CHALLENGES, UserInfo.instance.Collections.localPushNotifFlags);
+        Assert.Equal(Untouched, UserInfo.instance.Collections.localPushNotifFlags);
         Assert.Contains("\"opt_out\":true", Prefs.GetString("PushNotificationSettings"));
+        // The game has no timed challenges, so nothing offers their switch; a flag set elsewhere goes at the next opening.
+        Assert.False(game.Shows("Timed Challenges"));
+        UserInfo.instance.addPushNotifFlag(PushNotifFlags.TIMED_CHALLENGES);
 
         Choose("Close");
         PushNotificationSettingsPopup.open();
         Assert.Equal(Untouched, UserInfo.instance.Collections.localPushNotifFlags);
+    }
+
+    [Fact]
+    public void The_hourly_bonus_switch_schedules_and_cancels_its_notification_for_the_next_collect()
+    {
+        UserInfo.instance.NextCollect = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddMinutes(50));
+        Choose("Notifications");
+        Choose("Hourly Bonus");
+        Assert.Empty(game.Notifications.Pending);
+
+        Choose("Hourly Bonus");
+        var pending = Assert.Single(game.Notifications.Pending).Notification;
+        Assert.Equal((4, "Free credits", "Your hourly bonus is ready to collect!"), (pending.Id, pending.Title, pending.Body));
+        Assert.Equal(UserInfo.instance.nextCollectDateTime, pending.DeliveryTime);
     }
 
     [Fact]
