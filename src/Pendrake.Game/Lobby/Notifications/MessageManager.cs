@@ -10,7 +10,7 @@ namespace Pendrake.Game.Lobby.Notifications;
 public sealed class MessageManager : Singleton<MessageManager>
 {
     const float RefreshDelaySeconds = 2;
-    const string MailboxPopup = "mailbox";
+    const string MailboxPopupName = "mailbox";
 
     IDisposable? registration;
 
@@ -73,8 +73,8 @@ public sealed class MessageManager : Singleton<MessageManager>
     /// <summary>Only "mailbox" opens something.</summary>
     public void handlePushNotifPopup(string popup)
     {
-        if (popup == MailboxPopup)
-            PopupManager.instance.openPopupById(PopupId.MAILBOX);
+        if (popup == MailboxPopupName)
+            MailboxPopup.open();
     }
 
     protected override void OnCreated()

@@ -42,7 +42,7 @@ public sealed class NotificationsInPlayTests
     }
 
     [Fact]
-    public void Starting_from_notification_4_reports_the_hourly_bonus_and_opens_its_popup_after_the_first_mail()
+    public void Starting_from_notification_4_reports_the_hourly_bonus_and_opens_the_popup_it_names_after_the_first_mail()
     {
         using var game = GameDriver.InLobby(new GameSetup
         {
@@ -50,10 +50,10 @@ public sealed class NotificationsInPlayTests
             // Made by hand before the main scene starts, as a player could.
             Player = _ => File.WriteAllText(
                 Path.Combine(App.DataFolder, DesktopNotifications.FileName),
-                """{"pending":[{"id":4,"title":"Free credits","body":"Ready","deliveryTime":"2026-03-04T13:00:00+01:00","data":"10"}]}"""),
+                """{"pending":[{"id":4,"title":"Free credits","body":"Ready","deliveryTime":"2026-03-04T13:00:00+01:00","data":"4"}]}"""),
         });
 
-        Assert.True(PopupManager.instance.isPopupOpenAndActive(PopupId.SETTINGS));
+        Assert.True(PopupManager.instance.isPopupOpenAndActive(PopupId.MAILBOX));
         Assert.Equal(("n_4_timed_bonus", "GENERIC"), (AnalyticsManager.instance.SessionStarter, AnalyticsManager.instance.SessionSource));
         Assert.Empty(game.Notifications.Pending);
     }
@@ -88,6 +88,29 @@ public sealed class NotificationsInPlayTests
         Assert.Single(game.AnalyticsEvents("notification_received"));
         Assert.Equal(counted, Assert.Single(game.AnalyticsEvents("push_received"))["campaign"]);
         Assert.Contains(game.Log, entry => entry.Message == "Received a new message from: Pendrake Support");
+    }
+
+    [Theory]
+    [InlineData("mailbox", "lobby", true)]
+    [InlineData("mailbox", "machine", false)]
+    [InlineData("mailbox", "popup", false)]
+    [InlineData("store", "lobby", false)]
+    public void A_push_for_the_mailbox_opens_it_after_the_refresh_only_in_a_lobby_without_popups(
+        string popup, string where, bool opens)
+    {
+        using var game = GameDriver.InLobby();
+        if (where == "machine")
+            game.EnterMachine("CherryParlor");
+        else if (where == "popup")
+            SettingsPopup.showSettings();
+        game.Run(1);
+
+        game.Push.Send("Support", ("popup", popup));
+        game.Run(1.8f);
+        Assert.False(PopupManager.instance.isPopupOpenAndActive(PopupId.MAILBOX));
+        game.Run(1.5f);
+
+        Assert.Equal(opens, PopupManager.instance.isPopupOpenAndActive(PopupId.MAILBOX));
     }
 
     [Fact]
