@@ -1,3 +1,5 @@
+using Pendrake.Game.Tests.Events;
+
 namespace Pendrake.Game.Tests.Lobby.Settings;
 
 public sealed class SettingsTests : IDisposable
@@ -86,6 +88,21 @@ public sealed class SettingsTests : IDisposable
         ErrorPopup.showMessage("NEWS", "Read me");
         game.Run(1);
         Assert.IsType<ErrorPopup>(Assert.Single(PopupManager.instance.openPopups));
+    }
+
+    [Fact]
+    public void The_events_switch_cancels_and_schedules_the_notifications_of_the_events()
+    {
+        var start = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(2));
+        TestEvents.Add(EventType.Generic, "spring", when: $"'utcStartAt':{start},'utcEndAt':{start + 3_600_000}",
+            more: "'localPushes':[{'anchor':'begin','title':'Sale','message':'Now on','id':61,'offset':0}]");
+        Choose("Notifications");
+        Choose("Events");
+        Assert.Empty(game.Notifications.Pending);
+
+        Choose("Events");
+        var pending = Assert.Single(game.Notifications.Pending).Notification;
+        Assert.Equal((61, "Sale", Clock.UtcNow.AddHours(2)), (pending.Id, pending.Title, pending.DeliveryTime));
     }
 
     bool DotShows() => game.The<SettingsButton>().Node.Find("Settings dot")!.Active;
