@@ -93,7 +93,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void The_events_switch_cancels_and_schedules_the_notifications_of_the_events()
     {
-        var start = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(2));
+        var start = Utils.ConvertToUnixTimestamp(new DateTime(2026, 3, 4, 14, 0, 0, DateTimeKind.Utc));
         TestEvents.Add(EventType.Generic, "spring", when: $"'utcStartAt':{start},'utcEndAt':{start + 3_600_000}",
             more: "'localPushes':[{'anchor':'begin','title':'Sale','message':'Now on','id':61,'offset':0}]");
         Choose("Notifications");
@@ -102,7 +102,7 @@ public sealed class SettingsTests : IDisposable
 
         Choose("Events");
         var pending = Assert.Single(game.Notifications.Pending).Notification;
-        Assert.Equal((61, "Sale", Clock.UtcNow.AddHours(2)), (pending.Id, pending.Title, pending.DeliveryTime));
+        Assert.Equal((61, "Sale", "2026-03-04 14:00"), (pending.Id, pending.Title, $"{pending.DeliveryTime:yyyy-MM-dd HH:mm}"));
     }
 
     bool DotShows() => game.The<SettingsButton>().Node.Find("Settings dot")!.Active;
