@@ -1,3 +1,4 @@
+using System.Text;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Lobby.Notifications.Desktop;
@@ -32,6 +33,15 @@ public sealed partial class NotificationBanner
     }
 
     static Label Words(string text, float size, Color color, FontWeight weight, int lines = 1) =>
-        new Label(text, new TextStyle { Size = size, Color = color, Weight = weight }) { Wrap = lines > 1, Markup = false }
+        new Label(Drawable(text, weight), new TextStyle { Size = size, Color = color, Weight = weight })
+            { Wrap = lines > 1, Markup = false }
             .Sized(CardWidth - TextLeft - Inset, size * 1.25f * lines).Aligned(Anchor.TopLeft);
+
+    /// <summary>Without the pictures, such as emoji, that the typeface has no shape for, which it would draw as boxes.</summary>
+    static string Drawable(string text, FontWeight weight)
+    {
+        var font = new Font(weight, 1);
+        var kept = string.Concat(text.EnumerateRunes().Where(character => Rune.IsWhiteSpace(character) || font.Has(character)));
+        return string.Join(' ', kept.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    }
 }

@@ -66,6 +66,20 @@ public sealed class DesktopNotificationsTests
         Assert.Null(notifications.Banner);
     }
 
+    [Fact]
+    public void The_banner_leaves_out_what_its_typeface_cannot_draw_and_keeps_the_rest()
+    {
+        using var game = GameDriver.Blank();
+        var notifications = Started();
+        notifications.Schedule(new LocalNotification(4, "**FREE CREDITS**", "💰 Your hourly bonus is ready to collect! 💰",
+            Clock.UtcNow.AddSeconds(1)), true);
+
+        game.Run(1.5f);
+
+        var texts = notifications.Banner!.Node.GetAllBelow<Label>().Select(label => label.Text);
+        Assert.Equal(["Pendrake Slots · now", "**FREE CREDITS**", "Your hourly bonus is ready to collect!"], texts);
+    }
+
     [Theory]
     [InlineData(8, "10", "10")]
     [InlineData(9, null, null)]
