@@ -3,7 +3,9 @@ using Pendrake.Desktop.Startup;
 using Pendrake.Desktop.Windowing;
 using Pendrake.Game.Commerce.Ads.House;
 using Pendrake.Game.Commerce.Sandbox;
+using Pendrake.Game.Core.Server;
 using Pendrake.Game.Core.Startup;
+using Pendrake.Game.Lobby.Notifications.Desktop;
 using Pendrake.Platform;
 using Pendrake.Platform.Http;
 using Pendrake.Platform.Services;
@@ -27,6 +29,8 @@ static class DesktopGame
         DataFolder.OpenFiles();
         world.Provide<IAppStore>(new SandboxStore(new SandboxConditions()));
         world.Provide<IAdvertService>(new HouseAdverts());
+        world.Provide<ILocalNotifications>(new DesktopNotifications());
+        world.Provide<IPushMessaging>(new LocalPushService(CorvalenWebServices.GameName));
         new LocalTelemetry(telemetry.Write).ProvideTo(world);
 
         var look = new WindowOptions(Title) { Size = options.Size, IconFile = Path.Combine(App.ContentFolder, Icon) };

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Pendrake.Game.Commerce.Sandbox;
+using Pendrake.Game.Lobby.Notifications.Desktop;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Testing;
@@ -30,6 +31,12 @@ public sealed partial class GameDriver : IDisposable
     public World World { get; private set; } = null!;
     public FakeTimeProvider Clock { get; }
     public FakeDesktop Desktop { get; } = new();
+
+    /// <summary>The local notifications of this launch, which keep their list in the data folder.</summary>
+    public DesktopNotifications Notifications { get; private set; } = null!;
+
+    /// <summary>Push messages to send to this launch.</summary>
+    public FakePush Push { get; private set; } = null!;
     public string DataFolder => folder.FullName;
 
     /// <summary>
@@ -118,6 +125,7 @@ public sealed partial class GameDriver : IDisposable
             .Provide(setup.Options with { Server = setup.Options.Server ?? ServerAddress });
         new LocalTelemetry(Telemetry.Add).ProvideTo(World);
         World.Provide<IAppStore>(new SandboxStore(Store)).Provide<IAdvertService>(Adverts = new());
+        World.Provide<ILocalNotifications>(Notifications = new DesktopNotifications()).Provide<IPushMessaging>(Push = new());
         Kit.Install();
     }
 }

@@ -14,8 +14,12 @@ static class CommandLine
         var size = new Option<string>("--size") { HelpName = "1280x720", Description = "The size of the window." };
         var server = new Option<string>("--server") { HelpName = "URL", Description = "Plays on another game server." };
         var link = new Option<string>("--link") { HelpName = "VALUE", Description = "Starts as if opened by this deep link." };
+        var notification = new Option<int?>("--notification")
+        {
+            HelpName = "ID", Description = "Starts as if the local notification with this id had been tapped.",
+        };
         var dev = new Option<bool>("--dev") { Description = "Switches the developer tools on." };
-        var command = new RootCommand("Pendrake Slots") { data, size, server, link, dev };
+        var command = new RootCommand("Pendrake Slots") { data, size, server, link, notification, dev };
         command.SetAction(given => play(new DesktopOptions(
             ReadFolder(given.GetValue(data)),
             given.GetValue(size) is { } text ? WindowSize.Parse(text) : null,
@@ -23,6 +27,7 @@ static class CommandLine
             {
                 Server = ReadServer(given.GetValue(server)),
                 DeepLink = given.GetValue(link),
+                Notification = given.GetValue(notification),
                 Dev = given.GetValue(dev),
             })));
 

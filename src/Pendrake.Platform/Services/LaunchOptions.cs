@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     /// <summary>The value of the deep link that opened the program.</summary>
     public string? DeepLink { get; init; }
 
+    /// <summary>The id of the local notification whose tap starts the program.</summary>
+    public int? Notification { get; init; }
+
     /// <summary>The developer tools are wanted.</summary>
     public bool Dev { get; init; }
 }

@@ -10,6 +10,9 @@ public readonly record struct Font(FontWeight Weight, float Size)
 {
     public float Advance(Rune character) => Typeface.Of(Weight).GlyphFor(character).Advance * Size;
 
+    /// <summary>The typeface has a shape for the character, which is otherwise drawn as a box.</summary>
+    public bool Has(Rune character) => Typeface.Of(Weight).GlyphFor(character).Id != 0;
+
     /// <summary>The sum of every character's advance.</summary>
     public float Width(ReadOnlySpan<char> text)
     {

@@ -86,6 +86,7 @@ public sealed partial class UserInfo
             AnalyticsManager.existing?.LogEvent("session");
             EventLogger.existing?.logLogin(logins);
             userLoggedInEvent.Raise();
+            MessageManager.existing?.tryInit();
         }
         LoadGame.existing?.close();
     }

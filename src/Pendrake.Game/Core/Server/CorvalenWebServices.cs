@@ -11,7 +11,8 @@ public sealed partial class CorvalenWebServices
 {
     public const int SERVER_TIME_MAX_DIFF_HOURS = 4;
 
-    const string GameName = "Pendrake";
+    /// <summary>Names the game in every address of the server.</summary>
+    public const string GameName = "Pendrake";
     const int ConnectionsPerServer = 30;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

@@ -1,3 +1,4 @@
+using Pendrake.Game.Lobby.Mailbox;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Startup;
@@ -42,11 +43,14 @@ static class GameScenes
         new AnalyticsTimer().Spawn();
         new EventLogger().Spawn();
         new AdManager().Spawn();
+        new LocalNotificationManager().Spawn();
+        new MessageManager().Spawn();
         new PiggybankManager().Spawn();
         new SessionMonitor().Spawn();
         new ThemeManager().Spawn();
         new UIOverrideManager().Spawn();
         new ProgressiveJackpotManager().Spawn();
+        new MailboxManager().Spawn();
         NotificationManager.Build();
         Background.Build();
         CenterUIThemeController.Build(TopNav.Build(), BottomNav.Build());

@@ -1,3 +1,5 @@
+using Pendrake.Game.Lobby.Mailbox;
+
 namespace Pendrake.Game.Core.Startup;
 
 public sealed partial class MainGame
@@ -72,7 +74,10 @@ public sealed partial class MainGame
         else if (needsRestart)
             resetGame();
         else if (PostLoginManager.instance.Complete)
+        {
+            MailboxManager.existing?.refreshMailbox();
             checkInternetStatus();
+        }
     }
 
     protected override void OnQuit() => UserInfo.instance.save(force: true);

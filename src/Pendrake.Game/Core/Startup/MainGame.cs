@@ -1,3 +1,5 @@
+using Pendrake.Game.Lobby.Mailbox;
+
 namespace Pendrake.Game.Core.Startup;
 
 /// <summary>The app root: it owns the game state and the settings, and answers the back key, pauses and the quit.</summary>
@@ -87,6 +89,7 @@ public sealed partial class MainGame : Singleton<MainGame>
 
     void StartLobbyVisit()
     {
+        MailboxManager.existing?.refreshMailbox();
         StartRoutine(FillCarousel());
         EventLogger.existing?.logLobbyLoad();
     }

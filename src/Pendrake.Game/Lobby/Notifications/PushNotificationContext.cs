@@ -17,4 +17,13 @@ public sealed class PushNotificationContext
 
     /// <summary>Milliseconds.</summary>
     public double offset;
+
+    public enum AnchorType { BEGINNING, END }
+
+    public AnchorType anchorType => anchor == "begin" ? AnchorType.BEGINNING : AnchorType.END;
+
+    /// <summary>When it is delivered under that condition; null without one.</summary>
+    public DateTime? getScheduledDateTimeByCondition(Condition? condition) => condition is null
+        ? null
+        : (anchorType == AnchorType.BEGINNING ? condition.startDateTime : condition.endDateTime).AddMilliseconds(offset);
 }

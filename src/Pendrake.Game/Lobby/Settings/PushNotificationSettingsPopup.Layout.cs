@@ -4,16 +4,15 @@ public sealed partial class PushNotificationSettingsPopup
 {
     internal static PushNotificationSettingsPopup Build()
     {
-        var popup = Kit.Popup<PushNotificationSettingsPopup>(width: 1300, height: 1040);
+        var popup = Kit.Popup<PushNotificationSettingsPopup>(width: 1300, height: 900);
         popup.mainPanel.Add(
             Kit.Title("NOTIFICATIONS"),
             Kit.Column(Anchor.Centre, y: 25, spacing: 12).Add(
                 Line("mail", "Mailbox", PushNotifFlags.MAILBOX),
                 Line("star-on", "Events", PushNotifFlags.EVENTS),
                 Line("clock", "Hourly Bonus", PushNotifFlags.HOURLY_BONUS),
-                Line("info", "Support Messages", PushNotifFlags.SUPPORT_MESSAGES),
-                Line("crown", "Timed Challenges", PushNotifFlags.TIMED_CHALLENGES)),
-            Kit.Caption("Your choices are kept with your account.\nThe desktop game itself sends no notifications.")
+                Line("info", "Support Messages", PushNotifFlags.SUPPORT_MESSAGES)),
+            Kit.Caption("Your choices are kept with your account.\nNotifications show at the top of the game's window.")
                 .Sized(960, 100).At(Anchor.Bottom, y: 125),
             Kit.CloseButton(popup.close));
         return popup;

@@ -14,7 +14,7 @@ public sealed partial class PushNotificationSettingsPopup : Popup
             popup.init();
         });
 
-    /// <summary>Timed challenges start switched off at every opening.</summary>
+    /// <summary>Timed challenges start switched off at every opening; the game has none, so it offers no switch for them.</summary>
     public void init()
     {
         UserInfo.instance.removePushNotifFlag(PushNotifFlags.TIMED_CHALLENGES);
@@ -31,12 +31,24 @@ public sealed partial class PushNotificationSettingsPopup : Popup
         else
             UserInfo.instance.removePushNotifFlag(flag);
 
-        // The server sends these, so it must know.
-        if (flag == PushNotifFlags.SUPPORT_MESSAGES)
+        var notifications = LocalNotificationManager.existing;
+        switch (flag)
         {
-            MainGame.instance.pushNotificationsContext.opt_out = !isOn;
-            MainGame.instance.savePushNotificationSettings();
-            CorvalenWebServices.instance.updateAccount();
+            case PushNotifFlags.MAILBOX:
+                notifications?.handleMailboxNotifications();
+                break;
+            case PushNotifFlags.EVENTS:
+                notifications?.handleEventNotifications();
+                break;
+            case PushNotifFlags.HOURLY_BONUS:
+                notifications?.handleHourlyBonusNotifications();
+                break;
+            case PushNotifFlags.SUPPORT_MESSAGES:
+                // The server sends these, so it must know.
+                MainGame.instance.pushNotificationsContext.opt_out = !isOn;
+                MainGame.instance.savePushNotificationSettings();
+                CorvalenWebServices.instance.updateAccount();
+                break;
         }
     }
 }

@@ -1,3 +1,5 @@
+using Pendrake.Game.Tests.Events;
+
 namespace Pendrake.Game.Tests.Lobby.Settings;
 
 public sealed class SettingsTests : IDisposable
@@ -31,14 +33,30 @@ public sealed class SettingsTests : IDisposable
         Choose("Notifications");
         Choose("Support Messages");
         Choose("Mailbox");
-        Choose("Timed Challenges");
         const PushNotifFlags Untouched = PushNotifFlags.EVENTS | PushNotifFlags.HOURLY_BONUS;
-        Assert.Equal(Untouched | PushNotifFlags.TIMED_CHALLENGES, UserInfo.instance.Collections.localPushNotifFlags);
+        Assert.Equal(Untouched, UserInfo.instance.Collections.localPushNotifFlags);
         Assert.Contains("\"opt_out\":true", Prefs.GetString("PushNotificationSettings"));
+        // The game has no timed challenges, so nothing offers their switch; a flag set elsewhere goes at the next opening.
+        Assert.False(game.Shows("Timed Challenges"));
+        UserInfo.instance.addPushNotifFlag(PushNotifFlags.TIMED_CHALLENGES);
 
         Choose("Close");
         PushNotificationSettingsPopup.open();
         Assert.Equal(Untouched, UserInfo.instance.Collections.localPushNotifFlags);
+    }
+
+    [Fact]
+    public void The_hourly_bonus_switch_schedules_and_cancels_its_notification_for_the_next_collect()
+    {
+        UserInfo.instance.NextCollect = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddMinutes(50));
+        Choose("Notifications");
+        Choose("Hourly Bonus");
+        Assert.Empty(game.Notifications.Pending);
+
+        Choose("Hourly Bonus");
+        var pending = Assert.Single(game.Notifications.Pending).Notification;
+        Assert.Equal((4, "Free credits", "Your hourly bonus is ready to collect!"), (pending.Id, pending.Title, pending.Body));
+        Assert.Equal(UserInfo.instance.nextCollectDateTime, pending.DeliveryTime);
     }
 
     [Fact]
@@ -70,6 +88,21 @@ public sealed class SettingsTests : IDisposable
         ErrorPopup.showMessage("NEWS", "Read me");
         game.Run(1);
         Assert.IsType<ErrorPopup>(Assert.Single(PopupManager.instance.openPopups));
+    }
+
+    [Fact]
+    public void The_events_switch_cancels_and_schedules_the_notifications_of_the_events()
+    {
+        var start = Utils.ConvertToUnixTimestamp(new DateTime(2026, 3, 4, 14, 0, 0, DateTimeKind.Utc));
+        TestEvents.Add(EventType.Generic, "spring", when: $"'utcStartAt':{start},'utcEndAt':{start + 3_600_000}",
+            more: "'localPushes':[{'anchor':'begin','title':'Sale','message':'Now on','id':61,'offset':0}]");
+        Choose("Notifications");
+        Choose("Events");
+        Assert.Empty(game.Notifications.Pending);
+
+        Choose("Events");
+        var pending = Assert.Single(game.Notifications.Pending).Notification;
+        Assert.Equal((61, "Sale", "2026-03-04 14:00"), (pending.Id, pending.Title, $"{pending.DeliveryTime:yyyy-MM-dd HH:mm}"));
     }
 
     bool DotShows() => game.The<SettingsButton>().Node.Find("Settings dot")!.Active;
