@@ -30,7 +30,9 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
     public int ReelIndex { get; private set; }
 
     /// <summary>The number of rows in the window.</summary>
-    public int VisibleSymbolHeight { get; private set; }
+    int _visibleSymbolHeight;
+
+    public int VisibleSymbolHeight => _visibleSymbolHeight;
 
     public int VisibleSymbolsOverride => _visibleSymbolsOverride;
 
@@ -51,7 +53,7 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
 
     public void Init(IReadOnlyList<WeightedSymbol> strip, int visibleSymbolHeight, int reelIndex, SlotsConfig config)
     {
-        (_weightedSymbols, VisibleSymbolHeight, ReelIndex) = (strip, visibleSymbolHeight, reelIndex);
+        (_weightedSymbols, _visibleSymbolHeight, ReelIndex) = (strip, visibleSymbolHeight, reelIndex);
         _bufferSymbolCount = config.MachineConfig.BufferSymbolCount;
         (_reelHeight, SymbolWidth) = (Node.Height, Node.Width);
         SymbolHeight = _reelHeight / visibleSymbolHeight;
