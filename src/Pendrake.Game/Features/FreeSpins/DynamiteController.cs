@@ -11,8 +11,9 @@ public sealed class DynamiteController : MachineFixture
     const float TitleRise = 420;
     const float TitleSeconds = 0.6f;
     const float SticksAfterTitle = 1;
+    /// <summary>Both counted from the throw: the blast in the middle of the reels starts as the stick lands, and dies down.</summary>
     const float BlastAfterLaunch = 0.6f;
-    const float BlastSeconds = 1.5f;
+    const float BlastEndsAfterLaunch = 1.5f;
 
     [Tunable] int sticks = 5;
     [Tunable] string stickArt = "dynamite/stick";
@@ -34,6 +35,9 @@ public sealed class DynamiteController : MachineFixture
     public IReadOnlyList<Dynamite> Sticks => _randomizedDynamiteList;
 
     public Node SticksParent => _dynamiteParentObj;
+
+    /// <summary>The blast in the middle of the reels that each throw sets off.</summary>
+    public ParticleSystem Blast => _centerDynamiteParticle;
 
     public override void Build(MachineStage stage)
     {
@@ -93,7 +97,7 @@ public sealed class DynamiteController : MachineFixture
             _ => _dynamiteLaunchPoint3,
         });
         Tween.After(this, BlastAfterLaunch, _centerDynamiteParticle.Play);
-        Tween.After(this, BlastAfterLaunch + BlastSeconds, _centerDynamiteParticle.Stop);
+        Tween.After(this, BlastEndsAfterLaunch, _centerDynamiteParticle.Stop);
     }
 
     public void ResetDynamite() => _dynamiteList.ForEach(stick => stick.Reset());
