@@ -13,6 +13,7 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
 
     readonly List<ReelSymbol> _symbolViews = [];
     IReadOnlyList<WeightedSymbol> _weightedSymbols = [];
+    int _visibleSymbolHeight;
     int _bufferSymbolCount;
     float _reelHeight;
 
@@ -30,8 +31,6 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
     public int ReelIndex { get; private set; }
 
     /// <summary>The number of rows in the window.</summary>
-    int _visibleSymbolHeight;
-
     public int VisibleSymbolHeight => _visibleSymbolHeight;
 
     public int VisibleSymbolsOverride => _visibleSymbolsOverride;
