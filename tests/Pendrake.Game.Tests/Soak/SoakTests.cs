@@ -20,6 +20,15 @@ public class SoakTests
     }
 
     [Fact]
+    public void A_new_player_set_on_a_machine_above_its_level_is_let_in_and_spends_most_of_its_spins_there()
+    {
+        using var run = new SoakRun(seed: 0, machine: "ClockworkCabaret");
+        var report = run.Play(TimeSpan.FromMinutes(30), until: played => played.Spins >= 20);
+        Assert.True(report.IsClean, $"{report}");
+        Assert.True(report.Reached("spins", "ClockworkCabaret") > report.Spins / 2, $"{report}");
+    }
+
+    [Fact]
     public void The_ledger_catches_a_win_that_is_paid_twice()
     {
         using var run = new SoakRun(seed: 2);

@@ -1,3 +1,6 @@
+using Pendrake.Game.Commerce.Ads.House;
+using Pendrake.Game.Commerce.Sandbox;
+
 namespace Pendrake.Testing.Soak;
 
 /// <summary>The random player's ways of making up its mind.</summary>
@@ -18,6 +21,14 @@ static class Chance
     public static Node? Dismissal(this Random random, GameDriver game) =>
         random.Control(game, node => node.IsEnabled() && WaysOut.Contains(node.Name))
         ?? random.Control(game, node => node.IsEnabled() && node.GetAbove<Popup>() is not null);
+
+    /// <summary>Something on top, a popup, sheet or advert, is to be got rid of before the lobby can be used.</summary>
+    public static bool Dismisses(this Random random, GameDriver game) => PopupManager.existing?.isAnyGamePopupOpenAndActive == true
+        || game.All<SandboxSheet>().Any() || game.All<HouseAdvert>().Any();
+
+    /// <summary>The card of that machine, or of any machine, if the pointer can reach it.</summary>
+    public static Node? Card(this Random random, GameDriver game, string? machine = null) =>
+        random.Control(game, node => node.Get<MachineLobbyCard>() is { } card && (machine is null || card.machineContext.name == machine));
 
     public static bool IsEnabled(this Node control) => control.Get<Selectable>()?.IsInteractable != false;
 

@@ -15,6 +15,9 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
 
     static readonly string[] BarButtons = ["Settings", "VIP", "BuyCredits"];
 
+    /// <summary>The one machine that it opens, where the run has a favourite.</summary>
+    public string? Favourite { get; init; }
+
     static bool IsPlaying => MainGame.existing is { restarting: false } && LoginManager.existing is null;
 
     static bool IsSpinning => SlotGame.existing?.spinning == true;
@@ -60,7 +63,8 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
             || random.Control(game, node => node.IsWithin(lobby.filterButton!)) is not { } filter)
             return false;
         var card = random.Control(game, node => node.Get<MachineLobbyCard>()?.machineContext
-            is { isLevelLocked: false, isTierLocked: false, isOnDevice: true });
+            is { isLevelLocked: false, isTierLocked: false } machine
+            && (Favourite is null ? machine.isOnDevice : machine.name == Favourite));
         if (card is not null)
             Click(card);
         else if (lobby.CurrentFilter != MainLobby.FilterType.NONE)

@@ -22,9 +22,21 @@ sealed partial class RandomPlayer
 
     Node? SpinButton() => random.Control(game, node => node.Name == "Spin");
 
-    /// <summary>Goes for what the game is about: the spin button, a machine's card, or what clears the way to them.</summary>
-    void Play() => game.ClickAt(AimAt(
-        SpinButton() ?? random.Control(game, node => node.Get<MachineLobbyCard>() is not null) ?? random.Dismissal(game)));
+    /// <summary>
+    /// Goes for what the game is about: the spin button, a machine's card, or what clears the way to them. Where it has a
+    /// favourite machine, it scrolls the lobby until that card is in reach, and plays on no other.
+    /// </summary>
+    void Play()
+    {
+        if (SpinButton() is null && Favourite is not null && MainLobby.existing is { showing: true } lobby
+            && !random.Dismisses(game) && random.Card(game, Favourite) is null)
+        {
+            game.MoveTo(lobby.lobbyScrollRect.Node.WorldBounds.Centre);
+            game.Wheel(random.Pick(-5, 5));
+            return;
+        }
+        game.ClickAt(AimAt(SpinButton() ?? random.Card(game, Favourite) ?? random.Dismissal(game)));
+    }
 
     void PlayOn()
     {

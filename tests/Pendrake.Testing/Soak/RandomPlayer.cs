@@ -11,6 +11,9 @@ sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport rep
 
     Mood mood;
 
+    /// <summary>The machine whose card it goes for; any card without one.</summary>
+    public string? Favourite { get; init; }
+
     enum Mood
     {
         /// <summary>Spins, with only the odd distraction.</summary>

@@ -26,6 +26,9 @@ public sealed class SoakReport(TextWriter? trace)
         .Concat(reached.Select(kind => $"{kind.Key}: {string.Join(", ", kind.Value.Select(it => $"{it.Key} {it.Value}"))}"))
         .Append($"spins={Spins} errors={Errors} stuck={Stuck} unexplained_coins={UnexplainedCoins}"));
 
+    /// <summary>How often it reached that thing of that kind, such as the spins on one machine.</summary>
+    public int Reached(string kind, string name) => reached.GetValueOrDefault(kind)?.GetValueOrDefault(name) ?? 0;
+
     internal void Reach(string kind, string name)
     {
         var counts = reached.GetValueOrDefault(kind) ?? (reached[kind] = new(StringComparer.Ordinal));

@@ -13,10 +13,13 @@ public sealed class SoakRun : IDisposable
     MainGame? watched;
 
     /// <param name="trace">Is told every act and every line of the game's log.</param>
-    public SoakRun(int seed, TextWriter? trace = null)
+    /// <param name="machine">
+    /// The machine that the player makes for whenever it chooses one, opened to it from the start; any machine without one.
+    /// </param>
+    public SoakRun(int seed, TextWriter? trace = null, string? machine = null)
     {
         var random = new Random(seed);
-        var (name, setup) = StartingPlayers.For(seed, random);
+        var (name, setup) = StartingPlayers.For(seed, random, machine);
         report = new SoakReport(trace);
         report.Reach("player", name);
         Game = GameDriver.Launched(setup);
@@ -25,8 +28,8 @@ public sealed class SoakRun : IDisposable
         Game.RunToLobby();
 
         ledger = new Ledger(Game, report);
-        player = new RandomPlayer(Game, random, report);
-        lobbyCheck = new LobbyCheck(Game, random, report);
+        player = new RandomPlayer(Game, random, report) { Favourite = machine };
+        lobbyCheck = new LobbyCheck(Game, random, report) { Favourite = machine };
         spinWatch = new SpinWatch(report);
         Game.Stepped += AfterFrame;
         AfterFrame();

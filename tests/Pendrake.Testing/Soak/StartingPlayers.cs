@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Pendrake.Testing.Soak;
 
 /// <summary>The players that a run may start as, chosen so that between them they can reach all of the game.</summary>
@@ -18,10 +21,24 @@ static class StartingPlayers
 
     static readonly double[] Zones = [0, -8, 5.5, 13];
 
+    static readonly string Catalogue = Path.Combine(GameDriver.RepositoryRoot, "content", "server", "configuration.json");
+
     /// <summary>Seeds in a row take the players in turn. The day of the week, the hour and the zone are left to chance.</summary>
-    public static (string Name, GameSetup Setup) For(int seed, Random random)
+    /// <param name="machine">A machine that the player can open from the start: it is raised to the level and tier it needs.</param>
+    public static (string Name, GameSetup Setup) For(int seed, Random random, string? machine = null)
     {
         var (name, prepare) = All[(uint)seed % All.Length];
+        if (machine is not null)
+        {
+            var (level, tier) = OpeningOf(machine);
+            var seasoned = prepare;
+            prepare = player =>
+            {
+                seasoned?.Invoke(player);
+                if (player.Level < level || player.VipTier < tier)
+                    Season(player, Math.Max(player.Level, level), player.Coins, (VIPTier)Math.Max((int)player.VipTier, (int)tier));
+            };
+        }
         var setup = new GameSetup { Seed = random.Next(1_000_000), FirstVisit = true, Player = prepare };
         return (name, setup with
         {
@@ -36,4 +53,22 @@ static class StartingPlayers
         player.VipPoints = player.CurrentVIPTierContext.PointRequirement;
         (player.Experience, player.Coins) = (player.requiredXpByLevel(level), coins);
     }
+
+    /// <summary>The level and the VIP tier at which the catalogue that the game's server hands out opens the machine.</summary>
+    static (int Level, VIPTier Tier) OpeningOf(string machine)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(Catalogue),
+            documentOptions: new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var entry = Descendants(root).OfType<JsonObject>().FirstOrDefault(node => node["_name"]?.GetValue<string>() == machine)
+            ?? throw new ArgumentException($"The catalogue has no machine named {machine}.", nameof(machine));
+        var tier = entry["_tierUnlock"]?.GetValue<int>() ?? -1;
+        return (entry["_unlockLevel"]?.GetValue<int>() ?? 1, tier < 0 ? VIPTier.BRONZE : (VIPTier)tier);
+    }
+
+    static IEnumerable<JsonNode> Descendants(JsonNode? node) => node switch
+    {
+        JsonObject map => map.Select(pair => pair.Value).OfType<JsonNode>().SelectMany(Descendants).Prepend(map),
+        JsonArray list => list.OfType<JsonNode>().SelectMany(Descendants),
+        _ => [],
+    };
 }

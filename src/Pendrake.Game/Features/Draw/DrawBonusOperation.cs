@@ -153,10 +153,16 @@ public class DrawBonusOperation : MachineOperation
 
     void startDrawStageAfterPopupOpen()
     {
+        playDrawStageStartTransition();
+        Tween.After(this, startTransitionTime, playDrawGame);
+    }
+
+    /// <summary>The draw's start transition over the stage that is ready under it, with the intro's sound.</summary>
+    void playDrawStageStartTransition()
+    {
         makeTransitionFocusOfPopup(currentStartTransition, 0);
         SoundManager.instance.stopBackgroundMusic(hard: false);
         SoundManager.instance.playMachineSound(drawBonusIntroSound);
-        Tween.After(this, startTransitionTime, playDrawGame);
     }
 
     void playDrawGame()

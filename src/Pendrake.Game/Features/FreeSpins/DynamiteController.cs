@@ -11,8 +11,9 @@ public sealed class DynamiteController : MachineFixture
     const float TitleRise = 420;
     const float TitleSeconds = 0.6f;
     const float SticksAfterTitle = 1;
+    /// <summary>Both counted from the throw: the blast in the middle of the reels starts as the stick lands, and dies down.</summary>
     const float BlastAfterLaunch = 0.6f;
-    const float BlastSeconds = 1.5f;
+    const float BlastEndsAfterLaunch = 1.5f;
 
     [Tunable] int sticks = 5;
     [Tunable] string stickArt = "dynamite/stick";
@@ -26,12 +27,17 @@ public sealed class DynamiteController : MachineFixture
     ParticleSystem _centerDynamiteParticle = null!;
     Node _dynamiteParentObj = null!;
     readonly List<Dynamite> _dynamiteList = [];
-    readonly Node[] _dynamiteLaunchPoints = new Node[LaunchPoints];
+    Node _dynamiteLaunchPoint1 = null!;
+    Node _dynamiteLaunchPoint2 = null!;
+    Node _dynamiteLaunchPoint3 = null!;
     List<Dynamite> _randomizedDynamiteList = [];
 
     public IReadOnlyList<Dynamite> Sticks => _randomizedDynamiteList;
 
     public Node SticksParent => _dynamiteParentObj;
+
+    /// <summary>The blast in the middle of the reels that each throw sets off.</summary>
+    public ParticleSystem Blast => _centerDynamiteParticle;
 
     public override void Build(MachineStage stage)
     {
@@ -45,12 +51,13 @@ public sealed class DynamiteController : MachineFixture
             stick.Rest(new Vector2((i - (sticks - 1) / 2f) * spacing, 0));
             _dynamiteList.Add(stick);
         }
-        for (var i = 0; i < LaunchPoints; i++)
+        // Over the middle row: its first cell, its middle one and its last, however many reels the machine has.
+        Node LaunchPoint(int number)
         {
-            // One over each of the middle row's cells, however many reels the machine has.
-            var reel = (int)MathF.Round(i * (window.Count - 1) / (LaunchPoints - 1f));
-            _dynamiteLaunchPoints[i] = new Node($"Launch point {i + 1}").At(window.XOf(reel), window.Y).Under(stage.Front);
+            var reel = (int)MathF.Round((number - 1) * (window.Count - 1) / (LaunchPoints - 1f));
+            return new Node($"Launch point {number}").At(window.XOf(reel), window.Y).Under(stage.Front);
         }
+        (_dynamiteLaunchPoint1, _dynamiteLaunchPoint2, _dynamiteLaunchPoint3) = (LaunchPoint(1), LaunchPoint(2), LaunchPoint(3));
         _centerDynamiteParticle = new ParticleSystem(stage.Art(sparkArt))
         {
             PlayOnEnable = false, Rate = 90, Lifetime = (0.4f, 0.9f), Speed = (300, 900), Size = (30, 90), Spin = (-200, 200),
@@ -83,9 +90,14 @@ public sealed class DynamiteController : MachineFixture
         if (index < 0 || index >= _randomizedDynamiteList.Count)
             return;
         SoundManager.instance.playMachineSound(_dynamiteSound);
-        _randomizedDynamiteList[index].LaunchToDynamitePoint(_dynamiteLaunchPoints[Rng.Range(1, LaunchPoints + 1) - 1]);
+        _randomizedDynamiteList[index].LaunchToDynamitePoint(Rng.Range(1, LaunchPoints + 1) switch
+        {
+            1 => _dynamiteLaunchPoint1,
+            2 => _dynamiteLaunchPoint2,
+            _ => _dynamiteLaunchPoint3,
+        });
         Tween.After(this, BlastAfterLaunch, _centerDynamiteParticle.Play);
-        Tween.After(this, BlastAfterLaunch + BlastSeconds, _centerDynamiteParticle.Stop);
+        Tween.After(this, BlastEndsAfterLaunch, _centerDynamiteParticle.Stop);
     }
 
     public void ResetDynamite() => _dynamiteList.ForEach(stick => stick.Reset());

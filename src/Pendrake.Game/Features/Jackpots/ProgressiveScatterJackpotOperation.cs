@@ -15,6 +15,10 @@ public sealed class ProgressiveScatterJackpotOperation : MachineOperation
     [Tunable] float _displayTime = 5;
     [Tunable] float _rollupDelayAfterWin = 1;
 
+    /// <summary>By meter ID: where the win highlight stands, the text that the operation writes, and the lock.</summary>
+    /// <remarks>A meter shown on its own, by a <see cref="ScalingProgressiveDisplay"/>, has a place but no text or lock here.</remarks>
+    List<Node?> _jackpotDisplays = [];
+    List<Label?> _jackpotTexts = [];
     List<JackpotLockingDisplay> _jackpotLocks = [];
     ScalingProgressiveManager _progJackpotsManager = null!;
     MachineAnimationObject? _jackpotHighlight;
@@ -35,6 +39,9 @@ public sealed class ProgressiveScatterJackpotOperation : MachineOperation
         _progJackpotsManager = Machine.Config.FindFeature<ScalingProgressiveScatterJackpotFeature>()?.progJackpotsManager
             ?? throw new InvalidOperationException("A machine with jackpot meters needs the meters' sheet.");
         _jackpotLocks = [.. view.Node.GetAllBelow<JackpotLockingDisplay>().OrderBy(display => display.meter)];
+        var meterIds = Enumerable.Range(0, _progJackpotsManager.ProgressiveCount).ToList();
+        _jackpotDisplays = [.. meterIds.Select(PlaceOf)];
+        _jackpotTexts = [.. meterIds.Select(id => DisplayOf(id)?.amountText)];
         SetBetAmount(SlotGame.instance.CurrentBet);
         _rewardsTransition = EffectOf(rewardsTransition);
         _jackpotHighlight = EffectOf(jackpotHighlight);
@@ -65,12 +72,11 @@ public sealed class ProgressiveScatterJackpotOperation : MachineOperation
 
         _jackpotTextFreeze = true;
         var total = (ulong)result.Winnings.OfType<WinningProgressiveJackpot>().Sum(winning => winning.Payout.Amount);
-        if (DisplayOf(id) is { } display)
-            display.amountText.Text = total.ToString("n0");
+        _jackpotTexts.ElementAtOrDefault(id)?.Text = total.ToString("n0");
         _progJackpotsManager.GetProgressive(id)!.DoReset((float)Machine.Spin.BetAmount);
 
         _rewardsTransition?.Show((double)total);
-        if (_jackpotHighlight is { } highlight && PlaceOf(id) is { } place)
+        if (_jackpotHighlight is { } highlight && _jackpotDisplays.ElementAtOrDefault(id) is { } place)
         {
             highlight.Node.SetParent(place);
             highlight.Show();
@@ -92,8 +98,8 @@ public sealed class ProgressiveScatterJackpotOperation : MachineOperation
         if (!_isInitialized || _jackpotTextFreeze)
             return;
         _progJackpotsManager.UpdateProgressives(Time.Delta, _betAmount);
-        foreach (var display in _jackpotLocks)
-            display.amountText.Text = _progJackpotsManager.GetProgressiveValue(display.meter).ToString("n0");
+        for (var id = 0; id < _jackpotTexts.Count; id++)
+            _jackpotTexts[id]?.Text = _progJackpotsManager.GetProgressiveValue(id).ToString("n0");
     }
 
     JackpotLockingDisplay? DisplayOf(int id) => _jackpotLocks.Find(display => display.meter == id);

@@ -13,6 +13,7 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
 
     readonly List<ReelSymbol> _symbolViews = [];
     IReadOnlyList<WeightedSymbol> _weightedSymbols = [];
+    int _visibleSymbolHeight;
     int _bufferSymbolCount;
     float _reelHeight;
 
@@ -30,7 +31,7 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
     public int ReelIndex { get; private set; }
 
     /// <summary>The number of rows in the window.</summary>
-    public int VisibleSymbolHeight { get; private set; }
+    public int VisibleSymbolHeight => _visibleSymbolHeight;
 
     public int VisibleSymbolsOverride => _visibleSymbolsOverride;
 
@@ -51,7 +52,7 @@ public sealed partial class SlotReel(SlotMachine _slotMachine, Node _symbolHolde
 
     public void Init(IReadOnlyList<WeightedSymbol> strip, int visibleSymbolHeight, int reelIndex, SlotsConfig config)
     {
-        (_weightedSymbols, VisibleSymbolHeight, ReelIndex) = (strip, visibleSymbolHeight, reelIndex);
+        (_weightedSymbols, _visibleSymbolHeight, ReelIndex) = (strip, visibleSymbolHeight, reelIndex);
         _bufferSymbolCount = config.MachineConfig.BufferSymbolCount;
         (_reelHeight, SymbolWidth) = (Node.Height, Node.Width);
         SymbolHeight = _reelHeight / visibleSymbolHeight;

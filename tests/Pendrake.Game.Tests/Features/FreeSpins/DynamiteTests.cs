@@ -51,6 +51,23 @@ public sealed class DynamiteTests
     }
 
     [Fact]
+    public void A_throw_sets_off_the_blast_as_the_stick_lands_and_the_blast_dies_down_1_5_s_after_the_throw()
+    {
+        using var game = GameDriver.InMachine("BoomtownGulch");
+        var dynamite = game.Machine.Node.GetAllBelow<DynamiteController>().Single();
+        dynamite.LaunchDynamite(0);
+        List<bool> blasting = [];
+        // At 0.5, 0.7, 1.4 and 1.6 s after the throw.
+        foreach (var step in new[] { 0.5f, 0.2f, 0.7f, 0.2f })
+        {
+            game.Run(step);
+            blasting.Add(dynamite.Blast.IsPlaying);
+        }
+
+        Assert.Equal([false, true, true, false], blasting);
+    }
+
+    [Fact]
     public void Boomtown_Gulch_throws_each_of_its_five_sticks_into_its_five_respins_with_a_sound_of_its_own()
     {
         using var game = GameDriver.InMachine("BoomtownGulch");
