@@ -55,7 +55,8 @@ public sealed class NotificationsInPlayTests
 
         Assert.True(PopupManager.instance.isPopupOpenAndActive(PopupId.MAILBOX));
         Assert.Equal(("n_4_timed_bonus", "GENERIC"), (AnalyticsManager.instance.SessionStarter, AnalyticsManager.instance.SessionSource));
-        Assert.Empty(game.Notifications.Pending);
+        // The tapped one is dismissed; the welcome mail's own reminders stay pending.
+        Assert.DoesNotContain(game.Notifications.Pending, pending => pending.Id == 4);
     }
 
     [Fact]

@@ -51,10 +51,10 @@ public sealed class SettingsTests : IDisposable
         UserInfo.instance.NextCollect = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddMinutes(50));
         Choose("Notifications");
         Choose("Hourly Bonus");
-        Assert.Empty(game.Notifications.Pending);
+        Assert.DoesNotContain(game.Notifications.Pending, pending => pending.Id == 4);
 
         Choose("Hourly Bonus");
-        var pending = Assert.Single(game.Notifications.Pending).Notification;
+        var pending = Assert.Single(game.Notifications.Pending, pending => pending.Id == 4).Notification;
         Assert.Equal((4, "Free credits", "Your hourly bonus is ready to collect!"), (pending.Id, pending.Title, pending.Body));
         Assert.Equal(UserInfo.instance.nextCollectDateTime, pending.DeliveryTime);
     }
@@ -98,10 +98,10 @@ public sealed class SettingsTests : IDisposable
             more: "'localPushes':[{'anchor':'begin','title':'Sale','message':'Now on','id':61,'offset':0}]");
         Choose("Notifications");
         Choose("Events");
-        Assert.Empty(game.Notifications.Pending);
+        Assert.DoesNotContain(game.Notifications.Pending, pending => pending.Id == 61);
 
         Choose("Events");
-        var pending = Assert.Single(game.Notifications.Pending).Notification;
+        var pending = Assert.Single(game.Notifications.Pending, pending => pending.Id == 61).Notification;
         Assert.Equal((61, "Sale", "2026-03-04 14:00"), (pending.Id, pending.Title, $"{pending.DeliveryTime:yyyy-MM-dd HH:mm}"));
     }
 
