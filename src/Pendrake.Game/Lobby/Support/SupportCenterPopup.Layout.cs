@@ -66,7 +66,7 @@ public sealed partial class SupportCenterPopup
         _faqAndContactButtons = [faq, contact];
         var help = Kit.Tile(600, 680, highlighted: true).Against(Anchor.BottomRight, 0, 10).Add(
             Kit.Heading("HOW CAN WE HELP?", size: 50).Across(Anchor.Top, height: 80, y: -36, margin: 30).OnOneLine(),
-            Kit.Spotlit(300, Kit.Picture("art/lobby/letter", 270, 270)).At(Anchor.Top, y: -270),
+            Kit.Spotlit(240, Kit.Picture("art/lobby/letter", 200, 200)).At(Anchor.Top, y: -225),
             new Column(22) { FitWidth = true, FitHeight = true }.Against(Anchor.Bottom, y: 40).Add(_needHelpButton, faq, contact));
         return Page("Home page", _welcomeText, details, help);
     }

@@ -74,9 +74,9 @@ public sealed partial class SupportMessageDisplayItem
     /// <summary>A gift to claim, which turns into a note that it was collected; a banner over it explains a failed claim.</summary>
     Node Gift()
     {
+        // Each keeps its two lines and shrinks to fit rather than breaking them again.
         supportSentText = Kit.Number(size: 40);
-        supportSentText.Wrap = true;
-        collectedText = new Label("", TextStyles.Gold with { Size = 44 }) { Wrap = true };
+        collectedText = new Label("", TextStyles.Gold with { Size = 44 }) { Wrap = false };
         giftButton = Kit.Button(Tone.Go, "CLAIM", redeemGift, width: 330, height: 100).Node;
         loadingIndicator = Kit.Spinner(120).At(x: 90).Node;
 
@@ -90,7 +90,7 @@ public sealed partial class SupportMessageDisplayItem
             Kit.Spotlit(200, Kit.Picture("art/commerce/gift", 170, 170)).At(Anchor.Left, x: 120),
             supportSentText.Fill(left: 240, right: 20, top: 20, bottom: 120),
             giftButton.At(Anchor.Bottom, x: 115, y: 64),
-            collectedText.Fill(left: 240, right: 20, top: 20, bottom: 20),
+            collectedText.Fill(left: 230, right: 24, top: 24, bottom: 24),
             loadingIndicator,
             note).Node;
     }
