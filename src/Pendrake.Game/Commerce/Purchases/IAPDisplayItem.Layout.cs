@@ -34,6 +34,36 @@ public sealed partial class IAPDisplayItem
         return tile.Sized(width, Height).Add(card);
     }
 
+    /// <summary>
+    /// A low card for a row of a list: the package's picture on the left, and its coins and points on the right. The row
+    /// around it sells it, so it has no button of its own.
+    /// </summary>
+    internal static IAPDisplayItem BuildCompact(float width, float height)
+    {
+        var tile = new IAPDisplayItem();
+        var side = width * 0.55f;
+        var right = width / 2 - side / 2 - 14;
+        var card = Kit.Tile(width, height, highlighted: true).Add(
+            Kit.Glow(height * 0.9f, Palette.Gold.WithAlpha(0.5f)).At(x: -width / 2 + height / 2 - 6),
+            tile.picture = Kit.Picture((Sprite?)null, width - side - 30, height - 40).Against(Anchor.Left, x: 14),
+            tile.nameText = Kit.Number(size: 28).Sized(side, 36).At(Anchor.Top, x: right, y: -30),
+            Kit.Well(side, 92).At(x: right, y: 2).Add(
+                tile.originalCreditsText = Kit.Caption(size: 24).Sized(side - 20, 28).At(Anchor.Top, y: -14).Add(
+                    Kit.Piece("rounded", side * 0.5f, 3).Tinted(Palette.Rose.WithAlpha(0.85f)).Rotated(3)),
+                tile.creditsText = Kit.Heading(size: 44).Sized(side - 24, 52).OnOneLine().At(y: -12),
+                tile.creditsTextNoSale = Kit.Heading(size: 48).Sized(side - 24, 58).OnOneLine().At(y: 2)),
+            Kit.Row(Anchor.Bottom, x: right, y: 30, spacing: 6).Add(
+                Kit.Picture("art/commerce/vip-points", 40, 40),
+                tile.vipCreditsText = Fitted(Kit.Number(size: 30)),
+                Fitted(Kit.Number("VIP", 24).Tinted(Palette.Sky))),
+            tile._bonusBgPlate = Kit.Picture("art/commerce/sale-burst", 104, 104)
+                .At(Anchor.TopLeft, 46, -40).Rotated(-12).Pulsing()
+                .Add(tile._bonusMultiplierText = Kit.Heading(size: 40).Fill(margin: 20)).Node);
+        tile._bonusMultiplierText.Wrap = false;
+        tile._objectsToHide.Add(card.Node);
+        return tile.Sized(width, height).Add(card);
+    }
+
     Image BuildAmounts(float width) => Kit.Well(width, 148).Add(
         creditsTextNoSale = Amount(width).At(y: 22).Add(Kit.Caption("COINS", 32).At(Anchor.Bottom, y: -20)),
         creditsText = Amount(width).At(y: -22),

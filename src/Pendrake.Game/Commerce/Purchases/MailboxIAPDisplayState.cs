@@ -13,6 +13,7 @@ public sealed class MailboxIAPDisplayState(IAPDisplayItem display, string source
     {
         if (panel?.package is not { } package)
             return;
+        base.bindUI();
         var credits = $"{getFinalCreditsAmount(VipBonus):n0}";
         var price = $"${package.cost:0.00}";
         panel.buttonText.Text = price;

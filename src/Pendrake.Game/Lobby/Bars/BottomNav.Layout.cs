@@ -1,3 +1,5 @@
+using Pendrake.Game.Lobby.Mailbox;
+
 namespace Pendrake.Game.Lobby.Bars;
 
 public sealed partial class BottomNav
@@ -13,6 +15,7 @@ public sealed partial class BottomNav
                 PiggybankButton.Build().At(x: -660, y: -4),
                 HourlyBonusButton.Build().At(y: -4),
                 WatchToEarnButton.Build().At(x: 660, y: -4),
-                SettingsButton.Build().At(Anchor.Right, x: -100, y: -4)));
+                SettingsButton.Build().At(Anchor.Right, x: -100, y: -4),
+                MailboxButton.Build().At(Anchor.Left, x: 100, y: -4)));
     }
 }

@@ -15,12 +15,14 @@ public sealed partial class MailboxMessage
     public DateTime CreatedAt => createdAt ??= Utils.FromUnixTimeMilliseconds(created_at);
 
     /// <summary>
-    /// A promotion ends with the window of its active condition, and one without an active condition ends now. Another message
-    /// without a stamp has no end.
+    /// A promotion ends with the window of its active condition, and one without an active condition ends now. A window that
+    /// lacks either end is always open, and a message without a stamp has no end either: a stamp of 0 is no date.
     /// </summary>
     public DateTime? ExpiresAt => Once(ref expiry, () => msgType == Type.PROMO
-        ? activeCondition?.endDateTime ?? Clock.UtcNow
-        : expiresAt > 0 ? Utils.FromUnixTimeMilliseconds(expiresAt) : null);
+        ? activeCondition is { } condition ? (condition.StartUtc > 0 ? EndOf(condition.EndUtc) : null) : Clock.UtcNow
+        : EndOf(expiresAt));
+
+    static DateTime? EndOf(double stamp) => stamp > 0 ? Utils.FromUnixTimeMilliseconds(stamp) : null;
 
     // Each view reads the payload whatever the kind of offer, so that a wrong kind shows in what the message then offers.
     public MailboxIAPPromoContext? iapPromoContext =>

@@ -13,8 +13,10 @@ sealed class MailServer : DelegatingHandler
 
     readonly List<JsonObject> messages = [];
 
-    public MailServer(GameDriver game) : base(new SocketsHttpHandler { UseProxy = false }) =>
-        game.World.Provide<HttpMessageHandler>(this);
+    public MailServer(GameDriver game) : base(new SocketsHttpHandler { UseProxy = false }) => Serve(game);
+
+    /// <summary>Takes the server's place in the game's world again, after a relaunch has made a new one.</summary>
+    public void Serve(GameDriver game) => game.World.Provide<HttpMessageHandler>(this);
 
     /// <summary>"GET" for a fetch, and "PATCH id read unread delete collect" for an update.</summary>
     public List<string> Requests { get; } = [];

@@ -270,6 +270,22 @@ public sealed class MailboxManagerTests
         Assert.Null(Read(Support(3, Type.SUPPORT_TO_USER)).ExpiresAt);
     }
 
+    [Theory]
+    [InlineData("promo", "{'id':1,'purchaserType':-1,'utcStartAt':1000,'utcEndAt':1772805600000}", 50.0)]
+    [InlineData("promo", "{'id':1,'purchaserType':-1}", null)]
+    [InlineData("promo", "{'id':1,'purchaserType':-1,'utcEndAt':1772805600000}", null)]
+    [InlineData("promo", "", 0.0)]
+    [InlineData("reply", "1772805600000", 50.0)]
+    [InlineData("reply", "0", null)]
+    public void A_message_expires_with_its_window_or_stamp_and_has_no_end_without_one(string kind, string when, double? hours)
+    {
+        using var game = GameDriver.OnBench();
+        var message = kind == "promo"
+            ? Read(Gift(1, 10, when))
+            : Read(Support(1, Type.SUPPORT_TO_USER).Replace("'id':1", $"'id':1,'expiresAt':{when}"));
+        Assert.Equal(hours, (message.ExpiresAt - Clock.UtcNow)?.TotalHours is { } left ? Math.Round(left, 3) : null);
+    }
+
     [Fact]
     public void Push_conditions_ignore_the_window_and_leave_out_those_already_collected()
     {

@@ -45,6 +45,34 @@ static class TestMail
         return game;
     }
 
+    /// <summary>The game at rest in the lobby, with <paramref name="server"/> keeping the player's mail from the start.</summary>
+    public static GameDriver InLobby(out MailServer server, Action<MailServer>? mail = null, GameSetup? setup = null)
+    {
+        var game = GameDriver.Launched(setup);
+        server = new MailServer(game);
+        mail?.Invoke(server);
+        game.RunToLobby();
+        if (PopupManager.instance.openPopups is [StorePopup store])
+        {
+            store.close();
+            game.Run(1);
+        }
+        return game;
+    }
+
+    /// <summary>Clicks the lobby's mailbox button and waits until the rows are listed.</summary>
+    public static MailboxPopup OpenMailbox(this GameDriver game)
+    {
+        game.Click("Mailbox");
+        game.Run(MailboxPopup.LOADING_SECONDS + 0.5f);
+        return game.The<MailboxPopup>();
+    }
+
+    /// <summary>The kinds and titles of the rows that show, in their order.</summary>
+    public static string Listed(this GameDriver game) => string.Join(" | ", game.The<MailboxPopup>().Rows
+        .Where(row => row.Node.ActiveInTree && row.panel is not null)
+        .Select(row => $"{row.panel!.GetType().Name.Replace("MailboxDisplayItem", "").Replace("Panel", "")} {row.panel.message.id}"));
+
     public static MailboxManager Mail => MailboxManager.instance;
 
     public static string Ids(IEnumerable<MailboxMessage> messages) => string.Join(" ", messages.Select(message => message.id));
