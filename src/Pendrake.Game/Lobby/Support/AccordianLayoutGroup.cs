@@ -23,23 +23,22 @@ public sealed class AccordianLayoutGroup : Component
     /// <summary>Tapping the open entry folds it; <see cref="CLOSE_ALL"/> folds whatever is open.</summary>
     public void openByIndex(int index)
     {
+        var chosen = entries.Find(entry => entry._itemIndex == index);
         if (openEntry is { } open)
         {
             open.fold();
-            if (index == open._itemIndex || index == CLOSE_ALL)
+            if (chosen is null || chosen == open)
             {
                 openEntry = null;
                 SetHeight();
                 return;
             }
         }
-        else if (index == CLOSE_ALL)
+        else if (chosen is null)
         {
             return;
         }
 
-        if (entries.Find(entry => entry._itemIndex == index) is not { } chosen)
-            return;
         openEntry = chosen;
         chosen.unfold();
         SetHeight();

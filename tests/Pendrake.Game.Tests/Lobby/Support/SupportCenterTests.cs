@@ -156,6 +156,7 @@ public sealed class SupportCenterTests : IDisposable
         game.RunUntil(() => game.Shows("Uh oh!"));
         game.Run(0.5f);
         Assert.True(game.Shows(explained));
+        game.Screenshot($"support-send-failed-{status}");
         Assert.Equal("My coins are gone", Prefs.GetString(LastSupportMessageKey));
         Assert.False(game.The<SupportCenterPopup>().busy);
 
@@ -219,6 +220,14 @@ public sealed class SupportCenterTests : IDisposable
         Assert.Null(list.openEntry);
         Assert.Equal(closedHeights, list.Node.Height, 0.01f);
 
+        list.openByIndex(2);
+        list.openByIndex(AccordianLayoutGroup.CLOSE_ALL);
+        game.Run(0.5f);
+        Assert.Null(list.openEntry);
+        Assert.Equal((closedHeights, list.entries[2]._closedHeight), (list.Node.Height, list.entries[2].Node.Height));
+        list.openByIndex(AccordianLayoutGroup.CLOSE_ALL);
+        Assert.Null(list.openEntry);
+
         Choose("Question 1");
         Choose("STILL NEED HELP?");
         Assert.Equal(SupportPage.SUPPORT_MESSAGE, Centre?.currentPage);
@@ -260,6 +269,7 @@ public sealed class SupportCenterTests : IDisposable
         game.Run(0.5f);
         Choose("Star 2");
         Choose("SUBMIT");
+        game.Screenshot("rating-regret");
         Choose("CONTACT US");
         Assert.Equal(expected, Centre?.currentPage);
     }
