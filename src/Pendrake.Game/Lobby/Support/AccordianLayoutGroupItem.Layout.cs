@@ -16,7 +16,9 @@ public sealed partial class AccordianLayoutGroupItem
         var arrow = new Node("Arrow").Sized(56).At(Anchor.Right, x: -60).Add(arrowPicture);
         var answerText = Kit.Body(answer, size: AnswerSize).Aligned(Anchor.TopLeft);
         var answerWidth = width - 2 * Inset;
+        // The entry is as tall as its answer, which the centre writes when the question is chosen.
         var answerHeight = answerText.Measure(answerWidth).Y;
+        answerText.Text = "";
         var contentHeight = Gap + answerHeight + Gap + (offersContact ? NeedHelpHeight + Gap : 0) + Inset;
         var fadeGroup = new CanvasGroup();
 

@@ -32,7 +32,13 @@ public sealed partial class AccordianLayoutGroupItem : Component
 
     public bool isOpen => group.openEntry == this;
 
-    public void onClick() => group.openByIndex(_itemIndex);
+    /// <summary>Unfolding is choosing the question, so the centre writes its answer.</summary>
+    public void onClick()
+    {
+        group.openByIndex(_itemIndex);
+        if (isOpen)
+            supportCenter?.onDropdownValueChanged(_itemIndex + 1);
+    }
 
     public void onNeedHelpClick() => supportCenter?.onSupportMessageClick();
 

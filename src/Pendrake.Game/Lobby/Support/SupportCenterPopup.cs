@@ -64,7 +64,7 @@ public sealed partial class SupportCenterPopup : Popup
     Node _needHelpButton = null!;
     AccordianLayoutGroup _faqList = null!;
 
-    /// <summary>The answer of the question chosen last.</summary>
+    /// <summary>The answer of the question chosen last, in its entry of the list.</summary>
     Label? _faqAnswerText;
 
     Tween? pageFade;
@@ -172,6 +172,7 @@ public sealed partial class SupportCenterPopup : Popup
 
     public void onMessageChanged() => _sendButton.Interactable = _messageInput.Text.Length >= ShortestMessage;
 
+    /// <summary>The selector's index counts the questions from 1, as the answers do.</summary>
     public void onDropdownValueChanged(int index)
     {
         _faqAnswerText = _faqList.entries.ElementAtOrDefault(index - 1)?.content ?? _faqAnswerText;
