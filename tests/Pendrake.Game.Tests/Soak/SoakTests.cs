@@ -1,5 +1,7 @@
 using Pendrake.Game.Commerce.Ads.House;
 using Pendrake.Game.Commerce.Rewards.Promos;
+using Pendrake.Game.Lobby.Mailbox;
+using Pendrake.Game.Tests.Lobby.Mailbox;
 using Pendrake.Testing.Soak;
 
 namespace Pendrake.Game.Tests.Soak;
@@ -106,6 +108,39 @@ public class SoakTests
             game.Run(2);
             Assert.Equal(coins + (ulong)VideoParameterSettings.instance.RewardedVideoCreditsReward, game.Coins);
         }
+    }
+
+    [Fact]
+    public void The_ledger_explains_what_the_mailbox_pays_and_catches_a_gift_paid_again()
+    {
+        using var run = new SoakRun(seed: 1);
+        var game = run.Game;
+        game.ClickAndSettle("I AGREE");
+        ClearTheWay(game);
+        var mail = new MailServer(game);
+        mail.Add(TestMail.Gift(11, 5000, TestMail.Always(1)));
+        mail.Add(TestMail.Promo(14, MailboxMessage.PromoType.IAP, $"{{'_sku':'{TestMail.Package}','_multiplier':2}}"));
+        mail.Add(TestMail.Promo(13, MailboxMessage.PromoType.MACHINE,
+            $"{{'_machineName':'Tidewater','_sku':'{TestMail.Package}','_unlockMinutes':60}}"));
+        MailboxManager.instance.refreshMailbox(force: true);
+        game.Run(1);
+        foreach (var button in new[] { "COLLECT", "$4.99", "$4.99" })
+        {
+            MailboxPopup.open();
+            game.Run(MailboxPopup.LOADING_SECONDS + 0.5f);
+            game.Click(button);
+            if (button != "COLLECT")
+                game.ConfirmPurchase();
+            game.Run(2);
+            if (game.CanClick("Collect"))
+                game.ClickAndSettle("Collect");
+            ClearTheWay(game);
+        }
+        Assert.NotNull(UserInfo.instance.isTemporaryUnlockedMachine("Tidewater"));
+        Assert.Equal(0, run.Play(TimeSpan.Zero).UnexplainedCoins);
+
+        UserInfo.instance.Coins += 5000;
+        Assert.Equal(5000, run.Play(TimeSpan.Zero).UnexplainedCoins);
     }
 
     [Fact]

@@ -43,7 +43,9 @@ sealed partial class Ledger
             orders.Remove(id);
             // A package that is restored is valued afresh, and so gains from a sale that has begun since, and a break from the
             // spins since, which went on filling the piggybank that it had not yet emptied.
-            if (package.iaptype == CurrencyType.PIGGY)
+            if (unlockOrders.Contains(package.sku))
+                report.Reach("coins", "a machine bought by mail");
+            else if (package.iaptype == CurrencyType.PIGGY)
                 Owe("piggybank", [.. amounts.Append(Math.Max(amounts[0], formerSavings)).Distinct()]);
             else if (amounts[0] > 0)
                 Owe("purchase", [.. amounts.Union(Worth(package, current))]);
@@ -64,6 +66,7 @@ sealed partial class Ledger
                    from sale in new[] { 1, saleOnShow, SaleNow }
                    from bonus in new[] { formerCreditBonus, Tier.CreditBonusPercent }
                    select Rounded(coins * bonus * shop * sale),
+                .. MailedWorth(package),
             ],
         };
     }

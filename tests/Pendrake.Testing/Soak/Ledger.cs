@@ -91,6 +91,7 @@ sealed partial class Ledger
             Follow(current);
         NoteTakenBags();
         NoteRewards(current);
+        NoteMail(current);
         NoteOrders(current);
         formerCreditBonus = Tier.CreditBonusPercent;
         formerSavings = (long)current.Collections.piggybankContribution;
@@ -116,6 +117,7 @@ sealed partial class Ledger
                 report.Reach("other", "wins forfeited by quitting");
         }
         (player, launch) = (current, game.World);
+        collectedPromos = current.Collections.collectedPromoIds.ToHashSet();
         dues.Clear();
         openBags = null;
         videosEarned = 0;

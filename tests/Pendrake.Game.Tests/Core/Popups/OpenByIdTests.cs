@@ -7,6 +7,7 @@ public sealed class OpenByIdTests
     /// <summary>What data may name, and what opens; every other id is only logged.</summary>
     public static TheoryData<PopupId, PopupId?> Declared => new()
     {
+        { PopupId.MAILBOX, PopupId.MAILBOX },
         { PopupId.STORE, PopupId.STORE },
         { PopupId.SETTINGS, PopupId.SETTINGS },
         { PopupId.SETTINGS_NEWUI, PopupId.SETTINGS_NEWUI },
