@@ -59,6 +59,9 @@ public sealed partial class SupportMessagesPopup : Popup
 
     void BuildConversation()
     {
+        // Opened again before its close had destroyed it, it would otherwise show every message twice.
+        bubbles.ForEach(bubble => bubble.Node.Destroy());
+        bubbles.Clear();
         var messages = MailboxManager.existing?.context.messages.Where(message => message.msgType != MailboxMessage.Type.PROMO)
             .ToList() ?? [];
         foreach (var message in messages)

@@ -67,6 +67,10 @@ public sealed class SupportConversationTests : IDisposable
         game.RunUntil(() => mail.Count("PATCH 2 true false false false") == 1);
         Assert.Equal(0, mail.Count("PATCH 1 true false false false"));
         game.Screenshot("support-conversation");
+
+        SupportMessagesPopup.open();
+        game.Run(1);
+        Assert.Equal(3, game.All<SupportMessageDisplayItem>().Count());
     }
 
     [Fact]
