@@ -16,6 +16,7 @@ static class LobbyScenes
     {
         ["lobby-rest"] = () => { },
         ["lobby-scroll"] = Scrolling,
+        ["mailbox-open"] = MailScenes.OpenMailbox,
     };
 
     public static GameDriver Open() => GameDriver.InLobby();
