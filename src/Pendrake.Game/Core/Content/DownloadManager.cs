@@ -3,7 +3,7 @@ namespace Pendrake.Game.Core.Content;
 /// <summary>Owns the content configuration, and splits its catalogue into the visible and the hidden machines.</summary>
 public sealed partial class DownloadManager : Singleton<DownloadManager>
 {
-    public DownloadContext downloadContext { get; } = new();
+    public DownloadContext downloadContext { get; private set; } = new();
     public MachineContextDictionary machines { get; } = [];
     public MachineContextDictionary hiddenMachines { get; } = [];
 
@@ -16,6 +16,13 @@ public sealed partial class DownloadManager : Singleton<DownloadManager>
 
     public static MachineContext? tryGetMachineContext(string name) =>
         existing?.machines.GetValueOrDefault(name) ?? existing?.hiddenMachines.GetValueOrDefault(name);
+
+    /// <summary>Takes a fresh configuration from the store, as once the store has been emptied.</summary>
+    public void replaceContext()
+    {
+        downloadContext = new();
+        downloadContext.load();
+    }
 
     public void addDownloadedContent()
     {

@@ -15,8 +15,9 @@ public abstract partial class RatingPrompt
                 Kit.Button(Tone.Go, "WRITE A REVIEW", popup.onReviewClicked, width: 660)),
             Kit.PromptPage(
                 "THANKS FOR TELLING US",
-                "We're sorry that it fell short. We hope your next spins are more fun!",
-                Kit.Button(Tone.Blue, "OK!", popup.onCloseClicked)),
+                "We're sorry that it fell short. Tell us what went wrong, and we'll do our best to make it right!",
+                Kit.Button(Tone.Blue, "OK!", popup.onCloseClicked, width: 360),
+                Kit.Button(Tone.Go, "CONTACT US", popup.onContactClicked, width: 480)),
         ];
         popup.mainPanel.Add(popup._pages).Add(Kit.CloseButton(popup.onCloseClicked));
         return popup;

@@ -1,3 +1,5 @@
+using Pendrake.Game.Lobby.Support;
+
 namespace Pendrake.Game.Lobby.Prompts;
 
 /// <summary>What the two rating popups share: the stars, then a page for a good rating or one for a poor one.</summary>
@@ -27,6 +29,10 @@ public abstract partial class RatingPrompt : Popup
         MainLobby.existing?.refreshLobby();
         AppStoreManager.instance.RequestAppReview();
     }
+
+    /// <summary>Straight to the message page when support already has the player's address.</summary>
+    protected void onContactClicked() => SupportCenterPopup.open(
+        UserInfo.instance.Email.Length > 0 ? SupportCenterPopup.SupportPage.SUPPORT_MESSAGE : SupportCenterPopup.SupportPage.HOME);
 
     protected void Begin()
     {

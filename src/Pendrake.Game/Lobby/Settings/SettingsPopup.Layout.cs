@@ -56,6 +56,7 @@ public sealed partial class SettingsPopup
             battery,
             Link(Tone.Go, "Buy Credits", "plus", () => StorePopup.open(StorePopup.STORE_SOURCE)),
             Link(Tone.Blue, "Notifications", "bell", PushNotificationSettingsPopup.open),
+            Link(Tone.Gold, "Support", "help", onSupportClicked),
             Link(Tone.Blue, "Connect with Friends", "heart", onSocialClicked),
             Link(Tone.Quiet, "Terms & Privacy", "info", () => TOSPopup.open()),
             Link(Tone.Quiet, "No Purchase Needed", "star-on", AltEntryPopup.open),

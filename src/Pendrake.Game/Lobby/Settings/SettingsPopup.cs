@@ -1,3 +1,5 @@
+using Pendrake.Game.Lobby.Support;
+
 namespace Pendrake.Game.Lobby.Settings;
 
 /// <summary>The settings, and the way to the terms and the other prompts. It has a classic layout and a new one.</summary>
@@ -79,6 +81,8 @@ public sealed partial class SettingsPopup : Popup
     }
 
     static void onAdsTrackingClicked() => ATTPromptPopup.open(showSettings, fromSettingsPopup: true);
+
+    static void onSupportClicked() => SupportCenterPopup.open(SupportCenterPopup.SupportPage.HOME);
 
     static void onSocialClicked() => Toast("Facebook coming soon!");
 
