@@ -19,7 +19,7 @@ sealed class MailServer : DelegatingHandler
     public void Serve(GameDriver game) => game.World.Provide<HttpMessageHandler>(this);
 
     /// <summary>"GET" for a fetch, and "PATCH id read unread delete collect" for an update.</summary>
-    public List<string> Requests { get; } = [];
+    readonly List<string> requests = [];
 
     /// <summary>Every mail request fails as if nobody were there.</summary>
     public bool Down { get; set; }
@@ -45,10 +45,13 @@ sealed class MailServer : DelegatingHandler
             messages.RemoveAll(message => (int)message["id"]! == id);
     }
 
-    public int Count(string request)
+    public int Count(string request) => Count(sent => sent == request);
+
+    /// <summary>The requests are noted on the threads that send them.</summary>
+    public int Count(Func<string, bool> sent)
     {
-        lock (Requests)
-            return Requests.Count(sent => sent == request);
+        lock (requests)
+            return requests.Count(sent);
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
@@ -86,8 +89,8 @@ sealed class MailServer : DelegatingHandler
 
     void Note(string request)
     {
-        lock (Requests)
-            Requests.Add(request);
+        lock (requests)
+            requests.Add(request);
     }
 
     static HttpResponseMessage Reply(HttpStatusCode status, JsonArray? listed) => new(status)
