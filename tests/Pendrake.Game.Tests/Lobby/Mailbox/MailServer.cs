@@ -32,6 +32,9 @@ sealed class MailServer : DelegatingHandler
 
     public int Fetches => Count("GET");
 
+    /// <summary>While set, fetches wait for it to be completed before they are answered.</summary>
+    public TaskCompletionSource? Holds { get; set; }
+
     /// <summary>With single quotes standing for double ones; it joins the end of the list, as the newest message.</summary>
     public void Add(string message)
     {
@@ -61,6 +64,8 @@ sealed class MailServer : DelegatingHandler
         var isUpdate = request.Method == HttpMethod.Patch && path.Contains("/message/");
         if (!isFetch && !isUpdate)
             return await base.SendAsync(request, token);
+        if (isFetch && Holds is { } held)
+            await held.Task.WaitAsync(token);
         lock (messages)
         {
             if (isFetch)
