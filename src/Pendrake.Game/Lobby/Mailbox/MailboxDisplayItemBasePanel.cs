@@ -7,7 +7,7 @@ public partial class MailboxDisplayItemBasePanel : Component
 
     const string ExpiresFormat = "Expires: {0}";
 
-    int lastExpirationSecond = -1;
+    readonly OncePerSecond expirationTick = new();
 
     public Image messageTypeImage { get; protected set; } = null!;
     public Label titleText { get; protected set; } = null!;
@@ -45,10 +45,8 @@ public partial class MailboxDisplayItemBasePanel : Component
     /// <summary>Called on every frame, it writes the countdown once in each whole second.</summary>
     public virtual void onExpirationTimerUpdate()
     {
-        var second = (int)Time.Elapsed;
-        if (second == lastExpirationSecond)
+        if (!expirationTick.Tick())
             return;
-        lastExpirationSecond = second;
         if (message?.ExpiresAt is { } end)
             expirationText.Text = string.Format(ExpiresFormat, Utils.convertTimerString(end, true, useUTC: true, true));
         else

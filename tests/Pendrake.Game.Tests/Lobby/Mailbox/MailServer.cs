@@ -19,7 +19,7 @@ sealed class MailServer : DelegatingHandler
     public void Serve(GameDriver game) => game.World.Provide<HttpMessageHandler>(this);
 
     /// <summary>"GET" for a fetch, and "PATCH id read unread delete collect" for an update.</summary>
-    public List<string> Requests { get; } = [];
+    readonly List<string> requests = [];
 
     /// <summary>Every mail request fails as if nobody were there.</summary>
     public bool Down { get; set; }
@@ -31,6 +31,9 @@ sealed class MailServer : DelegatingHandler
     public bool FailsFetches { get; set; }
 
     public int Fetches => Count("GET");
+
+    /// <summary>While set, fetches wait for it to be completed before they are answered.</summary>
+    public TaskCompletionSource? Holds { get; set; }
 
     /// <summary>With single quotes standing for double ones; it joins the end of the list, as the newest message.</summary>
     public void Add(string message)
@@ -45,10 +48,13 @@ sealed class MailServer : DelegatingHandler
             messages.RemoveAll(message => (int)message["id"]! == id);
     }
 
-    public int Count(string request)
+    public int Count(string request) => Count(sent => sent == request);
+
+    /// <summary>The requests are noted on the threads that send them.</summary>
+    public int Count(Func<string, bool> sent)
     {
-        lock (Requests)
-            return Requests.Count(sent => sent == request);
+        lock (requests)
+            return requests.Count(sent);
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
@@ -58,6 +64,8 @@ sealed class MailServer : DelegatingHandler
         var isUpdate = request.Method == HttpMethod.Patch && path.Contains("/message/");
         if (!isFetch && !isUpdate)
             return await base.SendAsync(request, token);
+        if (isFetch && Holds is { } held)
+            await held.Task.WaitAsync(token);
         lock (messages)
         {
             if (isFetch)
@@ -86,8 +94,8 @@ sealed class MailServer : DelegatingHandler
 
     void Note(string request)
     {
-        lock (Requests)
-            Requests.Add(request);
+        lock (requests)
+            requests.Add(request);
     }
 
     static HttpResponseMessage Reply(HttpStatusCode status, JsonArray? listed) => new(status)

@@ -62,6 +62,28 @@ public sealed class MailboxManagerTests
     }
 
     [Fact]
+    public void An_answer_that_comes_after_the_manager_was_torn_down_changes_nothing()
+    {
+        using var game = Bench(out var server, mail => mail.Add(Gift(1, 500)));
+        var (old, heard) = (Mail, false);
+        old.MailboxRefreshedEvent.Subscribe(() => heard = true);
+        server.Holds = new TaskCompletionSource();
+        server.Add(Gift(2, 500));
+        game.WaitsForBackground = false;
+        old.refreshMailbox(_ => heard = true, force: true);
+        old.Node.Destroy();
+        game.Step();
+        server.Holds.SetResult();
+        game.WaitsForBackground = true;
+        game.Run(1);
+        Assert.False(heard);
+        Assert.Equal("1", Ids(old.context.messages));
+        var stored = new MailboxContext();
+        stored.load();
+        Assert.Equal("1", Ids(stored.messages));
+    }
+
+    [Fact]
     public void The_list_is_kept_newest_first_and_the_stored_copy_survives_a_new_manager()
     {
         using var game = Bench(out var server, mail =>

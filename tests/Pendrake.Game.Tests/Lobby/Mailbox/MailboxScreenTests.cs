@@ -139,7 +139,7 @@ public sealed class MailboxScreenTests
         game.OpenMailbox();
         game.Click("OKAY");
         Assert.Equal("Gift 16", game.Listed());
-        Assert.DoesNotContain(server.Requests, request => request.StartsWith("PATCH"));
+        Assert.Equal(0, server.Count(request => request.StartsWith("PATCH")));
     }
 
     [Fact]
