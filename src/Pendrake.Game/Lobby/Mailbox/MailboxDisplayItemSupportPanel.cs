@@ -1,3 +1,5 @@
+using Pendrake.Game.Lobby.Support;
+
 namespace Pendrake.Game.Lobby.Mailbox;
 
 /// <summary>The row of the conversation with support: its latest message, or a reply not yet read.</summary>
@@ -28,5 +30,6 @@ public sealed partial class MailboxDisplayItemSupportPanel : MailboxDisplayItemB
         newBadge.Active = fromSupport && !message.IsRead;
     }
 
-    public void onSupportMessageClick() { }
+    /// <summary>Opens the conversation, and the mailbox again once it closes.</summary>
+    public void onSupportMessageClick() => SupportMessagesPopup.open(MailboxPopup.open);
 }

@@ -77,6 +77,12 @@ public sealed class MailboxScreenTests
         game.OpenMailbox();
         Assert.Equal("Support 4", game.Listed());
         Assert.True(game.Shows("YOU SENT SUPPORT A MESSAGE"));
+
+        game.ClickAndSettle("VIEW");
+        Assert.True(PopupManager.instance.isPopupOpenAndActive(PopupId.SUPPORT_MESSAGES));
+        game.ClickAndSettle("Close");
+        game.Run(2);
+        Assert.True(PopupManager.instance.isPopupOpenAndActive(PopupId.MAILBOX));
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public sealed class SupportConversationTests : IDisposable
         Assert.True(game.Shows("COLLECTED & SAVED\n2,500"));
         Assert.False(game.CanClick("CLAIM"));
         game.Screenshot("support-gift-collected");
-        Assert.Single(mail.Requests, request => request.StartsWith("PATCH 1 ") && request.EndsWith(" true"));
+        Assert.Equal(1, mail.Count(request => request.StartsWith("PATCH 1 ") && request.EndsWith(" true")));
     }
 
     [Fact]
