@@ -13,8 +13,8 @@ public partial class BonusSpinWheel
     const float PointerHeight = 190;
 
     /// <summary>
-    /// The rim and the pointer, drawn at this scale and this far above the middle, stand clear of the machine's top bar (134 high)
-    /// and its taller bottom bar (176), so that the bars' amounts stay in sight.
+    /// The rim and the pointer, drawn at this scale and this far above the middle, stand clear of the machine's top bar
+    /// (134 high) and its taller bottom bar (176), so that the bars' amounts stay in sight.
     /// </summary>
     const float BodyScale = 0.85f;
     const float BodyY = 10;
