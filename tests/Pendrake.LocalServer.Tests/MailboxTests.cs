@@ -1,5 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pendrake.Game.Commerce.Purchases;
 using Pendrake.Game.Core.Server;
 using Pendrake.Game.Events.Model;
 using Pendrake.Game.Lobby.Mailbox;
@@ -18,8 +18,6 @@ public sealed class MailboxTests : IDisposable
     const int Machine = 4;
     const int StorePackage = 0;
     const int Announcement = -1;
-
-    static readonly JsonDocumentOptions HandWritten = new() { CommentHandling = JsonCommentHandling.Skip };
 
     readonly TestServer server = new();
 
@@ -132,6 +130,24 @@ public sealed class MailboxTests : IDisposable
 
         var offer = PayloadOf(promotions[4]);
         Assert.Contains((string)offer["_sku"]!, PackageSkus());
+    }
+
+    /// <summary>
+    /// The store's sheet names the product that it sells, so the paid unlock has a package of its own, which pays no currency
+    /// beside the unlock and which neither the store nor the out-of-credits offer lists.
+    /// </summary>
+    [Fact]
+    public void The_paid_unlock_is_sold_as_a_package_of_its_own_that_pays_nothing_else_and_that_no_store_lists()
+    {
+        var promotions = Promotions();
+        var sku = (string)PayloadOf(promotions[3])["_sku"]!;
+        var package = Assert.Single(Packages(), package => package.sku == sku);
+
+        Assert.NotEqual(sku, (string)PayloadOf(promotions[4])["_sku"]!);
+        Assert.Equal(CurrencyContext.CurrencyType.NONE, package.iaptype);
+        Assert.Empty(package.currencies);
+        Assert.False(package.showInOfflineStore || package.showInOfflineOutOfCreditsStore);
+        Assert.True(package.cost > 0 && package.showName != "", $"{package.showName} {package.cost}");
     }
 
     /// <summary>A machine that a new player already plays would hide its offer; one that is not listed could not be opened.</summary>
@@ -298,10 +314,9 @@ public sealed class MailboxTests : IDisposable
 
     static JsonNode PayloadOf(JsonNode message) => JsonNode.Parse((string)message["payload"]!)!;
 
-    static HashSet<string> PackageSkus()
-    {
-        var packages = JsonNode.Parse(
-            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "data", "packages.json")), documentOptions: HandWritten);
-        return [.. packages!.AsArray().Select(package => (string)package!["sku"]!)];
-    }
+    static HashSet<string> PackageSkus() => [.. Packages().Select(package => package.sku)];
+
+    /// <summary>The game's catalogue, as the game reads it.</summary>
+    static List<IAPContext> Packages() =>
+        Json.Read<List<IAPContext>>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "data", "packages.json")));
 }

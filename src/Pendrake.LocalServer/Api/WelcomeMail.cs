@@ -40,7 +40,7 @@ static class WelcomeMail
         new(OfferType.Machine, ConditionId: 2404, Days: 14,
             Title: "Tidewater Early Access",
             Text: "Ride the waves early: unlock Tidewater for {TIME} for just {PRICE}!",
-            Payload: new() { ["_machineName"] = "Tidewater", ["_unlockMinutes"] = 1440, ["_sku"] = "kesra_starter" }),
+            Payload: new() { ["_machineName"] = "Tidewater", ["_unlockMinutes"] = 1440, ["_sku"] = "kesra_machine_unlock" }),
         new(OfferType.StorePackage, ConditionId: 2405, Days: 3,
             Title: "Double Deal: {CREDITS} Credits!",
             Text: "Get {COINS} credits, twice the usual stack, for just {COST}. Don't miss out!",

@@ -8,7 +8,7 @@ public sealed partial class IAPManager
 
     static readonly AmazingDealIAPStoreTemplate DefaultAmazingDeal = new("kesra_popular_plus", 12);
 
-    /// <summary>The coin packages, cheapest first.</summary>
+    /// <summary>The coin packages, cheapest first; a package that holds no coins, as a machine's early unlock, is none.</summary>
     public IReadOnlyList<IAPContext> orderedCoinIAPs { get; private set; } = [];
 
     public string? playersFavoriteCoinPackage { get; private set; }
@@ -56,8 +56,8 @@ public sealed partial class IAPManager
     /// <summary>The server's store templates are not applied: the catalogue alone decides what is on offer.</summary>
     void prepareCatalogue()
     {
-        orderedCoinIAPs =
-            [.. Catalogue.OrderBy(iap => iap.cost).Where(iap => iap.iaptype is not (CurrencyType.VIP or CurrencyType.PIGGY))];
+        orderedCoinIAPs = [.. Catalogue.OrderBy(iap => iap.cost).Where(iap =>
+            iap.iaptype is not (CurrencyType.VIP or CurrencyType.PIGGY) && iap.getTotalAmountByType(CurrencyType.COINS) > 0)];
         // Every reply carries the record, and a player who has bought nothing has one without a package in it.
         if (DownloadManager.instance.favoritePackageResponse is { currency_1: not "" } favourite)
         {

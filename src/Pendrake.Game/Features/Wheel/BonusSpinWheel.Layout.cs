@@ -12,6 +12,13 @@ public partial class BonusSpinWheel
     const float PointerWidth = 150;
     const float PointerHeight = 190;
 
+    /// <summary>
+    /// The rim and the pointer, drawn at this scale and this far above the middle, stand clear of the machine's top bar
+    /// (134 high) and its taller bottom bar (176), so that the bars' amounts stay in sight.
+    /// </summary>
+    const float BodyScale = 0.85f;
+    const float BodyY = 10;
+
     /// <summary>The angle of the shared slice picture, which is widened or narrowed to the wheel's own.</summary>
     const float ArtDegreesPerSlice = 22.5f;
 
@@ -66,14 +73,16 @@ public partial class BonusSpinWheel
         spinText = Kit.Heading("SPIN", 70).Sized(HubSize, 100).Node;
         var hub = Kit.Pressable(spinButton, onSpinClick).Named("Spin");
         foreground = new Node("Foreground").Add(hub, spinText);
-        spinTextExtra = Kit.Heading("GOOD LUCK!", 64).Sized(700, 100).At(y: -RimSize / 2 - 60).Node;
+        // Shown on the hub where the spin prompt stood, which the launch hides.
+        spinTextExtra = Kit.Heading("GOOD LUCK!", 64).Sized(HubSize - 50, 150).Node;
         if (ticker)
             tickerObject = Image.Of(WheelArt("pointer")).Sized(PointerWidth, PointerHeight).Pivoted(new Vector2(0.5f, 0.8f))
                 .At(y: RimSize / 2 - 10).Node;
 
         completePanel = BonusWheelCompletePanel.Build(stage.Accent);
         IElement?[] parts = [stand.Add(glow, idleEffectsParticles, spinEffectsParticles, wheelRect),
-            dragReferenceRect, foreground, tickerObject, spinTextExtra, winEffectsParticles, completePanel.Node];
-        Node.Add(parts.OfType<IElement>());
+            dragReferenceRect, foreground, tickerObject, spinTextExtra];
+        var body = new Node("Body").Sized(RimSize, RimSize).Scaled(BodyScale).At(y: BodyY).Add(parts.OfType<IElement>());
+        Node.Add(body, winEffectsParticles, completePanel.Node);
     }
 }

@@ -2,6 +2,7 @@ using Pendrake.Engine.Evaluation;
 using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.Wheel;
+using Pendrake.Game.Lobby.Bars;
 using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Operations;
 using Pendrake.Game.Machine.UI;
@@ -200,6 +201,15 @@ public sealed class WheelTests
         Assert.True(wheel.spinning);
         game.Run(1);
         game.Screenshot("wheel/thunder-mesa-spin");
+        AssertClearOfTheBars(game, wheel);
+        var window = (Screen.Width, Screen.Height);
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            game.Resize(width, height);
+            game.Screenshot($"wheel/thunder-mesa-spin-{width}x{height}");
+            AssertClearOfTheBars(game, wheel);
+        }
+        game.Resize(window.Width, window.Height);
         game.RunUntil(() => wheel.completePanel.Node.ActiveInTree);
         var landing = Feature(game).LandingIndex;
         AssertStopsOn(wheel, landing);
@@ -437,6 +447,17 @@ public sealed class WheelTests
         var wheel = StageWheel;
         game.RunUntil(() => wheel.interactable);
         game.Click("Spin");
+    }
+
+    /// <summary>The wheel, its pointer and the words it shows while it turns leave the machine's bars uncovered.</summary>
+    static void AssertClearOfTheBars(GameDriver game, BonusSpinWheel wheel)
+    {
+        Rect[] bars = [TopNav.Instance!._mainContainer.WorldBounds, game.The<BottomNavMachine>().Node.WorldBounds];
+        var parts = new[] { wheel.dragReferenceRect ?? wheel.wheelRect, wheel.tickerObject, wheel.spinTextExtra }
+            .OfType<Node>().Where(GameDriver.IsShown);
+        var covering = parts.SelectMany(part =>
+            bars.Where(part.WorldBounds.Overlaps).Select(bar => $"{part.Name} {part.WorldBounds} over {bar}"));
+        Assert.True(!covering.Any(), $"At {Screen.Width}x{Screen.Height}: " + string.Join("\n", covering));
     }
 
     /// <summary>The slice whose centre is nearest the wheel's zero direction, where the pointer stands.</summary>
