@@ -30,9 +30,15 @@ public static class CardUploads
     internal static void Serve(GRContext? card)
     {
         var pending = Queue.Value;
-        foreach (var sprite in pending.Released)
-            sprite.TakeOffCard();
-        pending.Released.Clear();
+        if (pending.Released.Count > 0)
+        {
+            foreach (var sprite in pending.Released)
+                sprite.TakeOffCard();
+            pending.Released.Clear();
+            // A texture let go of stays with the card to be used again, and is handed back only when asked.
+            card?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            World.Current.AnnouncePicturesReleased();
+        }
 
         var start = Stopwatch.GetTimestamp();
         var uploaded = 0;
