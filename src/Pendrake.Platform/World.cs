@@ -51,6 +51,9 @@ public sealed partial class World : IDisposable
     /// <summary>Pictures that only rehearsals drew have been let go of: the moment to hand their memory back.</summary>
     public event Action? RehearsalsLetGo;
 
+    /// <summary>The pictures of a closed bundle have left the card: the moment to hand their memory back.</summary>
+    public event Action? PicturesReleased;
+
     internal Random Seeds { get; }
     internal Random SharedRandom { get; }
     internal SceneTree Tree { get; } = new();
@@ -93,4 +96,6 @@ public sealed partial class World : IDisposable
     internal void AnnounceLoading() => Loading?.Invoke();
 
     internal void AnnounceRehearsalsLetGo() => RehearsalsLetGo?.Invoke();
+
+    internal void AnnouncePicturesReleased() => PicturesReleased?.Invoke();
 }

@@ -2,14 +2,49 @@ using System.Runtime.InteropServices;
 
 namespace Pendrake.Desktop.Windowing;
 
-/// <summary>Hands the memory of what has left the screen back to the system.</summary>
+/// <summary>Hands the memory of what has left the screen back to the system, on a thread of its own.</summary>
 static class Housekeeping
 {
-    public static unsafe void FreeMemory()
+    static readonly TimeSpan LongestCollection = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(5);
+
+    static int running;
+
+    /// <summary>Starts the work and returns at once: a full collection and a trim would hold up the frame by 20 ms or more.</summary>
+    public static void FreeMemory()
     {
-        // The collector cannot see the textures that hang on a dead picture, and would take its time.
-        GC.Collect();
-        // The C library of most Linux systems keeps the holes that freed textures leave, until it is told otherwise.
+        if (Interlocked.Exchange(ref running, 1) == 1)
+            return;
+        Task.Run(() =>
+        {
+            try
+            {
+                Collect();
+                Trim();
+            }
+            finally
+            {
+                Volatile.Write(ref running, 0);
+            }
+        });
+    }
+
+    /// <summary>
+    /// The collector cannot see the textures that hang on a dead picture, and would take its time. It collects beside the
+    /// running game, which it stops only briefly, and this waits until it is done.
+    /// </summary>
+    static void Collect()
+    {
+        var before = GC.CollectionCount(GC.MaxGeneration);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        var deadline = DateTime.UtcNow + LongestCollection;
+        while (GC.CollectionCount(GC.MaxGeneration) == before && DateTime.UtcNow < deadline)
+            Thread.Sleep(Poll);
+    }
+
+    /// <summary>The C library of most Linux systems keeps the holes that freed textures leave, until it is told otherwise.</summary>
+    static unsafe void Trim()
+    {
         if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
             ((delegate* unmanaged<nuint, int>)trim)(0);
     }

@@ -28,6 +28,7 @@ public sealed class WindowHost : IDisposable
         world.Provide(UserLocale.Language());
         world.Loading += Housekeeping.FreeMemory;
         world.RehearsalsLetGo += Housekeeping.FreeMemory;
+        world.PicturesReleased += Housekeeping.FreeMemory;
         Log.Info($"Drawing {world.Viewport.Width}x{world.Viewport.Height} pixels {window.Surface.Description}.");
     }
 

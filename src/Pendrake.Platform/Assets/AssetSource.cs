@@ -59,16 +59,42 @@ public abstract class AssetSource(string name)
     protected virtual Func<Stream>? FindOpener(string path) =>
         FindBytes(path) is { } bytes ? () => new MemoryStream(bytes) : null;
 
-    protected void ForgetSprites() => sprites.Clear();
+    /// <summary>Whether a file is a picture, by its extension.</summary>
+    protected static bool IsPicture(string path) =>
+        PictureExtensions.Any(extension => path.EndsWith(extension, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The path of a picture's file without its extension, by which it is asked for.</summary>
+    protected static string SpritePath(string file) => file[..file.LastIndexOf('.')];
+
+    /// <summary>Forgets the pictures made so far, and answers them.</summary>
+    protected List<Sprite> ForgetSprites()
+    {
+        var made = sprites.Values.OfType<Sprite>().ToList();
+        sprites.Clear();
+        return made;
+    }
+
+    /// <summary>Makes the picture at a path from pixels decoded ahead, so that its first drawing need not decode it.</summary>
+    protected Sprite? AdmitSprite(string path, SKData file, SKImage? decoded) =>
+        sprites.GetOrAdd(path, static (key, made) => made.Source.MakeSprite(key, made.File, made.Decoded), (Source: this, File: file, Decoded: decoded));
+
+    /// <summary>The file of the picture at a path without its extension, the first of its kinds that is there.</summary>
+    protected static byte[]? PictureBytes(string path, Func<string, byte[]?> findBytes) =>
+        PictureExtensions.Select(extension => findBytes(path + extension)).FirstOrDefault(found => found is not null);
 
     Sprite? LoadSprite(string path)
     {
-        var bytes = PictureExtensions.Select(extension => FindBytes(path + extension)).FirstOrDefault(found => found is not null);
-        if (bytes is not { Length: > 0 } || SKImage.FromEncodedData(bytes) is not { } pixels)
-            return null;
+        var bytes = PictureBytes(path, FindBytes);
+        return bytes is { Length: > 0 } ? MakeSprite(path, SKData.CreateCopy(bytes), decoded: null) : null;
+    }
 
+    /// <summary>Null when the picture cannot be read; one not decoded ahead is decoded when it is first drawn.</summary>
+    Sprite? MakeSprite(string path, SKData file, SKImage? decoded)
+    {
+        if ((decoded ?? SKImage.FromEncodedData(file)) is not { } pixels)
+            return null;
         var sidecar = ReadSidecar(path + ".sprite.json", pixels);
-        return new Sprite(pixels, path, sidecar?.Scale ?? 1, sidecar?.Insets ?? default);
+        return Drawing.Sprite.Decoded(pixels, file, path, sidecar?.Scale ?? 1, sidecar?.Insets ?? default);
     }
 
     /// <summary>A damaged description costs only itself: its picture loads at scale 1, without a slice.</summary>

@@ -1,3 +1,6 @@
+using Pendrake.Platform.Drawing;
+using SkiaSharp;
+
 namespace Pendrake.Platform.Assets;
 
 /// <summary>A zip of baked files, held in memory so that its file can be replaced or deleted while it is open.</summary>
@@ -17,11 +20,28 @@ public sealed class Bundle : AssetSource
     public static Bundle? Open(string file) => Admit(file, Unpack(file));
 
     /// <summary>Like <see cref="Open"/>, but reads the file off the main thread.</summary>
-    public static LoadRequest<Bundle> OpenAsync(string file, Action<Bundle?>? onDone = null)
+    /// <remarks>
+    /// Where a graphics card draws the world, the bundle's pictures are decoded there too, and put on the card a few a
+    /// frame before the bundle is handed over; they leave the card when it is unloaded.
+    /// </remarks>
+    /// <param name="decodeAhead">Whether to decode the pictures before handing the bundle over; by default, when a card draws.</param>
+    public static LoadRequest<Bundle> OpenAsync(string file, Action<Bundle?>? onDone = null, bool? decodeAhead = null)
     {
         var request = new LoadRequest<Bundle>(onDone);
         World.Current.AnnounceLoading();
-        World.Current.Background.Run(() => Unpack(file), unpacked => request.Finish(() => Admit(file, unpacked)));
+        var decodePictures = decodeAhead ?? Rehearsal.IsWatched;
+        World.Current.Background.Run(() => Unpack(file, decodePictures), unpacked =>
+        {
+            if (unpacked is not { Pictures: { } pictures, Files: not null })
+            {
+                request.Finish(() => Admit(file, unpacked));
+                return;
+            }
+            var bundle = Admit(file, unpacked)!;
+            var sprites = pictures.Select(picture => bundle.AdmitSprite(picture.Path, picture.File, picture.Decoded))
+                .OfType<Sprite>().ToList();
+            CardUploads.Upload(sprites, () => bundle.IsLoaded, () => request.Finish(() => bundle));
+        });
         return request;
     }
 
@@ -36,7 +56,7 @@ public sealed class Bundle : AssetSource
     {
         IsLoaded = false;
         files = [];
-        ForgetSprites();
+        CardUploads.Release(ForgetSprites());
         Loaded.Value.Remove(this);
     }
 
@@ -44,11 +64,12 @@ public sealed class Bundle : AssetSource
 
     public override byte[]? FindBytes(string path) => files.GetValueOrDefault(path);
 
-    static Unpacked Unpack(string file)
+    static Unpacked Unpack(string file, bool decodePictures = false)
     {
         try
         {
-            return new Unpacked(ZipReader.ReadAll(file, PathComparer), "");
+            var files = ZipReader.ReadAll(file, PathComparer);
+            return new Unpacked(files, "", decodePictures ? Decode(files) : null);
         }
         catch (Exception exception) when (exception
             is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -69,5 +90,21 @@ public sealed class Bundle : AssetSource
         return bundle;
     }
 
-    sealed record Unpacked(Dictionary<string, byte[]>? Files, string Failure);
+    /// <summary>The pictures, each under the path it is asked for by, as the first of its files that is found.</summary>
+    static List<Picture> Decode(Dictionary<string, byte[]> files)
+    {
+        var pictures = new List<Picture>();
+        foreach (var path in files.Keys.Where(IsPicture).Select(SpritePath).Distinct(PathComparer))
+        {
+            if (PictureBytes(path, files.GetValueOrDefault) is not { Length: > 0 } bytes)
+                continue;
+            var file = SKData.CreateCopy(bytes);
+            pictures.Add(new Picture(path, file, ImageCodec.DecodePixels(file, keepOpacity: true)));
+        }
+        return pictures;
+    }
+
+    sealed record Picture(string Path, SKData File, SKImage? Decoded);
+
+    sealed record Unpacked(Dictionary<string, byte[]>? Files, string Failure, List<Picture>? Pictures = null);
 }

@@ -15,15 +15,23 @@ public static class ImageCodec
         if (bytes.Length == 0)
             return null;
         using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
+        return DecodePixels(data, keepOpacity: false) is { } pixels ? new Sprite(pixels, name) : null;
+    }
+
+    /// <summary>Decodes at once, into 8-bit RGBA; null when the file is no image, or a damaged or truncated one.</summary>
+    /// <param name="keepOpacity">A picture without transparency says so, as one decoded when it is drawn does.</param>
+    internal static SKImage? DecodePixels(SKData file, bool keepOpacity)
+    {
+        using var codec = SKCodec.Create(file);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
             return null;
 
-        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var alpha = keepOpacity && codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha);
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
         bitmap.SetImmutable();
-        return new Sprite(SKImage.FromBitmap(bitmap), name);
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>One transparent pixel.</summary>

@@ -61,6 +61,7 @@ public sealed class Renderer : IDisposable
         DrawItems(canvas, from, visible.Count, toPixels);
         Rehearse(canvas, toPixels);
         painter.EndFrame();
+        CardUploads.Serve(canvas.Context as GRContext);
     }
 
     public void Dispose()

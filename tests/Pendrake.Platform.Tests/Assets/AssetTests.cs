@@ -92,6 +92,30 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_whose_pictures_are_decoded_ahead_arrives_once_they_have_been_served_and_draws_as_one_decoded_late()
+    {
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        var renderer = new Renderer();
+        var opening = Bundle.OpenAsync(ZipPath, decodeAhead: true);
+        world.World.Background.WaitUntilIdle(TimeSpan.FromSeconds(30));
+
+        world.Step();
+        Assert.Equal((false, 1), (opening.IsDone, CardUploads.Waiting));
+        // Without a card the pictures stay decoded, and the bundle is handed over on the next frame.
+        renderer.Draw(canvas);
+        Assert.Equal((false, 0), (opening.IsDone, CardUploads.Waiting));
+        world.Step();
+
+        var panel = opening.Result!.Sprite("art/panel");
+        Assert.False(panel.Pixels.IsLazyGenerated);
+        Assert.Equal((new Vector2(80, 40), new Insets(1, 2, 3, 4)), (panel.Size, panel.Slice));
+        new Image(panel.Plain()).Fill().Under(world.Canvas);
+        Assert.Equal(SKColors.Teal, world.PixelAt(100, 100));
+        renderer.Dispose();
+    }
+
+    [Fact]
     public void No_damage_to_a_bundle_throws_or_yields_wrong_bytes()
     {
         var whole = File.ReadAllBytes(ZipPath);

@@ -41,7 +41,7 @@ public static partial class Utils
     }
 
     /// <summary>The picture without slicing or density of its own, one pixel to a unit.</summary>
-    public static Sprite? spriteFromTexture(Sprite? texture) => texture is null ? null : new Sprite(texture.Pixels, texture.Name);
+    public static Sprite? spriteFromTexture(Sprite? texture) => texture is null ? null : texture.Plain();
 
     /// <summary>Makes a developer-panel button, from a template when one is given.</summary>
     public static Button cloneGridButton(Action action, string label, Func<Button>? templateButton, IElement parent)

@@ -9,13 +9,38 @@ namespace Pendrake.Game.Machine.Building;
 /// <summary>Builds a machine's scene from its bundle: the one place where a machine's data becomes objects.</summary>
 public sealed class MachineTemplate(AssetSource bundle, string name)
 {
+    /// <summary>The description and sheets read ahead, off the main thread; null until then, or when they cannot be read.</summary>
+    Prepared? prepared;
+
+    /// <summary>
+    /// Reads the machine's description and sheets on a background thread, so that the frame that builds it need not, and
+    /// calls back on a later frame. What cannot be read there is read again while building, which says what is wrong.
+    /// </summary>
+    public void Prepare(Action onDone) => World.Current.Background.Run(() =>
+    {
+        try
+        {
+            return new Prepared(MachineDescription.Read(bundle), ReadSheets());
+        }
+        catch (Exception)
+        {
+            // Read again while building, where the fault is told.
+            return null;
+        }
+    }, read =>
+    {
+        prepared = read;
+        onDone();
+    });
+
     /// <summary>The machine under that parent; null, with the reason in the log, when its bundle is broken.</summary>
     public SlotMachine? TryInstantiate(IElement parent)
     {
         var root = new Node(name).Fill().Under(parent);
         try
         {
-            return Template.Build(() => Build(root, MachineDescription.Read(bundle)));
+            var (description, sheets) = prepared ?? new Prepared(MachineDescription.Read(bundle), ReadSheets());
+            return Template.Build(() => Build(root, description, sheets));
         }
         catch (Exception exception)
         {
@@ -25,10 +50,10 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
         }
     }
 
-    SlotMachine Build(Node root, MachineDescription description)
+    SlotMachine Build(Node root, MachineDescription description, ConfigAssetDictionary sheets)
     {
         var window = description.Reels;
-        var machine = new SlotMachine(SymbolArtReader.Read(bundle, description), ReadSheets());
+        var machine = new SlotMachine(SymbolArtReader.Read(bundle, description), sheets);
         var view = machine.MachineView = new MachineView();
         var logic = new Node("Operations").Under(root);
         var winLayer = Clipped("Winning symbols", window, window.Overhang).Under(root);
@@ -85,6 +110,8 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
     /// <summary>The sheets lie in "sheets/Set/_name.csv".</summary>
     ConfigAssetDictionary ReadSheets() => ConfigAssetDictionary.FromFiles(
         bundle.List("sheets").Select(path => (path.Split('/')[1], Path.GetFileNameWithoutExtension(path), bundle.Text(path))));
+
+    sealed record Prepared(MachineDescription Description, ConfigAssetDictionary Sheets);
 
     SoundDictionary ReadSounds()
     {

@@ -56,8 +56,21 @@ public sealed partial class SlotGame : Singleton<SlotGame>
     public void loadMachine(MachineContext machine, Action<MachineTemplate?> callback)
     {
         var folder = machine.isDownloadableMachine ? CacheManager.cacheDirectoryPath : AssetBundleManager.BuiltInFolder;
-        AssetBundleManager.instance.loadBundleAsset<Bundle>(
-            machine.bundleFileName, folder, machine.name, bundle => callback(bundle is null ? null : new(bundle, machine.name)));
+        AssetBundleManager.instance.loadBundleAsset<Bundle>(machine.bundleFileName, folder, machine.name, bundle =>
+        {
+            if (bundle is null)
+            {
+                callback(null);
+                return;
+            }
+            var template = new MachineTemplate(bundle, machine.name);
+            // A machine left while it was being read has had its bundle closed.
+            template.Prepare(() =>
+            {
+                if (bundle.IsLoaded)
+                    callback(template);
+            });
+        });
     }
 
     public void reset()

@@ -137,6 +137,25 @@ public sealed class SessionTests
         Assert.Single(game.All<SlotMachine>());
     }
 
+    [Fact]
+    public void A_machine_left_while_its_description_is_read_is_not_built_and_opens_again_afterwards()
+    {
+        using var game = GameDriver.InLobby();
+        var cherry = DownloadManager.tryGetMachineContext(Play.Cherry)!;
+        MainGame.instance.startSlotGame(cherry);
+        game.RunUntil(() => AssetBundleManager.instance.getBundleStatus(cherry.bundleFileName) == AssetBundleManager.BundleStatus.LOADED);
+        Assert.Null(Play.Slots.CurrentMachine);
+
+        Play.Slots.onCloseButtonClick();
+        game.Run(1);
+        Assert.Equal(GameState.MAIN_LOBBY, MainGame.instance.state);
+        Assert.Empty(game.All<SlotMachine>());
+
+        game.EnterMachine(Play.Cherry);
+        Assert.Same(Play.Slots.CurrentMachine, Assert.Single(game.All<SlotMachine>()));
+        Assert.Equal(Play.Cherry, Play.Slots.CurrentMachineContext!.name);
+    }
+
     [Theory]
     [InlineData(0.1), InlineData(48)]
     public void Time_runs_again_after_a_pause_in_a_machine_also_when_the_game_restarts(double hoursAway)
