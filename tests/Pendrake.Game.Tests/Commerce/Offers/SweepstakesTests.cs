@@ -24,6 +24,8 @@ public sealed class SweepstakesTests : IDisposable
         game.Run(1);
         Assert.True(game.Shows("Grand Prize Draw"), string.Join(" | ", game.Texts));
         game.Screenshot("sweepstakes-form");
+        game.Click("Terms");
+        Assert.Equal([new Uri(game.ServerAddress!, "sweepstakes.htm").AbsoluteUri], game.Desktop.OpenedLinks);
 
         Submit("player.example.org");
         Assert.True(game.Shows("Invalid Email") && game.Shows("Please enter a valid email address and try again!"));
