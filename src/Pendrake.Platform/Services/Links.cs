@@ -24,7 +24,7 @@ public static class Links
         return false;
     }
 
-    public static bool IsWebAddress(string? address) =>
+    static bool IsWebAddress(string? address) =>
         Uri.IsWellFormedUriString(address, UriKind.Absolute)
         && Uri.TryCreate(address, UriKind.Absolute, out var uri)
         && uri.Scheme is "http" or "https"
