@@ -17,7 +17,7 @@ public sealed partial class SweepstakesPopup
                 card = Kit.Picture("art/commerce/gift", CardWidth, CardHeight).Named("Card picture"),
                 Kit.Sparkles(6).Fill().Node));
         card.PreserveAspect = true;
-        popup._sweepstakesCardImage = card;
+        (popup._sweepstakesCardImage, popup._noCardPicture) = (card, card.Sprite);
         popup._emailInputField = new TextField(Kit.Body(size: 46), Kit.Caption("you@example.com", size: 46))
         {
             CharacterLimit = LongestAddress,

@@ -14,6 +14,7 @@ public sealed partial class SweepstakesPopup : Popup
     Node _thanksPanel = null!;
     Node _loadingIndicator = null!;
     Image _sweepstakesCardImage = null!;
+    Sprite? _noCardPicture;
     Label _subText = null!;
     Label _thanksText = null!;
     TextField _emailInputField = null!;
@@ -75,6 +76,8 @@ public sealed partial class SweepstakesPopup : Popup
     {
         _subText.Text = Sweepstakes.subText;
         _thanksText.Text = string.Format(ThanksFormat, Sweepstakes.thanksText);
+        // Another event's card may still be there from an earlier opening.
+        _sweepstakesCardImage.Sprite = _noCardPicture;
         var shown = _eventContext;
         Action<Sprite?> intoCard = picture =>
         {

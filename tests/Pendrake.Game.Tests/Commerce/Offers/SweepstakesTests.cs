@@ -24,6 +24,8 @@ public sealed class SweepstakesTests : IDisposable
         game.Run(1);
         Assert.True(game.Shows("Grand Prize Draw"), string.Join(" | ", game.Texts));
         game.Screenshot("sweepstakes-form");
+        var cardPicture = CardPicture();
+        Assert.NotSame(Resources.Sprite("art/commerce/gift"), cardPicture);
         game.Click("Terms");
         Assert.Equal([new Uri(game.ServerAddress!, "sweepstakes.htm").AbsoluteUri], game.Desktop.OpenedLinks);
 
@@ -41,6 +43,10 @@ public sealed class SweepstakesTests : IDisposable
         Assert.Equal((1, "ada@example.org", EnteredId), (line.Sent, Player.Email, Player.Collections.lastSweepstakesEntered));
         game.ClickAndSettle("OK!");
         Assert.DoesNotContain(EventManager.instance.activeCarouselEvents, entry => entry.Type == EventType.Sweepstakes);
+
+        SweepstakesPopup.open(Sweepstakes("""{"_id":"no-picture"}"""));
+        game.Run(1);
+        Assert.Same(Resources.Sprite("art/commerce/gift"), CardPicture());
     }
 
     [Fact]
@@ -148,6 +154,8 @@ public sealed class SweepstakesTests : IDisposable
 
     static EventContext Sweepstakes(string payload) =>
         new() { Name = "Draw", Type = EventType.Sweepstakes, UnformattedPayload = payload, IsLocal = true };
+
+    Sprite? CardPicture() => game.The<SweepstakesPopup>().Node.Find("Card picture")!.Get<Image>()!.Sprite;
 
     void Submit(string address)
     {
