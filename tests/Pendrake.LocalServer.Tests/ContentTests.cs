@@ -41,6 +41,24 @@ public sealed class ContentTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("sweepstakes.htm")]
+    [InlineData("tos.htm")]
+    public async Task A_page_is_served_as_html_and_everything_it_links_to_is_there(string page)
+    {
+        using var response = await server.Client.GetAsync($"{server.Address}{page}");
+        Assert.Equal("text/html", response.EnsureSuccessStatusCode().Content.Headers.ContentType?.MediaType);
+        var links = System.Text.RegularExpressions.Regex.Matches(await response.Content.ReadAsStringAsync(), "href=\"([^\"]+)\"")
+            .Select(link => link.Groups[1].Value)
+            .ToList();
+        Assert.Contains("page.css", links);
+        foreach (var link in links)
+        {
+            using var linked = await server.Client.GetAsync(new Uri(server.Address, link));
+            Assert.True(linked.IsSuccessStatusCode, $"{page} links to {link}, which is {(int)linked.StatusCode}");
+        }
+    }
+
     [Fact]
     public void Versions_follow_the_files_and_a_missing_bundle_costs_only_its_machine()
     {

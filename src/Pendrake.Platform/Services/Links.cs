@@ -11,4 +11,23 @@ public static class Links
         Log.Warning($"Not opening \"{address}\": it is no web or mail address.");
         return false;
     }
+
+    /// <summary>
+    /// Opens a web page exactly as its address is written, when that is a well-formed absolute http or https address: one
+    /// that needs no escaping, so that it holds no space, quote or control character. Anything else is logged and refused.
+    /// </summary>
+    public static bool OpenWeb(string? address)
+    {
+        if (IsWebAddress(address))
+            return App.Service<ILinkOpener>().Open(address!);
+        Log.Warning($"Not opening \"{address}\": it is no web address.");
+        return false;
+    }
+
+    static bool IsWebAddress(string? address) =>
+        Uri.IsWellFormedUriString(address, UriKind.Absolute)
+        && Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && uri.Scheme is "http" or "https"
+        && uri.Host.Length > 0
+        && !address!.Any(char.IsWhiteSpace);
 }

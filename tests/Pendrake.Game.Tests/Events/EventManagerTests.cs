@@ -18,7 +18,10 @@ public sealed class EventManagerTests
         var setup = new GameSetup { StartTime = DateTimeOffset.Parse(now), TimeZone = GameSetup.Zone(zone) };
         using var game = GameDriver.Blank(setup);
         new EventManager().Spawn();
-        var windows = Events.events.Values.Select(entry => entry.Conditions.Single()).ToList();
+        var windows = Events.events.Values
+            .Where(entry => entry.Type is EventType.Sales or EventType.Theme)
+            .Select(entry => entry.Conditions.Single())
+            .ToList();
         Assert.Equal([sale, theme], windows.Select(window => window.isMetTimeFrame));
         Assert.All(windows, window => Assert.InRange(window.endDateTime, Clock.UtcNow, Clock.UtcNow.AddDays(7)));
     }
@@ -70,6 +73,9 @@ public sealed class EventManagerTests
     {
         using var game = GameDriver.InLobby();
         var player = UserInfo.instance;
+        // The game's own cards stand aside, so that the list below is the whole carousel.
+        foreach (var shipped in Events.activeCarouselEvents)
+            Events.removeEvent(shipped);
         Add(EventType.Generic, "filler", more: "'isLocal':true");
         Assert.Equal("filler", Names(Events.activeCarouselEvents));
 

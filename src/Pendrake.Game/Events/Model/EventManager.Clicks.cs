@@ -1,3 +1,4 @@
+using Pendrake.Game.Commerce.Offers;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -19,7 +20,7 @@ public sealed partial class EventManager
                 UnlockTargets(eventContext);
                 break;
             case EventType.XPromo when eventContext.Payload.Length > 0:
-                Browser.Open(eventContext.Payload);
+                Browser.OpenWeb(eventContext.Payload);
                 break;
             case EventType.WatchToEarn:
                 VideoOffers.WatchFromCard();
@@ -40,6 +41,9 @@ public sealed partial class EventManager
             case EventType.UpgradeApp:
                 AppStoreManager.instance.OpenAppStore();
                 break;
+            case EventType.Sweepstakes:
+                SweepstakesPopup.open(eventContext);
+                break;
             case EventType.ProgressiveJackpot:
                 ProgressiveJackpotEventPopup.open(eventContext);
                 break;
@@ -56,6 +60,8 @@ public sealed partial class EventManager
             StorePopup.queue(StorePopup.STORE_SOURCE);
         else if (eventContext.Type == EventType.ProgressiveJackpot)
             ProgressiveJackpotEventPopup.queue(eventContext);
+        else if (eventContext.Type == EventType.Sweepstakes)
+            SweepstakesPopup.queue(eventContext);
     }
 
     /// <summary>Why a click does not act, in words for the player; null when it does.</summary>

@@ -12,4 +12,13 @@ public static class Browser
         if (!Links.Open(address))
             NotificationManager.existing?.queueNotification(new Notification(string.Format(Refusal, address)));
     }
+
+    /// <summary>
+    /// Opens an address that data hands over (an event's, a sweepstakes' terms) only as the web page it names, unchanged.
+    /// </summary>
+    public static void OpenWeb(string? address)
+    {
+        if (!Links.OpenWeb(address))
+            NotificationManager.existing?.queueNotification(new Notification(string.Format(Refusal, RichText.Escape(address ?? ""))));
+    }
 }

@@ -1,3 +1,5 @@
+using Pendrake.Game.Commerce.Offers;
+
 namespace Pendrake.Game.Lobby.Settings;
 
 public sealed partial class SettingsPopup
@@ -60,6 +62,7 @@ public sealed partial class SettingsPopup
             Link(Tone.Blue, "Connect with Friends", "heart", onSocialClicked),
             Link(Tone.Quiet, "Terms & Privacy", "info", () => TOSPopup.open()),
             Link(Tone.Quiet, "No Purchase Needed", "star-on", AltEntryPopup.open),
+            Link(Tone.Gold, "Promo Code", "crown", PromoCodePopup.open),
             news,
             tracking,
         ];
