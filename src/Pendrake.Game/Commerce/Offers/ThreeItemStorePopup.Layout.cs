@@ -10,7 +10,6 @@ public sealed partial class ThreeItemStorePopup
         popup._iapDisplays = [.. Enumerable.Range(0, 3).Select(order => IAPDisplayItem.BuildDiscounted(TileWidth, shines: order == 1))];
         popup.mainPanel.Add(
             Kit.Sparkles(7).Across(Anchor.Top, 90, y: -40, margin: 120),
-            Kit.Caption("BIGGER PACKAGES, BIGGER DISCOUNTS", 40).Sized(1200, 50).At(Anchor.Top, y: -190),
             Kit.Row(Anchor.Centre, y: -40, spacing: 70).Add(popup._iapDisplays),
             Kit.CloseButton(popup.close));
         return popup;

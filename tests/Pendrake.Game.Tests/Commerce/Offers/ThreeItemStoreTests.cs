@@ -172,9 +172,15 @@ public sealed class ThreeItemStoreTests
         Assert.Equal([PopupId.THREE_ITEM_STORE], OpenPopups);
         game.Answer("Close");
 
+        // Its card leads the carousel for a purchaser only.
         RunThreeItemEvent("{}");
+        Assert.DoesNotContain(EventManager.instance.activeCarouselEvents, entry => entry.Type == EventType.ThreeItemStore);
+        UserInfo.instance.Purchases = 1;
+        var cards = EventManager.instance.activeCarouselEvents;
+        Assert.Equal(EventType.ThreeItemStore, cards[0].Type);
+        LobbyCarousel.instance.init(cards);
         Assert.Empty(game.AnalyticsEvents("three_item_store_open"));
-        EventManager.instance.handleEventClick(EventManager.instance.currentThreeItemStoreContext!);
+        game.All<CarouselCard>().First(card => card.Node.Active).onClick();
         game.Run(0.6f);
         Assert.Equal([PopupId.THREE_ITEM_STORE], OpenPopups);
         Assert.Equal("three_item_store", Assert.Single(game.AnalyticsEvents("three_item_store_open"))["impression"]);
