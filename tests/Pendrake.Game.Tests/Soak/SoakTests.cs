@@ -23,7 +23,7 @@ public class SoakTests
     public void A_new_player_set_on_a_machine_above_its_level_is_let_in_and_spends_most_of_its_spins_there()
     {
         using var run = new SoakRun(seed: 0, machine: "ClockworkCabaret");
-        var report = run.Play(TimeSpan.FromMinutes(30), until: played => played.Spins >= 20);
+        var report = run.Play(TimeSpan.FromMinutes(30), until: played => played.Spins >= 40);
         Assert.True(report.IsClean, $"{report}");
         Assert.True(report.Reached("spins", "ClockworkCabaret") > report.Spins / 2, $"{report}");
     }
