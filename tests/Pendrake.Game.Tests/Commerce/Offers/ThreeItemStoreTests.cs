@@ -94,15 +94,15 @@ public sealed class ThreeItemStoreTests
     }
 
     [Fact]
-    public void Without_a_favourite_on_offer_the_row_starts_at_the_popular_package_and_says_so()
+    public void The_row_follows_the_favourite_and_falls_back_to_the_popular_package_when_that_is_not_on_offer()
     {
+        const string Missing = "Warning: Trying to find a favorite package that is not available!";
         using var game = GameDriver.InLobby();
-        MainGame.instance.iaps.RemoveAll(iap => iap.sku == Starter);
         OpenOffer(game);
         Assert.Equal(Popular, Offer._favPackage);
-        Assert.DoesNotContain(game.Log, entry => entry.Message.Contains("favorite package that is not available"));
+        Assert.DoesNotContain(game.Log, entry => entry.Message.Contains(Missing));
 
-        // The favourite is the package that the player has bought most; a tier package is not among the coins.
+        // The favourite is the package that the player has bought most, as the server counts it at the next start.
         game.Answer("Close");
         game.StartBuying("kesra_vault");
         game.PayAndCollect();
@@ -110,7 +110,13 @@ public sealed class ThreeItemStoreTests
         game.RunToLobby();
         OpenOffer(game);
         Assert.Equal(["kesra_high_roller", "kesra_fortune", "kesra_vault"], Offer.iapDisplays.Select(tile => tile.iapContext.sku));
-        Assert.Equal(["70", "60", "33"], Shown(tile => tile._bonusMultiplierText).Reverse());
+        Assert.Equal(["33", "60", "70"], Shown(tile => tile._bonusMultiplierText));
+        game.Answer("Close");
+
+        MainGame.instance.findIap("kesra_vault")!.sku = "kesra_vault_retired";
+        OpenOffer(game);
+        Assert.Contains(game.Log, entry => entry.Message.Contains(Missing));
+        Assert.Equal([Popular, "kesra_popular_plus", "kesra_high_roller"], Offer.iapDisplays.Select(tile => tile.iapContext.sku));
     }
 
     [Fact]
