@@ -7,22 +7,25 @@ public sealed class EventManagerTests
     static EventManager Events => EventManager.instance;
 
     [Theory]
-    [InlineData("2026-03-04T12:00Z", 0, false, false)]
-    [InlineData("2026-03-05T18:00Z", 0, false, true)]
-    [InlineData("2026-03-06T17:00Z", 2, true, true)]
-    [InlineData("2026-03-09T07:00Z", -8, true, true)]
-    [InlineData("2026-03-09T00:01Z", 0, false, false)]
-    [InlineData("2041-06-01T12:00Z", 0, true, true)]
-    public void The_sale_and_the_theme_come_round_every_local_weekend(string now, int zone, bool sale, bool theme)
+    [InlineData("2026-03-04T12:00Z", 0, false, false, false)]
+    [InlineData("2026-03-05T18:00Z", 0, false, true, false)]
+    [InlineData("2026-03-06T17:00Z", 2, true, true, false)]
+    [InlineData("2026-03-09T07:00Z", -8, true, true, false)]
+    [InlineData("2026-03-09T00:01Z", 0, false, false, true)]
+    [InlineData("2026-03-10T23:59Z", 0, false, false, true)]
+    [InlineData("2026-03-11T00:01Z", 0, false, false, false)]
+    [InlineData("2041-06-01T12:00Z", 0, true, true, false)]
+    public void The_sale_and_the_theme_come_round_every_local_weekend_and_the_three_item_store_every_monday(
+        string now, int zone, bool sale, bool theme, bool threeItem)
     {
         var setup = new GameSetup { StartTime = DateTimeOffset.Parse(now), TimeZone = GameSetup.Zone(zone) };
         using var game = GameDriver.Blank(setup);
         new EventManager().Spawn();
         var windows = Events.events.Values
-            .Where(entry => entry.Type is EventType.Sales or EventType.Theme)
+            .Where(entry => entry.Type is EventType.Sales or EventType.Theme or EventType.ThreeItemStore)
             .Select(entry => entry.Conditions.Single())
             .ToList();
-        Assert.Equal([sale, theme], windows.Select(window => window.isMetTimeFrame));
+        Assert.Equal([sale, theme, threeItem], windows.Select(window => window.isMetTimeFrame));
         Assert.All(windows, window => Assert.InRange(window.endDateTime, Clock.UtcNow, Clock.UtcNow.AddDays(7)));
     }
 

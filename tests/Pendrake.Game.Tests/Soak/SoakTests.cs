@@ -3,6 +3,7 @@ using Pendrake.Game.Commerce.Rewards.Promos;
 using Pendrake.Game.Lobby.Mailbox;
 using Pendrake.Game.Tests.Lobby.Mailbox;
 using Pendrake.Testing.Soak;
+using static Pendrake.Game.Tests.Commerce.Shopping;
 
 namespace Pendrake.Game.Tests.Soak;
 
@@ -23,7 +24,7 @@ public class SoakTests
     public void A_new_player_set_on_a_machine_above_its_level_is_let_in_and_spends_most_of_its_spins_there()
     {
         using var run = new SoakRun(seed: 0, machine: "ClockworkCabaret");
-        var report = run.Play(TimeSpan.FromMinutes(30), until: played => played.Spins >= 20);
+        var report = run.Play(TimeSpan.FromMinutes(30), until: played => played.Spins >= 40);
         Assert.True(report.IsClean, $"{report}");
         Assert.True(report.Reached("spins", "ClockworkCabaret") > report.Spins / 2, $"{report}");
     }
@@ -60,6 +61,38 @@ public class SoakTests
 
         // The second is paid to a player who already has the mark, which the promotion never does of itself.
         Assert.Equal((long)NewUIPromoAwardCalculator.instance.AwardValueForUser, run.Play(TimeSpan.Zero).UnexplainedCoins);
+    }
+
+    [Fact]
+    public void The_ledger_explains_the_three_item_store_at_each_place_also_when_the_credit_is_cut_off()
+    {
+        using var run = new SoakRun(seed: 1);
+        var game = run.Game;
+        game.ClickAndSettle("I AGREE");
+        ClearTheWay(game);
+        for (var place = 0; place < 3; place++)
+        {
+            ThreeItemStorePopup.open(null);
+            game.Run(1);
+            var tiles = PopupManager.instance.getOpenPopup<ThreeItemStorePopup>(PopupId.THREE_ITEM_STORE)!.iapDisplays;
+            game.Click(tiles[place].buyButton);
+            game.ConfirmPurchase();
+            if (place == 1)
+            {
+                game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.REWARDS));
+                game.KillAndRelaunch();
+                game.RunToLobby();
+            }
+            else
+            {
+                game.Collect();
+            }
+            ClearTheWay(game);
+        }
+
+        var report = run.Play(TimeSpan.Zero);
+        Assert.True(report is { IsClean: true, UnexplainedCoins: 0 }, $"{report}");
+        Assert.Equal(3, UserInfo.instance.Purchases);
     }
 
     [Fact]

@@ -67,9 +67,20 @@ sealed partial class Ledger
                    from bonus in new[] { formerCreditBonus, Tier.CreditBonusPercent }
                    select Rounded(coins * bonus * shop * sale),
                 .. MailedWorth(package),
+                .. from discount in threeItemOnShow.Concat(ThreeItemDiscountsNow)
+                   from bonus in new[] { formerCreditBonus, Tier.CreditBonusPercent }
+                   select Rounded(1f / (1f - discount) * coins * bonus),
             ],
         };
     }
+
+    /// <summary>The three-item store fixes its discounts as it opens, and a sale does not add to them.</summary>
+    float[] threeItemOnShow = [];
+
+    static float[] ThreeItemDiscountsNow =>
+        EventManager.instance.currentThreeItemStoreContext?.threeItemStoreEventContext is { } given
+            ? [given.item1Fav, given.item2, given.item3]
+            : [0.33f, 0.6f, 0.7f];
 
     static float SaleNow => Math.Max(EventManager.instance.saleBonusMultiplier(), 1);
 

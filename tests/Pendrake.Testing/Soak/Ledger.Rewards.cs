@@ -56,6 +56,8 @@ sealed partial class Ledger
                 dailyOnOffer = DailyBonusToday();
             else if (id is PopupId.STORE or PopupId.STORE_SALE or PopupId.OUT_OF_CREDITS)
                 saleOnShow = SaleNow;
+            else if (id == PopupId.THREE_ITEM_STORE)
+                threeItemOnShow = ThreeItemDiscountsNow;
             else if (id == PopupId.RATE_MACHINE)
                 dues.Add(new Due("rating", [RatingReward]) { Term = Term.Optional });
             else if (id == PopupId.NEWUI_PROMO)

@@ -4,6 +4,9 @@ namespace Pendrake.Game.Commerce.Purchases;
 
 public sealed partial class IAPManager
 {
+    /// <summary>Offers whose own multiplier takes the place of a sale, so that a sale never adds to what they promised.</summary>
+    static readonly HashSet<string> SourcesWithoutSale = [ThreeItemStorePopup.THREE_ITEM_STORE_SOURCE];
+
     /// <summary>Delivered without being the started purchase, and waiting for their turn in the lobby's queue.</summary>
     readonly List<UnfinishedPurchase> productsToRestore = [];
 
@@ -41,7 +44,8 @@ public sealed partial class IAPManager
         var coins = package.getFirstAmountByType(CurrencyType.COINS);
         if (iapIsVIPPackage(package))
             return coins;
-        var sale = promise.saleMultiplier != 0 ? promise.saleMultiplier : EventManager.instance.saleBonusMultiplier();
+        var sale = SourcesWithoutSale.Contains(promise.source) ? 1
+            : promise.saleMultiplier != 0 ? promise.saleMultiplier : EventManager.instance.saleBonusMultiplier();
         var fromServer = GetCurrentIAPSource(promise.source) switch
         {
             IAPSourceParent.STORE => package.StoreMultiplierFromServer,

@@ -50,6 +50,10 @@ public sealed partial class EventManager
             case EventType.Popup:
                 OpenPopupOf(eventContext.Payload);
                 break;
+            case EventType.ThreeItemStore:
+                ThreeItemStorePopup.logImpression();
+                ThreeItemStorePopup.open(null);
+                break;
         }
     }
 
