@@ -14,11 +14,11 @@ public sealed class TableTests
         var tiers = VipManager.instance.VIPTiers;
         Assert.Equal(Enum.GetValues<VIPTier>().Where(tier => tier != VIPTier.NONE), tiers.Select(tier => tier.Name));
         var bronze = tiers[0];
-        Assert.Equal((1f, 0f, 0f), (bronze.CreditBonusPercent, bronze.DailyBonusPercent, bronze.HourlyBonusPercent));
+        Assert.Equal((1f, 0f, 0f), (bronze.creditBonusPercent, bronze.DailyBonusPercent, bronze.HourlyBonusPercent));
         Assert.Equal(0, bronze.PointRequirement);
         Assert.All(tiers.Zip(tiers.Skip(1)), pair => Assert.True(
             pair.Second.PointRequirement > pair.First.PointRequirement
-            && pair.Second.CreditBonusPercent > pair.First.CreditBonusPercent
+            && pair.Second.creditBonusPercent > pair.First.creditBonusPercent
             && pair.Second.DailyBonusPercent > pair.First.DailyBonusPercent
             && pair.Second.HourlyBonusPercent > pair.First.HourlyBonusPercent));
 

@@ -39,7 +39,7 @@ sealed partial class Ledger
                    or MailboxMessage.PromoType.IAP_UPSELL
                let offer = message.iapPromoContext
                where offer?.sku == package.sku
-               from bonus in new[] { formerCreditBonus, Tier.CreditBonusPercent }
+               from bonus in new[] { formerCreditBonus, Tier.creditBonusPercent }
                select Rounded(offer.multiplier * (coins * bonus));
     }
 }

@@ -64,7 +64,7 @@ sealed partial class Ledger
             [
                 .. from shop in new[] { package.StoreMultiplierFromServer, package.OutOfCreditsMultiplierFromServer }
                    from sale in new[] { 1, saleOnShow, SaleNow }
-                   from bonus in new[] { formerCreditBonus, Tier.CreditBonusPercent }
+                   from bonus in new[] { formerCreditBonus, Tier.creditBonusPercent }
                    select Rounded(coins * bonus * shop * sale),
                 .. MailedWorth(package),
                 .. from discount in threeItemOnShow.Concat(ThreeItemDiscountsNow)

@@ -93,7 +93,7 @@ sealed partial class Ledger
         NoteRewards(current);
         NoteMail(current);
         NoteOrders(current);
-        formerCreditBonus = Tier.CreditBonusPercent;
+        formerCreditBonus = Tier.creditBonusPercent;
         formerSavings = (long)current.Collections.piggybankContribution;
         changes.ForEach(Settle);
         changes.Clear();

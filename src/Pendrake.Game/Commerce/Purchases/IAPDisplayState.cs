@@ -14,7 +14,7 @@ public class IAPDisplayState
     }
 
     /// <summary>The multiplier that the player's tier gives to bought coins.</summary>
-    public static float VipBonus => UserInfo.instance.CurrentVIPTierContext.CreditBonusPercent;
+    public static float VipBonus => UserInfo.instance.CurrentVIPTierContext.creditBonusPercent;
 
     public string IAPSource { get; }
     public bool OnSale { get; protected set; }

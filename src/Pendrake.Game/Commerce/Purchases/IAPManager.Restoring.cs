@@ -52,7 +52,7 @@ public sealed partial class IAPManager
             IAPSourceParent.OUT_OF_CREDITS => package.OutOfCreditsMultiplierFromServer,
             _ => 1,
         };
-        var vipBonus = UserInfo.instance.CurrentVIPTierContext.CreditBonusPercent;
+        var vipBonus = UserInfo.instance.CurrentVIPTierContext.creditBonusPercent;
         return Math.Max((ulong)(coins * vipBonus * fromServer * (sale != 0 ? sale : 1)), promise.coins);
     }
 

@@ -41,7 +41,7 @@ public sealed partial class MailboxDisplayItemPurchasePanel : MailboxDisplayItem
         if (message.IsCollected || message.iapPromoContext is not { } offer || displayState is not { } state
             || MainGame.instance.findIap(offer.sku) is not { } sold)
             return;
-        var coins = state.getFinalCreditsAmount(UserInfo.instance.CurrentVIPTierContext.CreditBonusPercent);
+        var coins = state.getFinalCreditsAmount(UserInfo.instance.CurrentVIPTierContext.creditBonusPercent);
         var vipPoints = (int)sold.getTotalAmountByType(CurrencyType.VIP);
         var bought = message;
         IAPManager.instance.initiatePurchase(

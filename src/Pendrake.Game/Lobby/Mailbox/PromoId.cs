@@ -12,6 +12,10 @@ public static class PromoId
     const int Multiplier = 33;
     const int LaneTwoWeight = 1566083941;
 
+    /// <summary>
+    /// The message id alone without a condition; otherwise the hash, sign dropped, of the two ids written one after the other:
+    /// message 12 under condition 3 hashes "promo123".
+    /// </summary>
     public static int Of(int messageId, Condition? condition) =>
         condition is null ? messageId : Positive(Hash($"promo{messageId}{condition.Id}"));
 

@@ -64,10 +64,10 @@ public sealed class ProgressionTests : PlayerTest
     {
         var tiers = VipManager.instance.VIPTiers;
         Assert.Equal(Enum.GetValues<VIPTier>().Where(tier => tier != VIPTier.NONE), tiers.Select(tier => tier.Name));
-        Assert.Equal((1f, 0f, 0f), (tiers[0].CreditBonusPercent, tiers[0].DailyBonusPercent, tiers[0].HourlyBonusPercent));
+        Assert.Equal((1f, 0f, 0f), (tiers[0].creditBonusPercent, tiers[0].DailyBonusPercent, tiers[0].HourlyBonusPercent));
         Assert.All(tiers.Zip(tiers.Skip(1)), pair => Assert.True(
             pair.First.PointRequirement < pair.Second.PointRequirement
-            && pair.First.CreditBonusPercent < pair.Second.CreditBonusPercent));
+            && pair.First.creditBonusPercent < pair.Second.creditBonusPercent));
         Assert.Distinct(tiers.Select(tier => tier.Icon));
         Assert.Distinct(tiers.Select(tier => tier.TierColor));
         Assert.Same(tiers[0], VipManager.instance.GetVIPTierContext(VIPTier.NONE));

@@ -185,6 +185,7 @@ public sealed class MailboxScreenTests
         var coins = game.Coins;
         game.OpenMailbox();
         Assert.True(game.Shows("Tidewater for $4.99"));
+        var offer = (MailboxDisplayItemMachinePanel)game.The<MailboxPopup>().Rows[0].panel!;
         game.Click("$4.99");
         game.ConfirmPurchase();
         game.RunUntil(() => UserInfo.instance.isTemporaryUnlockedMachine("Tidewater") is not null);
@@ -193,6 +194,9 @@ public sealed class MailboxScreenTests
         Assert.Equal(coins, game.Coins);
         Assert.Empty(SandboxAccount.Load().unfinished);
         Assert.False(PopupManager.instance.isAnyGamePopupOpenAndActive);
+        // The row of a kept popup is collected now, and sells the unlock no more.
+        offer.onMachineClick();
+        Assert.False(IAPManager.instance.purchaseInProgress);
         game.QuitAndRelaunch();
         game.RunToLobby();
         game.Run(2);
@@ -221,6 +225,7 @@ public sealed class MailboxScreenTests
         game.Run(MailboxPopup.LOADING_SECONDS + 0.5f);
         Assert.Equal("Purchase 14", game.Listed());
 
+        var offer = (MailboxDisplayItemPurchasePanel)game.The<MailboxPopup>().Rows[0].panel!;
         game.Click("$4.99");
         game.ConfirmPurchase();
         game.RunUntil(() => game.CanClick("Collect"));
@@ -230,6 +235,8 @@ public sealed class MailboxScreenTests
         Assert.Equal((coins + 180_000, points + 250), (game.Coins, UserInfo.instance.VipPoints));
         Assert.Equal("", game.Listed());
         Assert.Empty(SandboxAccount.Load().unfinished);
+        offer.onPurchaseClick();
+        Assert.False(IAPManager.instance.purchaseInProgress);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed partial class VIPPurchaseViewPanel : Component
         _titleTextUpgrade.Node.Active = !joining;
         _titleTextUpgrade.Text = string.Format(UpgradeTitle, next.DisplayName);
         _hourlyBonusText.Text = string.Format(HourlyBonus, VIPTierContext.AsPercent(next.HourlyBonusPercent + 1));
-        _purchaseBonusText.Text = string.Format(PurchaseBonus, VIPTierContext.AsPercent(next.CreditBonusPercent));
+        _purchaseBonusText.Text = string.Format(PurchaseBonus, VIPTierContext.AsPercent(next.creditBonusPercent));
         if (next.UpgradePackage is { } package)
         {
             _bonusCreditsText.Text = string.Format(BonusCredits, $"{package.getTotalAmountByType(CurrencyType.COINS):n0}");

@@ -16,7 +16,7 @@ public sealed partial class VIPStatusDisplayItem : Component
         var percent = highlighted ? "<color=yellow>+{0}%</color>" : "{0}%";
         _nameText.Text = string.Format(highlighted ? "<color=yellow>{0}</color>" : "{0}", tier.Name);
         _pointsText.Text = string.Format(highlighted ? "<color=yellow>{0:n0}</color>" : "{0:n0}", tier.PointRequirement);
-        _creditsText.Text = string.Format(percent, VIPTierContext.AsPercent(tier.CreditBonusPercent));
+        _creditsText.Text = string.Format(percent, VIPTierContext.AsPercent(tier.creditBonusPercent));
         _bonusText.Text = string.Format(percent, VIPTierContext.AsPercent(tier.DailyBonusPercent + 1));
         _gemImage.Sprite = tier.Icon;
         _highlightImage.Node.Active = highlighted;

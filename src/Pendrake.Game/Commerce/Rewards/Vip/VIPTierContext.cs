@@ -22,7 +22,7 @@ public sealed class VIPTierContext
     public string DisplayName => _displayName;
 
     /// <summary>Multiplies the coins of a bought package: 1 adds nothing.</summary>
-    public float CreditBonusPercent => _creditBonusPercent;
+    public float creditBonusPercent => _creditBonusPercent;
 
     /// <summary>The share that is added to the daily bonus: 0 adds nothing.</summary>
     public float DailyBonusPercent => _dailyBonusPercent;
