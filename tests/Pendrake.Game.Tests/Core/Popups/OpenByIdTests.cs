@@ -13,6 +13,7 @@ public sealed class OpenByIdTests
         { PopupId.SETTINGS_NEWUI, PopupId.SETTINGS_NEWUI },
         { PopupId.RATE, PopupId.RATE },
         { PopupId.PIGGY_BANK, null },
+        { PopupId.AMAZING_DEAL, PopupId.AMAZING_DEAL },
     };
 
     [Theory]
