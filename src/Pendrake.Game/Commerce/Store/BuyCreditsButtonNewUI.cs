@@ -13,7 +13,7 @@ public sealed partial class BuyCreditsButtonNewUI : Component
 
     public Button _storeButtonSingular { get; private set; } = null!;
 
-    /// <summary>NOT_SET while there is no deal.</summary>
+    /// <summary>The last deal that the button offered; NOT_SET until the first.</summary>
     public PopupId _currentDealButtonPopupId { get; private set; } = (PopupId)BuyCreditsButtonTargetController.INVALID_POPUP_ID;
 
     public BuyCreditsButtonTargetController targetController { get; private set; } = null!;
