@@ -29,6 +29,21 @@ public sealed class EventManagerTests
         Assert.All(windows, window => Assert.InRange(window.endDateTime, Clock.UtcNow, Clock.UtcNow.AddDays(7)));
     }
 
+    [Theory]
+    [InlineData("2026-03-02T23:59Z", 0, false)]
+    [InlineData("2026-03-03T00:00Z", 0, true)]
+    [InlineData("2026-03-05T23:59Z", 0, true)]
+    [InlineData("2026-03-06T00:01Z", 0, false)]
+    [InlineData("2026-03-06T03:00Z", -5, true)]
+    [InlineData("2026-03-02T20:00Z", 5.5, true)]
+    public void The_amazing_deals_days_run_from_tuesday_to_the_end_of_a_local_thursday(string now, double zone, bool active)
+    {
+        var setup = new GameSetup { StartTime = DateTimeOffset.Parse(now), TimeZone = GameSetup.Zone(zone) };
+        using var game = GameDriver.Blank(setup);
+        new EventManager().Spawn();
+        Assert.Equal(active, Events.getActiveEvent(EventType.AmazingDeal) is not null);
+    }
+
     [Fact]
     public void The_best_sale_is_chosen_and_each_change_is_announced_once()
     {

@@ -186,6 +186,38 @@ public class SoakTests
     }
 
     [Fact]
+    public void The_ledger_explains_the_amazing_deal_also_when_it_is_restored_after_a_kill()
+    {
+        using var run = new SoakRun(seed: 1);
+        var game = run.Game;
+        game.ClickAndSettle("I AGREE");
+        foreach (var killed in new[] { false, true })
+        {
+            ClearTheWay(game);
+            var coins = game.Coins;
+            AmazingDealPopup.open(null);
+            game.Run(1);
+            var shown = game.The<AmazingDealPopup>().tile.creditsTextNoSale!.Text;
+            game.Click("Buy");
+            game.ConfirmPurchase();
+            if (killed)
+            {
+                game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.REWARDS));
+                game.KillAndRelaunch();
+                game.RunToLobby();
+                game.RunUntil(() => game.CanClick("Great!"));
+                game.ClickAndSettle("Great!");
+            }
+            game.RunUntil(() => game.CanClick("Collect"));
+            game.ClickAndSettle("Collect");
+            game.Run(2);
+            Assert.Equal($"{game.Coins - coins:n0}", shown);
+        }
+        var report = run.Play(TimeSpan.Zero);
+        Assert.True(report is { IsClean: true, UnexplainedCoins: 0 }, $"{report}");
+    }
+
+    [Fact]
     public void A_lobby_that_stays_blocked_counts_as_stuck()
     {
         using var run = new SoakRun(seed: 1);

@@ -68,8 +68,9 @@ sealed partial class Ledger
                    select Rounded(coins * bonus * shop * sale),
                 .. MailedWorth(package),
                 .. from discount in threeItemOnShow.Concat(ThreeItemDiscountsNow)
-                   from bonus in new[] { formerCreditBonus, Tier.CreditBonusPercent }
+                   from bonus in new[] { formerCreditBonus, Tier.creditBonusPercent }
                    select Rounded(1f / (1f - discount) * coins * bonus),
+                .. DealWorth(package),
             ],
         };
     }

@@ -6,6 +6,7 @@ public sealed partial class IAPDisplayItem : Component
     public const string STORE_SOURCE = "store";
     public const string OUT_OF_CREDITS_SOURCE = "out_of_credits";
     public const string MAILBOX_SOURCE = "Mailbox";
+    public const string AMAZING_DEAL_SOURCE = "amazing_deal";
 
     readonly List<Node> _objectsToHide = [];
     string _source = "";
@@ -67,6 +68,7 @@ public sealed partial class IAPDisplayItem : Component
             OUT_OF_CREDITS_SOURCE => new OutOfCreditsIAPItemState(display, source),
             MAILBOX_SOURCE => new MailboxIAPDisplayState(display, source),
             ThreeItemStorePopup.THREE_ITEM_STORE_SOURCE => new ThreeItemIAPItemState(display, source),
+            AMAZING_DEAL_SOURCE => new AmazingDealIAPItemState(display, source),
             _ => new IAPDisplayState(display, source ?? ""),
         };
     }

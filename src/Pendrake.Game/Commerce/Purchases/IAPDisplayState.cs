@@ -63,7 +63,7 @@ public class IAPDisplayState
     /// <summary>Runs once the purchase has been credited.</summary>
     public virtual void IAPSpecificCleanup() { }
 
-    static void Write(Label? label, string text, bool shown = true)
+    protected static void Write(Label? label, string text, bool shown = true)
     {
         label?.Text = text;
         label?.Node.Active = shown;

@@ -17,7 +17,7 @@ public sealed partial class TopNav
                     bar._vipButton = AtLeftEnd(Kit.Button(Tone.Gold, "VIP", VIPDisplay.onVIPButtonClicked, 260, 106)),
                     VIPDisplay.Build().At(Anchor.Right, x: -150, y: 4),
                     balance.At(x: -490, y: 4).With(bar.balanceCanvas = new Canvas()),
-                    BuyCreditsButton.Build().At(y: 2),
+                    BuyCreditsButtonNewUI.Build().At(y: 2),
                     bar.levelDisplay = LevelDisplay.Build().At(x: 515, y: 4))),
             bar._machineLoadingEffect = MachineLoadingLobbyEffect.Build(),
             bar._plosions = ParticlePlosions.Build(coin));

@@ -53,6 +53,7 @@ public sealed class PopupService : Singleton<PopupService>
         new AppRaterMainLobbyQueueLogic(),
         new MachineRaterMainLobbyQueueLogic(),
         new NewcomerMainLobbyQueueLogic(),
+        new AmazingDealMainLobbyQueueLogic(),
         new ThreeItemStoreMainLobbyQueueLogic(),
         new StorePopupMainLobbyQueueLogic(),
     ];

@@ -29,7 +29,9 @@ public sealed class StoreTests
     {
         using var game = GameDriver.InLobby(DuringSale);
         Assert.True(game.Shows("SALE") && game.Shows("200%\nBONUS"));
-        Assert.Equal("SALE", Template.Build(BuyCreditsButtonNewUI.Build).Hidden().Node.GetAllBelow<Label>().Single().Text);
+        var storeLabels = Template.Build(BuyCreditsButtonNewUI.Build).Hidden().Node.GetAllBelow<Label>()
+            .Select(label => label.Text).Where(text => text is "SALE" or "STORE");
+        Assert.Equal(["SALE", "SALE"], storeLabels);
         game.Screenshot("buy-button-sale");
         game.OpenStore();
         Assert.Equal([PopupId.STORE_SALE], OpenPopups);

@@ -14,6 +14,7 @@ public sealed class OpenByIdTests
         { PopupId.RATE, PopupId.RATE },
         { PopupId.THREE_ITEM_STORE, PopupId.THREE_ITEM_STORE },
         { PopupId.PIGGY_BANK, null },
+        { PopupId.AMAZING_DEAL, PopupId.AMAZING_DEAL },
     };
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class UnlockSequenceTests : IDisposable
     {
         bool StoreOpens()
         {
-            game.Click(game.The<BuyCreditsButton>());
+            game.Click(game.The<BuyCreditsButtonNewUI>());
             game.Run(0.3f);
             return game.All<StorePopup>().Any(store => store.active);
         }
