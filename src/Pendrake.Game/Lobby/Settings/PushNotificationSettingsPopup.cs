@@ -5,7 +5,18 @@ public sealed partial class PushNotificationSettingsPopup : Popup
 {
     internal static readonly PopupDeclaration Declaration = new(PopupId.PUSH_NOTIFICATION_SETTINGS, Build);
 
-    readonly Dictionary<PushNotifFlags, ToggleButton> toggles = [];
+    ToggleButton _mailboxToggle = null!;
+    ToggleButton _eventToggle = null!;
+    ToggleButton _hourlyBonusToggle = null!;
+    ToggleButton _supportMessageToggle = null!;
+
+    (ToggleButton toggle, PushNotifFlags flag)[] Toggles =>
+    [
+        (_mailboxToggle, PushNotifFlags.MAILBOX),
+        (_eventToggle, PushNotifFlags.EVENTS),
+        (_hourlyBonusToggle, PushNotifFlags.HOURLY_BONUS),
+        (_supportMessageToggle, PushNotifFlags.SUPPORT_MESSAGES),
+    ];
 
     public static void open() =>
         PopupManager.instance.openPopup<PushNotificationSettingsPopup>(PopupId.PUSH_NOTIFICATION_SETTINGS, popup =>
@@ -18,7 +29,7 @@ public sealed partial class PushNotificationSettingsPopup : Popup
     public void init()
     {
         UserInfo.instance.removePushNotifFlag(PushNotifFlags.TIMED_CHALLENGES);
-        foreach (var (flag, toggle) in toggles)
+        foreach (var (toggle, flag) in Toggles)
             toggle.toggled = UserInfo.instance.hasPushNotifFlag(flag);
     }
 

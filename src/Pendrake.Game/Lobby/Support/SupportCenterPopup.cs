@@ -25,28 +25,16 @@ public sealed partial class SupportCenterPopup : Popup
     const int ShortestMessage = 5;
     const float PageFadeSeconds = 0.1f;
 
-    const string AdsDisclaimer = "Your email is not visible to other players. It is only used for support staff to contact you or "
-        + "to look up account details and to send new feature updates, credits giveaways and other special offers.";
-    const string PlainDisclaimer =
-        "Your email is not visible to other players. It is only used for support staff to contact you or to look up account details.";
+    const string AdsDisclaimer = "Your email is not visible to other players. It is only used for support staff to contact you or to look up account details and to send new feature updates, credits giveaways and other special offers.";
+    const string PlainDisclaimer = "Your email is not visible to other players. It is only used for support staff to contact you or to look up account details.";
 
     static readonly string[] FaqAnswers =
     [
         "",
-        "Please try restarting your phone or tablet by quickly turning it off then back on again. Usually this will clear any "
-            + "temporary problems. If the game is locking up often, sometimes it's another app or game on your device causing "
-            + "trouble. Try removing any games or apps you no longer use from your device to help keep it running fast and clean!",
-        "Your order may have been delayed, sometimes exiting and opening the game again can force delayed orders to load. If you "
-            + "still don't have what you purchased please just contact us with a message or an email and let us know the order "
-            + "number and we'll be happy to make sure your order gets transferred and credited right away!",
-        "While you are able to make optional purchases for additional coins or tickets, you do not need to spend money to play! "
-            + "Get free tickets with the Collect button! Tickets are available every hour, and you can Watch Videos for extra "
-            + "tickets! There are more free tickets and coins available through bonuses, challenges and Leveling Up!",
-        "On some devices your progress may not transfer automatically. It's best to always make sure your email address is "
-            + "up-to-date in this support center so that we can look up existing accounts and manually transfer progress if "
-            + "necessary. If you have already moved to a new phone or tablet we may be able to still look up your information "
-            + "with a receipt number from a purchase or a previous support message, please contact us via message or email and "
-            + "we'll see if we can locate your old account and get you back up and playing!",
+        "Please try restarting your phone or tablet by quickly turning it off then back on again. Usually this will clear any temporary problems. If the game is locking up often, sometimes it's another app or game on your device causing trouble. Try removing any games or apps you no longer use from your device to help keep it running fast and clean!",
+        "Your order may have been delayed, sometimes exiting and opening the game again can force delayed orders to load. If you still don't have what you purchased please just contact us with a message or an email and let us know the order number and we'll be happy to make sure your order gets transferred and credited right away!",
+        "While you are able to make optional purchases for additional coins or tickets, you do not need to spend money to play! Get free tickets with the Collect button! Tickets are available every hour, and you can Watch Videos for extra tickets! There are more free tickets and coins available through bonuses, challenges and Leveling Up!",
+        "On some devices your progress may not transfer automatically. It's best to always make sure your email address is up-to-date in this support center so that we can look up existing accounts and manually transfer progress if necessary. If you have already moved to a new phone or tablet we may be able to still look up your information with a receipt number from a purchase or a previous support message, please contact us via message or email and we'll see if we can locate your old account and get you back up and playing!",
     ];
 
     /// <summary>Indexed by <see cref="SupportPage"/>.</summary>

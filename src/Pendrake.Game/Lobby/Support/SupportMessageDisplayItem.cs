@@ -44,8 +44,9 @@ public sealed partial class SupportMessageDisplayItem : Component
 
     public void bindUI()
     {
-        var wrapped = Utils.wrapAtWidthLimit(
-            messageText.Font, MESSAGE_WRAP_WIDTH_LIMIT * CanvasUnitsPerWrapPixel, message.msg, "\n").TrimEnd();
+        // The wrap knows only spaces, so each line that the writer broke is wrapped on its own, starting a line of its own.
+        var wrapped = string.Join("\n", Utils.sanitizeLineEndings(message.msg).Select(line =>
+            Utils.wrapAtWidthLimit(messageText.Font, MESSAGE_WRAP_WIDTH_LIMIT * CanvasUnitsPerWrapPixel, line, "\n").TrimEnd()));
         // What the player typed shows as typed; support's replies may carry styling.
         messageText.Text = message.msgType == MailboxMessage.Type.USER_TO_SUPPORT ? RichText.Escape(wrapped) : wrapped;
         sentDateText.Node.Active = message.created_at > 0;

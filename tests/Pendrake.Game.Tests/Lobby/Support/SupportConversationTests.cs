@@ -83,6 +83,25 @@ public sealed class SupportConversationTests : IDisposable
         Assert.True(game.Shows("We fixed it"));
     }
 
+    [Theory]
+    [InlineData(MailboxMessage.Type.USER_TO_SUPPORT)]
+    [InlineData(MailboxMessage.Type.SUPPORT_TO_USER)]
+    public void A_line_broken_by_its_writer_starts_a_line_of_its_own_and_only_overlong_lines_wrap(MailboxMessage.Type kind)
+    {
+        // Each of the first two fits a bubble's line, the two together do not.
+        const string first = "Thanks, the bonus came back.";
+        const string second = "All is fine again today.";
+        const string third = "One more thing that runs far too long for a single line of the bubble, so it wraps.";
+        mail.Add(Message(1, kind, $"{first}\\n{second}\\r\\n{third}"));
+        OpenConversation();
+
+        var shown = Assert.Single(game.Texts, text => text.StartsWith(first)).Split('\n');
+        Assert.Equal([first, second], shown[..2]);
+        Assert.True(shown.Length > 3);
+        // Each wrapped line keeps the space at which it broke.
+        Assert.Equal(third, string.Concat(shown[2..]));
+    }
+
     [Fact]
     public void A_gift_pays_once_when_the_server_confirms_it_and_the_bubble_then_reads_collected()
     {
