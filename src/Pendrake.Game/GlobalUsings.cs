@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Pendrake.Game.Commerce.Ads;
+global using Pendrake.Game.Commerce.Offers;
 global using Pendrake.Game.Commerce.Purchases;
 global using Pendrake.Game.Commerce.Rewards;
 global using Pendrake.Game.Commerce.Rewards.Bonuses;

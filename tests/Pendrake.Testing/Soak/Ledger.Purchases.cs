@@ -67,6 +67,7 @@ sealed partial class Ledger
                    from bonus in new[] { formerCreditBonus, Tier.CreditBonusPercent }
                    select Rounded(coins * bonus * shop * sale),
                 .. MailedWorth(package),
+                .. OfferedWorth(package),
             ],
         };
     }

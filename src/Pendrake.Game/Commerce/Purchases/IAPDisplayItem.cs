@@ -66,6 +66,7 @@ public sealed partial class IAPDisplayItem : Component
             STORE_SOURCE => new StoreIAPItemState(display, source),
             OUT_OF_CREDITS_SOURCE => new OutOfCreditsIAPItemState(display, source),
             MAILBOX_SOURCE => new MailboxIAPDisplayState(display, source),
+            FirstTimePurchasePopup.FIRST_TIME_PURCHASE_SOURCE => new FirstTimeIAPItemState(display, source),
             _ => new IAPDisplayState(display, source ?? ""),
         };
     }

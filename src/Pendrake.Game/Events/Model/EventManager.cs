@@ -70,6 +70,8 @@ public sealed partial class EventManager : Singleton<EventManager>
         Node.KeepAcrossScenes();
         foreach (var standing in schedule.standing)
             addEvent(standing.Schedule());
+        foreach (var running in schedule.running)
+            addEvent(running.Schedule());
     }
 
     List<EventContext> Active(params EventType[] types) =>

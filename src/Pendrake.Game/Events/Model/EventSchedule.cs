@@ -1,9 +1,10 @@
 namespace Pendrake.Game.Events.Model;
 
-/// <summary>The events that ship with the game: the weekly ones, and three carousel cards of its own.</summary>
+/// <summary>The events that ship with the game: the weekly ones, those that run from the start, and three carousel cards of its own.</summary>
 sealed class EventSchedule
 {
     public List<StandingEvent> standing = [];
+    public List<RunningEvent> running = [];
     public EventContext watchVideoCard = new();
     public EventContext amazingDealCard = new();
     public EventContext newcomerCard = new();
