@@ -18,7 +18,11 @@ public sealed class EventManagerTests
         var setup = new GameSetup { StartTime = DateTimeOffset.Parse(now), TimeZone = GameSetup.Zone(zone) };
         using var game = GameDriver.Blank(setup);
         new EventManager().Spawn();
-        var windows = Events.events.Values.Select(entry => entry.Conditions.Single()).ToList();
+        // The promotions that run from the start have windows of their own.
+        var windows = Events.events.Values
+            .Where(entry => entry.Type is EventType.Sales or EventType.Theme)
+            .Select(entry => entry.Conditions.Single())
+            .ToList();
         Assert.Equal([sale, theme], windows.Select(window => window.isMetTimeFrame));
         Assert.All(windows, window => Assert.InRange(window.endDateTime, Clock.UtcNow, Clock.UtcNow.AddDays(7)));
     }
@@ -70,6 +74,9 @@ public sealed class EventManagerTests
     {
         using var game = GameDriver.InLobby();
         var player = UserInfo.instance;
+        // Without the promotions of the scene data, which have pages of their own.
+        foreach (var promotion in Events.events.Values.Where(entry => entry.Type == EventType.UnlockedMachine).ToList())
+            Events.removeEvent(promotion);
         Add(EventType.Generic, "filler", more: "'isLocal':true");
         Assert.Equal("filler", Names(Events.activeCarouselEvents));
 

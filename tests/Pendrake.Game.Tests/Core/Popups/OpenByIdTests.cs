@@ -13,6 +13,7 @@ public sealed class OpenByIdTests
         { PopupId.SETTINGS_NEWUI, PopupId.SETTINGS_NEWUI },
         { PopupId.RATE, PopupId.RATE },
         { PopupId.PIGGY_BANK, null },
+        { PopupId.FIRST_TIME_PURCHASE, PopupId.FIRST_TIME_PURCHASE },
     };
 
     [Theory]
