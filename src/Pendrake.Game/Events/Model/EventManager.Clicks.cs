@@ -1,6 +1,5 @@
 using Pendrake.Game.Commerce.Rewards.Promos;
 
-
 namespace Pendrake.Game.Events.Model;
 
 public sealed partial class EventManager

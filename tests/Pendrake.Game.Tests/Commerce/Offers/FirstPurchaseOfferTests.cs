@@ -139,6 +139,7 @@ public sealed class FirstPurchaseOfferTests
         game.Answer("Close");
         game.Run(1);
         Assert.Empty(OpenPopups);
+        Assert.True(MainLobby.instance.showing);
     }
 
     [Fact]
