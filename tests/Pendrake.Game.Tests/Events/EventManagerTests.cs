@@ -12,7 +12,8 @@ public sealed class EventManagerTests
     [InlineData("2026-03-06T17:00Z", 2, true, true, false)]
     [InlineData("2026-03-09T07:00Z", -8, true, true, false)]
     [InlineData("2026-03-09T00:01Z", 0, false, false, true)]
-    [InlineData("2026-03-10T23:59Z", 0, false, false, true)]
+    [InlineData("2026-03-09T23:59Z", 0, false, false, true)]
+    [InlineData("2026-03-10T00:01Z", 0, false, false, false)]
     [InlineData("2026-03-11T00:01Z", 0, false, false, false)]
     [InlineData("2041-06-01T12:00Z", 0, true, true, false)]
     public void The_sale_and_the_theme_come_round_every_local_weekend_and_the_three_item_store_every_monday(
@@ -94,6 +95,9 @@ public sealed class EventManagerTests
         // The game's own cards stand aside, so that the list below is the whole carousel.
         foreach (var shipped in Events.activeCarouselEvents)
             Events.removeEvent(shipped);
+        // Without the promotions of the scene data, which have pages of their own.
+        foreach (var promotion in Events.events.Values.Where(entry => entry.Type == EventType.UnlockedMachine).ToList())
+            Events.removeEvent(promotion);
         Add(EventType.Generic, "filler", more: "'isLocal':true");
         Assert.Equal("filler", Names(Events.activeCarouselEvents));
 

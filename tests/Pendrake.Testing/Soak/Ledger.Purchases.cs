@@ -71,6 +71,7 @@ sealed partial class Ledger
                    from bonus in new[] { formerCreditBonus, Tier.creditBonusPercent }
                    select Rounded(1f / (1f - discount) * coins * bonus),
                 .. DealWorth(package),
+                .. OfferedWorth(package),
             ],
         };
     }

@@ -42,6 +42,7 @@ sealed partial class Ledger
 
     void WatchOffers()
     {
+        WatchFirstPurchaseOffer();
         AdManager.instance.OnAdCompleteEvent.Subscribe(() => (videosEarned, videoEnded) = (videosEarned + 1, report.Played));
         ProgressiveJackpotManager.instance.LocalJackpotWonEvent.Subscribe((machine, coins) =>
         {

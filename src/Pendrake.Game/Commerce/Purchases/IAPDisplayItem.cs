@@ -69,6 +69,7 @@ public sealed partial class IAPDisplayItem : Component
             MAILBOX_SOURCE => new MailboxIAPDisplayState(display, source),
             ThreeItemStorePopup.THREE_ITEM_STORE_SOURCE => new ThreeItemIAPItemState(display, source),
             AMAZING_DEAL_SOURCE => new AmazingDealIAPItemState(display, source),
+            FirstTimePurchasePopup.FIRST_TIME_PURCHASE_SOURCE => new FirstTimeIAPItemState(display, source),
             _ => new IAPDisplayState(display, source ?? ""),
         };
     }

@@ -1,4 +1,5 @@
 using Pendrake.Game.Commerce.Offers;
+using Pendrake.Game.Commerce.Rewards.Promos;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -54,6 +55,9 @@ public sealed partial class EventManager
                 ThreeItemStorePopup.logImpression();
                 ThreeItemStorePopup.open(null);
                 break;
+            case EventType.FullGameUnlock when eventContext.activeCondition is { } window:
+                UnlockedGamesPromoPopup.open([], window.endDateTime, prioritySort: false, shouldAnimate: true);
+                break;
         }
     }
 
@@ -66,6 +70,8 @@ public sealed partial class EventManager
             ProgressiveJackpotEventPopup.queue(eventContext);
         else if (eventContext.Type == EventType.Sweepstakes)
             SweepstakesPopup.queue(eventContext);
+        else if (eventContext is { Type: EventType.UnlockedMachine, activeCondition: { } window })
+            UnlockedGamesPromoPopup.queue(MachinesOf(eventContext), window.endDateTime, prioritySort: false, shouldAnimate: true);
     }
 
     /// <summary>Why a click does not act, in words for the player; null when it does.</summary>
@@ -92,16 +98,26 @@ public sealed partial class EventManager
         return "Error loading this featured slot. Please make sure your game is updated and try again later.";
     }
 
+    /// <summary>Two or three machines are offered by the unlocked-games promotion; more than three, by nobody.</summary>
     static void UnlockTargets(EventContext unlock)
     {
-        var machines = unlock.Targets.FindAll(DownloadManager.instance.machines.ContainsKey);
-        if (unlock.activeCondition is not { } window || machines is not [var machine])
+        var machines = MachinesOf(unlock);
+        if (unlock.activeCondition is not { } window)
             return;
+        if (machines.Count is 2 or 3)
+            UnlockedGamesPromoPopup.open(machines, window.endDateTime, prioritySort: false, shouldAnimate: true);
+        if (machines is not [var only])
+            return;
+        var machine = only.name;
         Player.addTemporaryUnlockedMachine(
             machine, window.endDateTime, prioritySort: false, shouldAnimate: true, scrollIfUnlocked: true,
             TemporaryUnlockedMachineContext.UnlockMethod.UnlockMachineEvent);
         MainLobby.existing?.init();
     }
+
+    /// <summary>The event's targets that the catalogue holds, in order.</summary>
+    static List<MachineContext> MachinesOf(EventContext unlock) =>
+        [.. unlock.Targets.Select(name => DownloadManager.instance.machines.GetValueOrDefault(name)).OfType<MachineContext>()];
 
     static void OpenMachine(MachineContext machine)
     {

@@ -1,6 +1,6 @@
 namespace Pendrake.Game.Events.Model;
 
-/// <summary>The events that ship with the game: the weekly ones, those running from the start, and three carousel cards of its own.</summary>
+/// <summary>The events that ship with the game: the weekly ones, those that run from the start, and three carousel cards of its own.</summary>
 sealed class EventSchedule
 {
     public List<StandingEvent> standing = [];

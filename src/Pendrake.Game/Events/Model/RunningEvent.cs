@@ -1,21 +1,22 @@
 namespace Pendrake.Game.Events.Model;
 
-/// <summary>An event that is already running when the game starts, and ends some hours later.</summary>
+/// <summary>A promotion that opens when the game starts and runs for so many hours from then.</summary>
 sealed class RunningEvent
 {
-    public int hoursLeft;
+    public double hours;
     public EventContext details = new();
 
-    /// <summary>The event, with a window that opened a minute ago, so that it is open at once.</summary>
+    /// <summary>The event, with every one of its conditions given the window from now; one without any gets one.</summary>
     public EventContext Schedule()
     {
-        details.Conditions.Clear();
-        details.Conditions.Add(new Condition
+        if (details.Conditions.Count == 0)
+            details.Conditions.Add(new Condition { PurchaserType = Condition.PurchaserStatus.NONE });
+        var start = Clock.UtcNow;
+        foreach (var condition in details.Conditions)
         {
-            PurchaserType = Condition.PurchaserStatus.NONE,
-            StartUtc = Utils.ConvertToUnixTimestamp(Clock.Now.AddMinutes(-1)),
-            EndUtc = Utils.ConvertToUnixTimestamp(Clock.Now.AddHours(hoursLeft)),
-        });
+            condition.StartUtc = Utils.ConvertToUnixTimestamp(start);
+            condition.EndUtc = Utils.ConvertToUnixTimestamp(start.AddHours(hours));
+        }
         return details;
     }
 }

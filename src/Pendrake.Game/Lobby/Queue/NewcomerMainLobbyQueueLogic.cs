@@ -1,6 +1,9 @@
 namespace Pendrake.Game.Lobby.Queue;
 
-/// <summary>Who may see the first-purchase offer, and how often it was seen. The rule never queues its popup.</summary>
+/// <summary>
+/// Who may see the first-purchase offer, and how often it was seen. The rule never queues its popup, which other roads open:
+/// the deal button, the newcomer's card, a notification.
+/// </summary>
 public sealed class NewcomerMainLobbyQueueLogic : IExperiementPopupQueueRegisterable
 {
     const int MIN_LEVEL_FOR_NEWCOMER_POPUP = 30;
@@ -33,14 +36,17 @@ public sealed class NewcomerMainLobbyQueueLogic : IExperiementPopupQueueRegister
 
     public void RequestRegistration(PopupQueue queue) { }
 
-    /// <summary>Counts a view.</summary>
-    public void OpenPopup()
+    /// <summary>Clears the lobby and its bar away and counts a view; the offer then opens without a close callback.</summary>
+    public object? ReadyPopup()
     {
+        MainLobby.existing?.show(false, MainLobby.SceneFadeSeconds);
+        TopNav.Instance?.show(false);
         lastViewedPopup = Clock.UtcNow;
         DateSaver.SaveUTCDateToPrefs(LastViewKey);
         newcomerCounter = NewComerReachedMaxViewCount ? 1 : newcomerCounter + 1;
         Prefs.SetInt(CounterKey, newcomerCounter);
         if (NewComerReachedMaxViewCount)
             DateSaver.SaveDateToPrefs(RoundEndKey);
+        return null;
     }
 }

@@ -27,8 +27,8 @@ public sealed class DealButtonTests
     public static TheoryData<string, int, EventType?, PopupId?> Days => new()
     {
         { "payer", 0, null, null },
-        { "payer", 1, null, null },
-        { "payer", 1, EventType.ThreeItemStore, PopupId.THREE_ITEM_STORE },
+        // The game's own three-item store comes round every Monday.
+        { "payer", 1, null, PopupId.THREE_ITEM_STORE },
         { "payer", 2, null, PopupId.AMAZING_DEAL },
         { "payer", 3, null, null },
         { "payer", 3, EventType.ThreeItemStore, PopupId.THREE_ITEM_STORE },
@@ -59,8 +59,14 @@ public sealed class DealButtonTests
             },
         });
         if (running is { } type)
-            TestEvents.Add(type, name: $"{type}");
+            TestEvents.Add(type, name: $"running {type}");
         game.The<BuyCreditsButtonNewUI>().SetUp();
+        // The lobby's own offers of the day stand aside, so that the button can be pressed.
+        for (var round = 0; round < 5 && PopupManager.instance.openPopups.Count > 0; round++)
+        {
+            PopupManager.instance.closeAll();
+            game.Run(1);
+        }
 
         Assert.Equal(deal, DealShown(game));
         if (deal is null)

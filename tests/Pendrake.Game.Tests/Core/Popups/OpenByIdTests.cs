@@ -15,6 +15,7 @@ public sealed class OpenByIdTests
         { PopupId.THREE_ITEM_STORE, PopupId.THREE_ITEM_STORE },
         { PopupId.PIGGY_BANK, null },
         { PopupId.AMAZING_DEAL, PopupId.AMAZING_DEAL },
+        { PopupId.FIRST_TIME_PURCHASE, PopupId.FIRST_TIME_PURCHASE },
     };
 
     [Theory]

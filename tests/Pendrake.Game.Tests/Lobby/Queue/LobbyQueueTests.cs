@@ -66,7 +66,7 @@ public sealed class LobbyQueueTests : IDisposable
         for (var view = 0; view < 4; view++)
         {
             var rule = new NewcomerMainLobbyQueueLogic();
-            rule.OpenPopup();
+            ((IPopupQueueRegisterable)rule).OpenPopup();
             seen.Add((Prefs.GetInt("ShowNewcomerCounter"), rule.NewComerPopupSavedTimeEmpty));
         }
         Assert.Equal([(1, true), (2, true), (3, false), (1, false)], seen);

@@ -4,11 +4,8 @@ namespace Pendrake.Game.Tests.Lobby.Queue;
 
 public sealed class RuleRoadTests
 {
-    /// <summary>
-    /// The rules whose popup is not theirs to open: the restore of a purchase shows a message only when there is one, and the
-    /// newcomer rule never queues its id.
-    /// </summary>
-    static readonly PopupId[] OpenNoPopupOfTheirOwn = [PopupId.ERROR, PopupId.FIRST_TIME_PURCHASE];
+    /// <summary>The rule whose popup is not its own to open: the restore of a purchase shows a message only when there is one.</summary>
+    static readonly PopupId[] OpenNoPopupOfTheirOwn = [PopupId.ERROR];
 
     [Fact]
     public void Every_rule_of_the_lobby_opens_its_popup_through_its_own_road()

@@ -18,6 +18,7 @@ public sealed partial class NewUIPromoPopup : Popup
     Label rewardText = null!;
     Tween? openingTimer;
     ulong _coinReward;
+    bool collected;
     Action? _onCompleted;
     NewUIPopupState _currentState;
 
@@ -31,6 +32,7 @@ public sealed partial class NewUIPromoPopup : Popup
             (popup._coinReward, popup._onCompleted) = (reward, onCompleted);
             popup.rewardText.Text = $"{reward:n0}";
             popup.collectButton.Interactable = true;
+            popup.collected = false;
             popup._currentState = NewUIPopupState.NONE;
             popup.Advance();
             popup.show(true);
@@ -57,8 +59,12 @@ public sealed partial class NewUIPromoPopup : Popup
         hideThenClose();
     }
 
+    /// <summary>The first press pays; any later one, also during the opening, does nothing.</summary>
     public void OnCollectClickedCallback()
     {
+        if (collected || _currentState is not (NewUIPopupState.OPENING or NewUIPopupState.OPEN))
+            return;
+        collected = true;
         collectButton.Interactable = false;
         var player = UserInfo.instance;
         var before = player.Coins;
