@@ -16,7 +16,10 @@ public sealed partial class IAPDisplayItem : Component
 
     public IAPContext iapContext { get; set; } = new();
     public bool _storeIap { get; private set; }
-    public int IAPDisplayOrder { get; private set; } = -1;
+    /// <summary>The tile's place in its row, -1 until it is given one; the three-item store's discounts follow it.</summary>
+    int _iapDisplayOrder = -1;
+
+    public int IAPDisplayOrder => _iapDisplayOrder;
 
     /// <summary>Asks the server not to take this purchase for the player's favourite package.</summary>
     public bool _ignoreFavPkg { get; init; }
@@ -100,5 +103,5 @@ public sealed partial class IAPDisplayItem : Component
 
     public void continuePopupQueue() => IAPManager.instance.continuePopupQueue();
 
-    public void SetIAPOrderPosition(int index) => IAPDisplayOrder = index;
+    public void SetIAPOrderPosition(int index) => _iapDisplayOrder = index;
 }

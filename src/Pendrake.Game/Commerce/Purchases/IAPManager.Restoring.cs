@@ -5,7 +5,10 @@ namespace Pendrake.Game.Commerce.Purchases;
 public sealed partial class IAPManager
 {
     /// <summary>Offers whose own multiplier takes the place of a sale, so that a sale never adds to what they promised.</summary>
-    static readonly HashSet<string> SourcesWithoutSale = [ThreeItemStorePopup.THREE_ITEM_STORE_SOURCE];
+    static readonly HashSet<string> SourcesWithoutSale =
+    [
+        ThreeItemStorePopup.THREE_ITEM_STORE_SOURCE, AMAZING_DEAL_SOURCE, FirstTimePurchasePopup.FIRST_TIME_PURCHASE_SOURCE,
+    ];
 
     /// <summary>Delivered without being the started purchase, and waiting for their turn in the lobby's queue.</summary>
     readonly List<UnfinishedPurchase> productsToRestore = [];

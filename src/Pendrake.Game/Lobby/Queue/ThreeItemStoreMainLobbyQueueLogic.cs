@@ -22,7 +22,7 @@ public sealed class ThreeItemStoreMainLobbyQueueLogic : IPopupQueueRegisterable
     int _threeItemCounter = Prefs.GetInt(SHOW_THREE_ITEM_COUNTER);
     DateTime _lastViewedPopup = DateSaver.LoadDateFromPrefs(MINUTES_BETWEEN_POPUPS);
 
-    public PopupId PopupName => PopupId.THREE_ITEM_STORE;
+    public PopupId PopupName { get; set; } = PopupId.THREE_ITEM_STORE;
 
     bool BurstPauseIsOver => DateSaver.SavedTimeIsEmpty(TIME_SINCE_LAST_THREE_ITEM_POPUP_PREF)
         || DateSaver.TimeFromSavedEventToNow(TIME_SINCE_LAST_THREE_ITEM_POPUP_PREF).TotalHours > MIN_HOURS_FOR_THREE_ITEM_POPUP;

@@ -121,6 +121,24 @@ public sealed class FirstPurchaseOfferTests
     }
 
     [Fact]
+    public void An_offer_worth_less_than_the_running_sale_is_restored_at_the_offers_amount_not_the_sales()
+    {
+        using var game = GameDriver.InLobby(Newcomer(setup: DuringSale));
+        Assert.True(EventManager.instance.saleBonusMultiplier() > 1.5f);
+        RunExperiment("kesra_popular:1.5");
+        var tile = OpenOffer(game).tile;
+        var shown = ulong.Parse(tile.creditsTextNoSale!.Text, System.Globalization.NumberStyles.AllowThousands);
+        var before = Wallet;
+        game.Click(game.BuyButtonOf(Popular));
+        game.ConfirmPurchase();
+        game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.REWARDS));
+
+        game.RelaunchWithPaid();
+        Assert.Equal(135_000UL, shown);
+        Assert.Equal(before.Coins + shown, UserInfo.instance.Coins);
+    }
+
+    [Fact]
     public void The_newcomer_rule_clears_the_lobby_away_counts_the_view_and_opens_the_offer_though_it_never_queues_it()
     {
         using var game = GameDriver.InLobby(Newcomer());
