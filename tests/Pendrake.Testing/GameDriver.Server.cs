@@ -24,6 +24,9 @@ public sealed partial class GameDriver
         World.Provide(LaunchOptions.Current with { Server = ServerAddress });
     }
 
+    /// <summary>False from <see cref="StopServer"/> until the next <see cref="StartServer"/>.</summary>
+    public bool ServerIsUp => server is not null;
+
     /// <summary>From now on every request finds nobody there.</summary>
     public void StopServer()
     {

@@ -62,9 +62,13 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
             || !PostLoginManager.instance.Complete || !BarButtons.All(CanUse)
             || random.Control(game, node => node.IsWithin(lobby.filterButton!)) is not { } filter)
             return false;
+        // A favourite that must still be downloaded waits for the server; meanwhile any machine on the device will do.
+        var favourite = Favourite is { } name && (game.ServerIsUp || DownloadManager.tryGetMachineContext(name)?.isOnDevice == true)
+            ? name
+            : null;
         var card = random.Control(game, node => node.Get<MachineLobbyCard>()?.machineContext
             is { isLevelLocked: false, isTierLocked: false } machine
-            && (Favourite is null ? machine.isOnDevice : machine.name == Favourite));
+            && (favourite is null ? machine.isOnDevice : machine.name == favourite));
         if (card is not null)
             Click(card);
         else if (lobby.CurrentFilter != MainLobby.FilterType.NONE)
