@@ -47,9 +47,8 @@ public sealed partial class ProgressiveJackpotEventPopup : Popup
     bool UnlockForTheEvent(MachineContext machine)
     {
         var player = UserInfo.instance;
-        if (player.Level >= machine.unlockLevel && player.VipTier >= machine.tierUnlock)
+        if (player.isClosedUntilUnlocked(machine) is not { } wasLocked)
             return false;
-        var wasLocked = player.isTemporaryOrLocalUnlockedMachine(machine.name) is null;
         if (_eventContext.activeCondition is { } window)
         {
             player.addTemporaryUnlockedMachine(

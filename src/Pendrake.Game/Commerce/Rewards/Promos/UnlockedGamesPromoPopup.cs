@@ -81,9 +81,8 @@ public sealed partial class UnlockedGamesPromoPopup : Popup
     bool UnlockForTheEvent(MachineContext machine)
     {
         var player = UserInfo.instance;
-        if (player.Level >= machine.unlockLevel && player.VipTier >= machine.tierUnlock)
+        if (player.isClosedUntilUnlocked(machine) is not { } wasLocked)
             return false;
-        var wasLocked = player.isTemporaryOrLocalUnlockedMachine(machine.name) is null;
         player.addTemporaryUnlockedMachine(
             machine.name, _expirationTimestamp, _prioritySort, shouldAnimate: false, scrollIfUnlocked: false,
             TemporaryUnlockedMachineContext.UnlockMethod.UnlockMachineEvent);
