@@ -26,6 +26,28 @@ public sealed class ServicesTests : IDisposable
         Assert.Equal(expected, browser.Opened);
     }
 
+    [Theory]
+    [InlineData("https://example.com/a?b=c", "https://example.com/a?b=c", "https://example.com/a?b=c")]
+    [InlineData("HTTP://example.com", "HTTP://example.com", "http://example.com/")]
+    [InlineData("https://example.com/a --new-window", null, "https://example.com/a%20--new-window")]
+    [InlineData("https://example.com/\"a\"", null, "https://example.com/%22a%22")]
+    [InlineData(" https://example.com/", null, "https://example.com/")]
+    [InlineData("mailto:help@example.com", null, null)]
+    [InlineData("file:///etc/passwd", null, null)]
+    [InlineData("example.com", null, null)]
+    [InlineData(null, null, null)]
+    public void A_web_page_opens_exactly_as_data_names_it_and_escaped_as_a_person_typed_it(
+        string? address, string? exact, string? typed)
+    {
+        var browser = new Browser();
+        test.World.Provide<ILinkOpener>(browser);
+
+        Assert.Equal(exact is not null, Links.OpenWeb(address));
+        Assert.Equal(exact, browser.Opened);
+        Assert.Equal(typed is not null, Links.OpenWeb(address, typed: true));
+        Assert.Equal(typed ?? exact, browser.Opened);
+    }
+
     [Fact]
     public void The_device_id_outlives_the_run_and_a_spoilt_one_is_replaced()
     {

@@ -9,29 +9,74 @@ public sealed partial class IAPDisplayItem
     {
         var tile = new IAPDisplayItem();
         var inner = width - 44;
-        var card = Kit.Tile(width, Height, highlighted: shines).Add(
-            (shines ? Kit.Rays(380, Palette.Gold.WithAlpha(0.75f)) : Kit.Glow(360, Palette.Sky.WithAlpha(0.45f))).At(y: 135),
-            tile.nameText = Kit.Number(size: 33).Sized(inner, 46).At(y: 306),
-            tile.picture = Kit.Picture((Sprite?)null, width - 34, 260).At(y: 144),
-            Kit.Sparkles(shines ? 4 : 1.2f).Sized(220, 180).At(y: 135),
-            tile.BuildAmounts(inner).At(y: -62),
-            Kit.Row(Anchor.Centre, y: -178, spacing: 8).Add(
-                Kit.Picture("art/commerce/vip-points", 62, 62),
-                tile.vipCreditsText = Fitted(Kit.Number(size: 40)),
-                Fitted(Kit.Number("VIP", 30).Tinted(Palette.Sky))),
-            tile.buyButton = Kit.Button(Tone.Go, tile.onClick, out var cost, width - 40, 130)
-                .Named("Buy").At(Anchor.Bottom, y: 100),
-            tile._bonusBgPlate = Kit.Picture("art/commerce/sale-burst", 124, 124)
-                .At(width / 2 - 62, 226).Rotated(-12).Pulsing()
-                .Add(tile._bonusMultiplierText = Kit.Heading(size: 52).Fill(margin: 22)).Node,
-            tile.saleTag = Kit.Tag("red", "", out var value, width - 30, 60).At(Anchor.Bottom, y: 2).Node,
-            tile.popularTag = Flag("blue", IAPContext.IAPTags.POPULAR, width),
-            tile.valueTag = Flag("green", IAPContext.IAPTags.BESTVALUE, width));
-        (tile.costText, tile.saleText) = (cost, value);
-        cost.FontSize = 68;
-        tile._bonusMultiplierText.Wrap = false;
-        tile._objectsToHide.Add(card.Node);
-        return tile.Sized(width, Height).Add(card);
+        return tile.Card(width, Height, shines,
+            light: shines ? Kit.Rays(380, Palette.Gold.WithAlpha(0.75f)) : Kit.Glow(360, Palette.Sky.WithAlpha(0.45f)),
+            lightY: 135, sparkles: (shines ? 4 : 1.2f, 220, 180),
+            name: Kit.Number(size: 33).Sized(inner, 46).At(y: 306),
+            picture: (width - 34, 260, 144),
+            amounts: tile.BuildAmounts(inner).At(y: -62),
+            points: tile.Points(y: -178, spacing: 8, icon: 62, size: 40, vipSize: 30),
+            button: (width - 40, 130, 100), costSize: 68,
+            burst: (124, width / 2 - 62, 226), bonus: [tile.Multiplier(size: 52, margin: 22)],
+            sale: (60, 2),
+            flags: [
+                tile.popularTag = Flag("blue", IAPContext.IAPTags.POPULAR, width),
+                tile.valueTag = Flag("green", IAPContext.IAPTags.BESTVALUE, width)]);
+    }
+
+    /// <summary>
+    /// Lays out a tall card as every one of them is laid out, back to front: the <paramref name="light"/> behind the heap with
+    /// sparkles in it, the package's name and picture, its <paramref name="amounts"/> and VIP <paramref name="points"/>, the
+    /// card's own <paramref name="extras"/>, the buy button, the burst that carries the <paramref name="bonus"/>, and, on a
+    /// card that has them, the <paramref name="sale"/> tag and <paramref name="flags"/>. Sizes are the card's pixels; a
+    /// picture's, button's, burst's and tag's y is that of their anchor.
+    /// </summary>
+    IAPDisplayItem Card(
+        float width, float height, bool shines, Image light, float lightY, (float PerSecond, float Width, float Height) sparkles,
+        Label name, (float Width, float Height, float Y) picture, IElement amounts, IElement points,
+        (float Width, float Height, float Y) button, float costSize, (float Size, float X, float Y) burst, IElement[] bonus,
+        (float Height, float Y)? sale = null, IElement[]? extras = null, IElement[]? flags = null)
+    {
+        List<IElement> parts =
+        [
+            light.At(y: lightY),
+            nameText = name,
+            this.picture = Kit.Picture((Sprite?)null, picture.Width, picture.Height).At(y: picture.Y),
+            Kit.Sparkles(sparkles.PerSecond).Sized(sparkles.Width, sparkles.Height).At(y: lightY),
+            amounts,
+            points,
+        ];
+        parts.AddRange(extras ?? []);
+        parts.Add(buyButton = Kit.Button(Tone.Go, onClick, out var cost, button.Width, button.Height)
+            .Named("Buy").At(Anchor.Bottom, y: button.Y));
+        parts.Add(_bonusBgPlate = Kit.Picture("art/commerce/sale-burst", burst.Size, burst.Size)
+            .At(burst.X, burst.Y).Rotated(-12).Pulsing().Add(bonus).Node);
+        if (sale is { } tag)
+        {
+            parts.Add(saleTag = Kit.Tag("red", "", out var value, width - 30, tag.Height).At(Anchor.Bottom, y: tag.Y).Node);
+            saleText = value;
+        }
+        parts.AddRange(flags ?? []);
+        var card = Kit.Tile(width, height, highlighted: shines).Add(parts);
+        costText = cost;
+        cost.FontSize = costSize;
+        _objectsToHide.Add(card.Node);
+        return this.Sized(width, height).Add(card);
+    }
+
+    /// <summary>The row of the VIP points that a package pays, with the word "VIP" after them when it has a <paramref name="vipSize"/>.</summary>
+    Row Points(float y, float spacing, float icon, float size, float vipSize = 0) =>
+        Kit.Row(Anchor.Centre, y: y, spacing: spacing).Add([
+            Kit.Picture("art/commerce/vip-points", icon, icon),
+            vipCreditsText = Fitted(Kit.Number(size: size)),
+            .. vipSize > 0 ? [Fitted(Kit.Number("VIP", vipSize).Tinted(Palette.Sky))] : Array.Empty<IElement>()]);
+
+    /// <summary>The bonus's multiplier, filling the burst on one line.</summary>
+    Label Multiplier(float size, float margin)
+    {
+        _bonusMultiplierText = Kit.Heading(size: size).Fill(margin: margin);
+        _bonusMultiplierText.Wrap = false;
+        return _bonusMultiplierText;
     }
 
     /// <summary>

@@ -36,6 +36,13 @@ public sealed partial class UserInfo
     public TemporaryUnlockedMachineContext? isTemporaryOrLocalUnlockedMachine(string name) =>
         isTemporaryUnlockedMachine(name) ?? isTemporaryLocalUnlockedMachine(name);
 
+    /// <summary>
+    /// Null when the player's level and VIP tier open the machine anyway; otherwise whether it has no unlock of any kind yet,
+    /// so that an unlock given now is what opens it.
+    /// </summary>
+    public bool? isClosedUntilUnlocked(MachineContext machine) =>
+        Level >= machine.unlockLevel && VipTier >= machine.tierUnlock ? null : isTemporaryOrLocalUnlockedMachine(machine.name) is null;
+
     /// <summary>Opens a locked machine of the catalogue; an unlock that it has already is only extended.</summary>
     public void addTemporaryUnlockedMachine(
         string name, DateTime expiration, bool prioritySort, bool shouldAnimate, bool scrollIfUnlocked, UnlockMethod unlockMethod)

@@ -7,10 +7,6 @@ public sealed partial class ProgressiveJackpotEventPopup : Popup
 
     public const int MAX_MACHINE_COUNT = 3;
 
-    const float ScrollSeconds = 1.5f;
-    const float ScrollDelay = 0.5f;
-    const float PromoSeconds = 3;
-
     readonly List<JackpotEventPopupButton> _machineButtons = [];
     EventContext _eventContext = null!;
 
@@ -35,20 +31,7 @@ public sealed partial class ProgressiveJackpotEventPopup : Popup
     {
         var machine = _machineButtons[index].machine;
         var wasLocked = UnlockForTheEvent(machine);
-        MainLobby.instance.scrollToMachine(machine, ScrollSeconds, ScrollDelay, loader =>
-        {
-            if (wasLocked)
-            {
-                loader.playPromoEffect();
-                Utils.setTimeout(PromoSeconds, Open);
-            }
-            else
-            {
-                Open();
-            }
-
-            void Open() => (loader.lobbyCard as MachineLobbyCard)?.onOutsideMainLobbyClick();
-        });
+        MainLobby.instance.scrollToAndOpenPromoted(machine, wasLocked);
         close();
     }
 
@@ -64,9 +47,8 @@ public sealed partial class ProgressiveJackpotEventPopup : Popup
     bool UnlockForTheEvent(MachineContext machine)
     {
         var player = UserInfo.instance;
-        if (player.Level >= machine.unlockLevel && player.VipTier >= machine.tierUnlock)
+        if (player.isClosedUntilUnlocked(machine) is not { } wasLocked)
             return false;
-        var wasLocked = player.isTemporaryOrLocalUnlockedMachine(machine.name) is null;
         if (_eventContext.activeCondition is { } window)
         {
             player.addTemporaryUnlockedMachine(

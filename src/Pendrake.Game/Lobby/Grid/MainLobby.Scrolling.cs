@@ -6,6 +6,9 @@ public sealed partial class MainLobby
     const float InputReleaseSeconds = 3.5f;
     const float StartScrollSeconds = 0.75f;
 
+    /// <summary>How long a card plays the effect of an unlock before it opens.</summary>
+    const float PromoEffectSeconds = 3;
+
     int _scrollToMachineFixInputID = INVALID_CALLBACK_ID;
 
     public Tween scrollToMachine(LobbyCardLoader cardLoader_, float scrollTime, Action<LobbyCardLoader>? onComplete = null) =>
@@ -26,6 +29,26 @@ public sealed partial class MainLobby
     public Tween? scrollToMachine(
         MachineContext machine, float scrollTime, float delay, Action<LobbyCardLoader>? onComplete = null) =>
         _lobbyCardLoaders.Count == 0 ? null : ScrollUnfiltered(() => LoaderOf(machine), scrollTime, delay, onComplete);
+
+    /// <summary>
+    /// Brings a machine that the player chose from a promotion into view and opens it; one that the promotion has just
+    /// unlocked (<paramref name="wasLocked"/>) first plays the unlock's effect.
+    /// </summary>
+    public void scrollToAndOpenPromoted(MachineContext machine, bool wasLocked) =>
+        scrollToMachine(machine, PromoScrollSeconds, PromoScrollDelay, loader =>
+        {
+            if (wasLocked)
+            {
+                loader.playPromoEffect();
+                Utils.setTimeout(PromoEffectSeconds, Open);
+            }
+            else
+            {
+                Open();
+            }
+
+            void Open() => (loader.lobbyCard as MachineLobbyCard)?.onOutsideMainLobbyClick();
+        });
 
     public void scrollToMachineStart() =>
         Scroll(() => 0, StartScrollSeconds).OnComplete(() => ReleaseInputAfter(StartScrollSeconds));

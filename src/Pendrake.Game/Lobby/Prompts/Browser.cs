@@ -14,11 +14,12 @@ public static class Browser
     }
 
     /// <summary>
-    /// Opens an address that data hands over (an event's, a sweepstakes' terms) only as the web page it names, unchanged.
+    /// Opens an address that data hands over (an event's, a sweepstakes' terms) only as the web page it names, unchanged; one
+    /// that a person <paramref name="typed"/> (a support reply) as that web page, escaped if need be.
     /// </summary>
-    public static void OpenWeb(string? address)
+    public static void OpenWeb(string? address, bool typed = false)
     {
-        if (!Links.OpenWeb(address))
+        if (!Links.OpenWeb(address, typed))
             NotificationManager.existing?.queueNotification(new Notification(string.Format(Refusal, RichText.Escape(address ?? ""))));
     }
 }

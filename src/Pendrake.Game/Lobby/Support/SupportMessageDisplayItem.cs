@@ -93,17 +93,7 @@ public sealed partial class SupportMessageDisplayItem : Component
     }
 
     /// <summary>Opens only an absolute web address, which the system is given as one argument.</summary>
-    public void openLink()
-    {
-        var url = message.Attached?.url;
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-        {
-            Browser.Open(address.AbsoluteUri);
-            return;
-        }
-        Log.Warning($"Not opening \"{url}\" from a support message: it is no web address.");
-        NotificationManager.existing?.queueNotification(new Notification(string.Format(Browser.Refusal, RichText.Escape(url ?? ""))));
-    }
+    public void openLink() => Browser.OpenWeb(message.Attached?.url, typed: true);
 
     /// <summary>Sizes the bubble, and the item with it, to its content.</summary>
     internal void fitBubble()

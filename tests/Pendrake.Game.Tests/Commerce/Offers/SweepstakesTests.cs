@@ -168,23 +168,5 @@ public sealed class SweepstakesTests : IDisposable
     }
 
     /// <summary>Stands between the game and the server for account updates: counts them, and can leave them unanswered.</summary>
-    sealed class AccountLine : DelegatingHandler
-    {
-        public AccountLine(GameDriver game) : base(new SocketsHttpHandler { UseProxy = false }) =>
-            game.World.Provide<HttpMessageHandler>(this);
-
-        public bool Down { get; set; }
-
-        public int Sent { get; private set; }
-
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
-        {
-            if (request.Method != HttpMethod.Patch || !request.RequestUri!.AbsolutePath.Contains("/users/"))
-                return await base.SendAsync(request, token);
-            Sent++;
-            if (Down)
-                throw new HttpRequestException("The server is down.");
-            return await base.SendAsync(request, token);
-        }
-    }
+    sealed class AccountLine(GameDriver game) : ServerLine(game, HttpMethod.Patch, "/users/");
 }

@@ -14,9 +14,6 @@ public sealed partial class UnlockedGamesPromoPopup : Popup
     };
 
     public const int SlotCount = 3;
-    const float ScrollDelay = 0.5f;
-    const float ScrollSeconds = 1.5f;
-    const float PromoSeconds = 3;
 
     readonly Node[] _machineObjects = new Node[SlotCount];
     readonly Image[] _machineImages = new Image[SlotCount];
@@ -53,20 +50,7 @@ public sealed partial class UnlockedGamesPromoPopup : Popup
             return;
         canvasGroup.Interactable = false;
         var wasLocked = UnlockForTheEvent(machine);
-        MainLobby.existing?.scrollToMachine(machine, ScrollSeconds, ScrollDelay, loader =>
-        {
-            if (wasLocked)
-            {
-                loader.playPromoEffect();
-                Utils.setTimeout(PromoSeconds, Open);
-            }
-            else
-            {
-                Open();
-            }
-
-            void Open() => (loader.lobbyCard as MachineLobbyCard)?.onOutsideMainLobbyClick();
-        });
+        MainLobby.existing?.scrollToAndOpenPromoted(machine, wasLocked);
         MainLobby.existing?.init();
         targetedUnlockParent.Active = false;
         close();
@@ -97,9 +81,8 @@ public sealed partial class UnlockedGamesPromoPopup : Popup
     bool UnlockForTheEvent(MachineContext machine)
     {
         var player = UserInfo.instance;
-        if (player.Level >= machine.unlockLevel && player.VipTier >= machine.tierUnlock)
+        if (player.isClosedUntilUnlocked(machine) is not { } wasLocked)
             return false;
-        var wasLocked = player.isTemporaryOrLocalUnlockedMachine(machine.name) is null;
         player.addTemporaryUnlockedMachine(
             machine.name, _expirationTimestamp, _prioritySort, shouldAnimate: false, scrollIfUnlocked: false,
             TemporaryUnlockedMachineContext.UnlockMethod.UnlockMachineEvent);
