@@ -83,8 +83,11 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     public void unloadMachineAudio() => remoteMachineSounds = null;
 
+    /// <summary>The sounds on the object, or else those of the event content on it; with neither, the table stays.</summary>
     public void loadEventAudio(IElement? eventObj) =>
-        remoteEventSounds = eventObj?.Node.Get<MachineAudioComponent>()?.machineSounds ?? remoteEventSounds;
+        remoteEventSounds = eventObj?.Node.Get<MachineAudioComponent>()?.machineSounds
+            ?? eventObj?.Node.Get<EventContent>()?.AudioComponent?.machineSounds
+            ?? remoteEventSounds;
 
     public void unloadEventAudio()
     {

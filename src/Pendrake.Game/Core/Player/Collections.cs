@@ -1,4 +1,5 @@
 using Pendrake.Game.Events.Challenges;
+using Pendrake.Game.Events.Model.Progress;
 
 namespace Pendrake.Game.Core.Player;
 
@@ -46,6 +47,9 @@ public sealed partial class Collections
     [Stored] bool _onNewLevelingTrack;
     [field: Stored("_currentXpPercentage")] public float currentXpPercentage { get; set; }
     [field: Stored("_currentLevelMd5")] public int currentLevelMd5 { get; set; }
+
+    /// <summary>The player's runs of the content events, kept here so that they save and upload with the coins.</summary>
+    [field: Stored("_eventProgress")] public EventProgress eventProgress { get; private set; } = new();
 
     /// <summary>Things that happen to a player once.</summary>
     [Flags]

@@ -22,7 +22,7 @@ public sealed partial class AgnosticFeatureHandler : Component
     {
         _razaVivUzoraruGauge.Scaled(1).Active = true;
         _razaVivUzoraruGaugeLevel.FillAmount =
-            betAmount < payloadContext.minimumBetToPlay ? 0 : betCount > 1 ? currentBetIndex / (betCount - 1f) : 1;
+            betAmount < (ulong)Math.Max(0, payloadContext.minimumBetToPlay) ? 0 : betCount > 1 ? currentBetIndex / (betCount - 1f) : 1;
     }
 
     public void hideBetGauges(bool force)
