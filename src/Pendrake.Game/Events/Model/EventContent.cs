@@ -63,4 +63,8 @@ public class EventDependencyData(Node? _gameContainer, Node? _introContainer, Ma
 }
 
 /// <summary>What a content event's downloaded bundle holds, read by the content's loader.</summary>
-public abstract class EventDependencies;
+public abstract class EventDependencies
+{
+    /// <summary>Builds the scene object that the loader places under itself.</summary>
+    public abstract Func<Node> sceneObject { get; }
+}
