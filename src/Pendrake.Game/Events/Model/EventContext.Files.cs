@@ -29,4 +29,8 @@ public sealed partial class EventContext
         else
             EventPictures.Download(address, callback);
     }
+
+    /// <summary>The event's built-in content template, a frame later at the earliest; null for an event without one.</summary>
+    public void getContent(Action<Func<Node>?> callback) =>
+        App.Post(() => callback(EventContentTemplates.Find(EventContentTemplates.Folder + contentFileName)));
 }
