@@ -34,8 +34,13 @@ public sealed class PlayerRecordTests : PlayerTest
             + "_queueJackpot _acceptedTOS _acceptedPrivacyPolicy _lastAgreementAcceptedDate lastRatedVersion rateCloses _iosRate "
             + "rateRewardCollected lastUpdatePrompt rewardUpdate lastSweepstakesEntered coinsSpent totalSpins "
             + "_localPushNotifFlags _tags _readPromoIds _collectedPromoIds _userFlags _isOptingOutOfUIOverrides "
-            + "_overriddenUIAssets _receivedBankRollUpdate _onNewLevelingTrack _currentXpPercentage _currentLevelMd5",
+            + "_overriddenUIAssets _receivedBankRollUpdate _onNewLevelingTrack _currentXpPercentage _currentLevelMd5 "
+            + "_eventProgress",
             Keys(stored["collections"]));
+        Assert.Equal(
+            "_c _md5 _engagementFlags _progressFlags _lastMainEngagementUTC _seenIntroPopup _currentMilestone "
+            + "_lastMilestoneComplete _milestonesCompleted _startingVipTier _eventFinished",
+            Keys(stored["collections"]!["_eventProgress"]!["_razaVivUzoraruProgress"]));
     }
 
     [Fact]
