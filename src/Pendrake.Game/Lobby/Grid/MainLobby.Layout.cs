@@ -32,6 +32,7 @@ public sealed partial class MainLobby
                 lobby._canvas = new Canvas(Layer.Lobby),
                 lobby._canvasGroup = new CanvasGroup { Alpha = 0 },
                 lobby._machineCardPool = new ObjectPool(MachineLobbyCard.Build),
+                lobby.eventCardPool = new ObjectPool(EventLobbyCard.Build),
                 new MainLobbyEffects(lobby._activeLobbyCardLoaders))
             .Add(
                 lobby.stage = new Node("Stage").At(y: BarDifference / 2).Add(
