@@ -24,6 +24,7 @@ public sealed partial class SlidingDrawerController : Component
     public static SlidingDrawerController? Instance => Current.Value.Exists() ? Current.Value : null;
 
     public bool isOpen => _isOpen;
+    public bool shown => _drawer.Active;
     public bool lockedWhileSpinning => _lockedWhileSpinning;
     public IReadOnlyList<SlidingDrawerItem> drawerItems => _drawerItems;
 
