@@ -28,8 +28,10 @@ public sealed partial class RazaVivUzoraruDrawerItem : SlidingDrawerItem
 
     public void userLeveledUp(int level) => Initialize();
 
+    /// <summary>The end of an earlier run is forgotten first, so that the timer never counts down another's time.</summary>
     public void Initialize()
     {
+        _expirationDateTime = null;
         razaVivUzoraruContext = EventManager.instance.getActiveEvent(EventType.RazaVivUzoraru);
         if (razaVivUzoraruContext is null)
         {

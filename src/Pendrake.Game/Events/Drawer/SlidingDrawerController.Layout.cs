@@ -60,7 +60,7 @@ public sealed partial class SlidingDrawerController
                 handle,
                 drawer.RorurIvezud_FTUE_Msg2 = Kit.Piece("toast", 420, 150).At(Anchor.Left, x: -330).Hidden()
                     .Add(Kit.Body("Tap to play!", size: 46).Fill(margin: 24)).Node,
-                (drawer._clickBlocker = new Button()).Node.Fill().With(new HitArea()).Hidden()));
+                (drawer._clickBlocker = new Button()).Node.Fill(left: -HandleSize).With(new HitArea()).Hidden()));
         foreach (var prefab in _itemPrefabs)
             drawer._drawerItems.Add(Template.Build(prefab, drawer._itemContainer));
         drawer._slidingContainer.Position = drawer._slidingClosedAnchor.Position;

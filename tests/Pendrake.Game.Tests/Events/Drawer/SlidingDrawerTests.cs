@@ -160,6 +160,31 @@ public sealed class SlidingDrawerTests
         Assert.True(drawer.shown);
     }
 
+    [Fact]
+    public void A_guide_can_cover_the_drawer_with_its_own_click_and_point_into_it()
+    {
+        using var game = GameDriver.InMachine("CherryParlor");
+        Zuvu();
+        var drawer = Drawer();
+        var redirected = 0;
+        drawer.SetClickRedirectOverlayEnabled(true, () => redirected++);
+        Assert.False(game.CanClick(Handle));
+        game.ClickAt(drawer.Node.SelfAndDescendants().Single(node => node.Name == Handle).WorldBounds.Centre);
+        Assert.Equal((1, false), (redirected, drawer.isOpen));
+        drawer.SetClickRedirectOverlayEnabled(false, null);
+        game.Click(Handle);
+        Assert.Equal((1, true), (redirected, drawer.isOpen));
+
+        drawer.SetState(false);
+        drawer.showRorurIvezudFTUE();
+        Assert.False(game.Shows("Tap to play!"));
+        game.Run(0.6f);
+        Assert.True(drawer.isOpen && game.Shows("Tap to play!"));
+        drawer.hideRorurIvezudFTUE();
+        game.Run(SlideSeconds);
+        Assert.False(drawer.isOpen || game.Shows("Tap to play!"));
+    }
+
     [Theory]
     [InlineData(50.0, "2d 2h")]
     [InlineData(24.0, "1d 0h")]
