@@ -80,6 +80,7 @@ public sealed class SlidingDrawerTests
         game.Run(SlideSeconds);
         Assert.True(game.Shows("3"));
         Assert.False(AttentionShows());
+        game.Screenshot("drawer-containers");
 
         ProgressOf(entry).eventFinished = true;
         Drawer().updateUI();
