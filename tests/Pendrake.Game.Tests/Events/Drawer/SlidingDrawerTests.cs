@@ -76,6 +76,7 @@ public sealed class SlidingDrawerTests
         Revisit(game);
         Assert.Equal(3, Item().indicatorValue);
         Assert.True(AttentionShows());
+        game.Screenshot("drawer-calling");
         game.Click(Handle);
         game.Run(SlideSeconds);
         Assert.True(game.Shows("3"));
@@ -127,6 +128,7 @@ public sealed class SlidingDrawerTests
         game.Click(Handle);
         game.Run(SlideSeconds);
         Assert.True(Item().IsLocked());
+        game.Screenshot($"drawer-locked-{running}");
         game.Click(Button);
         game.RunUntil(() => game.Shows(toast), seconds: 2);
         Assert.Empty(PopupManager.instance.openPopups);
