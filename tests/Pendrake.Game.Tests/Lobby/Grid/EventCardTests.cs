@@ -36,6 +36,16 @@ public sealed class EventCardTests : IDisposable
             .Single(label => GameDriver.IsShown(label.Node) && Regex.IsMatch(label.Text, @"^[\d,]+$"))
             .Text.Replace(",", ""));
 
+    [Fact]
+    public void The_events_of_the_scene_data_lead_the_wall_with_their_time_left()
+    {
+        using var shipped = GameDriver.InLobby(new GameSetup { EventCards = true });
+        Assert.StartsWith("Sweepstakes UnlockTrio CherryParlor ", shipped.Wall);
+        shipped.Run(1.5f);
+        Assert.True(shipped.Texts.Count(text => text.EndsWith(" Days", StringComparison.Ordinal)) >= 2);
+        shipped.Screenshot("lobby-event-cards");
+    }
+
     [Theory]
     [InlineData(0, 23.5, "23:29:", false)]
     [InlineData(24, 30.5, null, false)]

@@ -65,6 +65,10 @@ static class TestWall
     public static EventContext Feature(string machine, string when, string payload = "") =>
         TestEvents.Add(EventType.Location, "Featured", payload, when, $"'targets':'{machine}','lobbyImageUrl':'x'");
 
-    /// <summary>Sends the events of the scene data away, so that only the test's own have cards.</summary>
-    public static void AllowEventCards() => EventManager.instance.events.Clear();
+    /// <summary>Gives events room on the wall, and sends the standing ones away.</summary>
+    public static void AllowEventCards()
+    {
+        EventManager.instance.events.Clear();
+        Wall.eventCardPool = new ObjectPool(EventLobbyCard.Build);
+    }
 }

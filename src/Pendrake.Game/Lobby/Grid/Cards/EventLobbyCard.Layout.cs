@@ -24,7 +24,7 @@ public sealed partial class EventLobbyCard
                     card.LevelBadge(),
                     card.TierBadge()),
                 // An event's art keeps its title at the top, so the time hangs at the bottom.
-                new Column(spacing: 4).At(Anchor.Bottom, y: 70).Add(
+                new Column(spacing: 4).At(Anchor.Bottom, y: 52).Add(
                     card._leavingSoonContainer = Kit.Tag("red", "LEAVING SOON!", out _, width: 320).Node,
                     TimerPill(out card._timerText, width: 300).With(card._timerContainer = new CanvasGroup())),
                 card.ExpiredOverlay()));
