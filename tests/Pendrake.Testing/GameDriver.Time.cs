@@ -33,6 +33,7 @@ public sealed partial class GameDriver
                 throw new TimeoutException("A request or a file read did not end.");
             Clock.Advance(TimeSpan.FromSeconds(StepSeconds));
             World.Step(StepSeconds);
+            KeepEventsOffTheWall();
             ThrowOnUnexpectedError();
             Stepped?.Invoke();
         }

@@ -17,6 +17,12 @@ public sealed record GameSetup
     /// <summary>Leaves the terms and the daily bonus to be met. Otherwise the player has dealt with both today.</summary>
     public bool FirstVisit { get; init; }
 
+    /// <summary>
+    /// Gives the events of the scene data their cards on the lobby's wall. Without it the wall holds machines alone, and
+    /// a test of the wall that wants event cards gives the lobby a pool of them itself.
+    /// </summary>
+    public bool EventCards { get; init; }
+
     /// <summary>Changes the record on the first launch, before the main scene sees it.</summary>
     public Action<UserInfo>? Player { get; init; }
 

@@ -77,8 +77,8 @@ public sealed class EventManagerTests
     public void Lobby_cards_need_a_picture_and_an_open_window()
     {
         using var game = GameDriver.InLobby();
-        foreach (var shipped in Events.activeLobbyCardEvents)
-            Events.removeEvent(shipped);
+        // The scene's own events stand aside, so that the list below is the whole wall.
+        Events.events.Clear();
         const string picture = "'lobbyImageUrl':'card'";
         Add(EventType.Location, "locked", when: "'minLevel':20", more: picture);
         Add(EventType.BuyPage, "tooHigh", when: "'minLevel':20", more: picture);

@@ -49,8 +49,8 @@ public sealed class LobbyCardLoader : Component
     {
         if (machineContext is { } machine)
             (lobbyCard as MachineLobbyCard)?.init(machine, this, _lobbyScrollRect, _currentCardPool, unlocking, rect.Size);
-        else if (lobbyCard is not MachineLobbyCard)
-            lobbyCard?.init(this, _lobbyScrollRect, _currentCardPool);
+        else if (eventContext is { } entry)
+            (lobbyCard as EventLobbyCard)?.init(entry, this, _lobbyScrollRect, _currentCardPool, rect.Size);
     }
 
     public void onCullStateChanged(bool culled)

@@ -12,6 +12,11 @@ static class LobbyPopups
     public static bool LeavesLobbyInSight(PopupId id) =>
         IsOverlay(id) || id is PopupId.DOWNLOAD_PROGRESS or PopupId.SETTINGS or PopupId.SETTINGS_NEWUI;
 
+    /// <summary>A reward, over which the lobby's own controls stay in sight.</summary>
+    public static bool IsReward(PopupId id) =>
+        id is PopupId.REWARDS or PopupId.DAILY_BONUS or PopupId.TIMED_CHALLENGE_REWARDS or PopupId.TOURNAMENT_REWARD
+            or PopupId.PROGRESSIVE_JACKPOT_REWARD or PopupId.DAILY_BONUS_OLD;
+
     /// <summary>The player's record asks for the look of the newer lobby.</summary>
     public static bool UseNewUI => UserInfo.instance.GetUIElementIsOverridden(nameof(OverridableUIElement.MainLobby));
 }

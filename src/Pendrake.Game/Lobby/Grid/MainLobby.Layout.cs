@@ -1,3 +1,6 @@
+using Pendrake.Game.Events.Drawer;
+using Pendrake.Game.Events.Hub;
+
 namespace Pendrake.Game.Lobby.Grid;
 
 public sealed partial class MainLobby
@@ -32,6 +35,7 @@ public sealed partial class MainLobby
                 lobby._canvas = new Canvas(Layer.Lobby),
                 lobby._canvasGroup = new CanvasGroup { Alpha = 0 },
                 lobby._machineCardPool = new ObjectPool(MachineLobbyCard.Build),
+                lobby.eventCardPool = new ObjectPool(EventLobbyCard.Build),
                 new MainLobbyEffects(lobby._activeLobbyCardLoaders))
             .Add(
                 lobby.stage = new Node("Stage").At(y: BarDifference / 2).Add(
@@ -39,6 +43,7 @@ public sealed partial class MainLobby
                     lobby._noFavoritesRect = NoFavorites().Node,
                     Pillar(),
                     lobby._rightScreenAnchorPosition = new Node("Right edge").At(Anchor.Right)),
+                SlidingDrawerController.Build(),
                 lobby._lobbyInputBlockerObj = new InputBlocker(lobby.onScrollToMachineSkip)
                     .With(new HitArea()).Fill().Hidden().Node);
     }
@@ -57,7 +62,8 @@ public sealed partial class MainLobby
     static Image Pillar() => Kit.Panel(PillarWidth - 16, StageHeight - 8).Against(Anchor.Left, x: 12).Add(
         new HitArea().Fill(),
         Kit.Picture("art/loading/logo", 276, 132).At(Anchor.Top, y: -130),
-        LobbySortingButtonController.Build().At(y: -72));
+        LobbySortingButtonController.Build().At(y: -10),
+        CollectionEventButton.Build(244, 140).At(Anchor.Bottom, y: 96));
 
     static Image NoFavorites() => Kit.Panel(1150, 660).Hidden().Add(
         Kit.Glow(420, Palette.Gold.WithAlpha(0.5f)).At(y: 140),

@@ -1,3 +1,4 @@
+using Pendrake.Game.Events.Drawer;
 using Pendrake.Game.Machine.UI;
 
 namespace Pendrake.Game.Machine.Session;
@@ -20,9 +21,11 @@ public sealed partial class SlotGame
                     JackpotPoolDisplay.Build().At(700, 402),
                     game._leftContainerCanvasGroup = SidePanel(Anchor.Left),
                     game._rightContainerCanvasGroup = SidePanel(Anchor.Right))),
-            game.canvases[1].Add(bar.Add(
-                game._agnosticFeatureHandler = AgnosticFeatureHandler.Build(),
-                JackpotBetNotif.Build().At(BottomNavMachine.BetX, 190))),
+            game.canvases[1].Add(
+                SlidingDrawerController.Build(),
+                bar.Add(
+                    game._agnosticFeatureHandler = AgnosticFeatureHandler.Build(),
+                    JackpotBetNotif.Build().At(BottomNavMachine.BetX, 190))),
             game.canvases[2].Add(
                 (game._darkenerCanvasGroup = new CanvasGroup()).Fill().With(new Image { Color = Palette.Night }).Add(
                     Kit.Glow(900, Palette.Lilac.WithAlpha(0.3f)),

@@ -69,6 +69,6 @@ static class TestWall
     public static void AllowEventCards()
     {
         EventManager.instance.events.Clear();
-        Wall.eventCardPool = new ObjectPool(MachineLobbyCard.Build);
+        Wall.eventCardPool = new ObjectPool(EventLobbyCard.Build);
     }
 }

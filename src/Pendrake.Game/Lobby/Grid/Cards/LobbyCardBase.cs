@@ -2,7 +2,7 @@ namespace Pendrake.Game.Lobby.Grid.Cards;
 
 /// <summary>What all cards of the wall share: art, lock badges, particles, the expired overlay and press feedback.</summary>
 /// <remarks>A drag that starts on a card goes to the wall's scroll view, and is then no tap.</remarks>
-public abstract class LobbyCardBase : PoolableObject, IPressHandler, IHoverHandler
+public abstract partial class LobbyCardBase : PoolableObject, IPressHandler, IHoverHandler
 {
     /// <summary>Between a card's art and the edge of its cell.</summary>
     internal const float Margin = 14;

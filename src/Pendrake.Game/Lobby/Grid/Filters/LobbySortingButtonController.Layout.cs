@@ -13,14 +13,14 @@ public sealed partial class LobbySortingButtonController
         ];
         control._clickableSprites = [.. control._buttonImages.Select(_ => Resources.Sprite("art/kit/tile"))];
         control._clickedSprites = [.. control._buttonImages.Select(_ => Resources.Sprite("art/kit/tile-gold"))];
-        return control.Add(control._container = Kit.Column(Anchor.Centre, spacing: 14).Add(control._buttonImages).Node);
+        return control.Add(control._container = Kit.Column(Anchor.Centre, spacing: 12).Add(control._buttonImages).Node);
     }
 
     static Image Choice(string icon, string caption, Action onClick)
     {
-        var tile = Kit.Tile(244, 200).Add(
-            Kit.Icon(icon, 104).At(y: 26),
-            Kit.Number(caption, size: 34).Across(Anchor.Bottom, height: 44, y: 24, margin: 20));
+        var tile = Kit.Tile(244, 170).Add(
+            Kit.Icon(icon, 92).At(y: 22),
+            Kit.Number(caption, size: 34).Across(Anchor.Bottom, height: 44, y: 18, margin: 20));
         Kit.Pressable(tile, onClick);
         return tile;
     }

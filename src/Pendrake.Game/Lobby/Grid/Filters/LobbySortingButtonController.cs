@@ -50,8 +50,7 @@ public sealed partial class LobbySortingButtonController : Component
     {
         if (MainGame.instance.state != GameState.MAIN_LOBBY || LobbyPopups.LeavesLobbyInSight(id))
             return;
-        show(id is PopupId.REWARDS or PopupId.DAILY_BONUS or PopupId.TIMED_CHALLENGE_REWARDS or PopupId.TOURNAMENT_REWARD
-            or PopupId.PROGRESSIVE_JACKPOT_REWARD or PopupId.DAILY_BONUS_OLD);
+        show(LobbyPopups.IsReward(id));
     }
 
     void OnPopupClosed(PopupId id)
