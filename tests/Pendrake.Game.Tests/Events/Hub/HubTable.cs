@@ -10,9 +10,9 @@ sealed class HubTable : IDisposable
 {
     const string BundlePath = "themes/lanterns";
 
-    public HubTable(GameSetup? setup = null)
+    public HubTable(GameDriver? game = null)
     {
-        Game = GameDriver.InLobby(setup);
+        Game = game ?? GameDriver.InLobby();
         EventLoader.DependenciesOfBundle.Value = _ => new StandInContent.Dependencies();
         foreach (var running in Registry.events.Values.Where(entry => entry.isContentEvent).ToList())
             Registry.removeEvent(running);
