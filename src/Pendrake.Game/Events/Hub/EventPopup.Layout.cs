@@ -66,7 +66,7 @@ public sealed partial class EventPopup
 
     static Node ExpiredPanel() => Panel("Expired").Add(
         Kit.Heading("EVENT OVER", size: 72).At(Anchor.Top, y: -100),
-        Kit.Body("This event has ended.\n<color=yellow>Keep spinning: the next one is on its way!</color>", 44)
+        Kit.Body("This event has ended.\n<color=yellow>The next one is on its way!</color>", 44)
             .Across(Anchor.Centre, 160, y: -30, margin: 80)).Node;
 
     static Image Panel(string name) => Kit.Tile(PanelWidth, PanelHeight, highlighted: true).Named(name).Hidden();

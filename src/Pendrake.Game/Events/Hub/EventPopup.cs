@@ -18,6 +18,7 @@ public sealed partial class EventPopup : Popup
         destroyOnClose = true,
         ignoreCloseAll = true,
         opener = PopupOpener.Of<EventContext?>(eventContext => open(eventContext, showGameplay: false, onOpen: null)),
+        sample = BenchSample,
     };
 
     public delegate void OnCurrentEventSet(EventContext eventContext);
@@ -376,4 +377,20 @@ public sealed partial class EventPopup : Popup
     }
 
     protected override void OnUpdate() => onProgressBarUpdate();
+
+    /// <summary>
+    /// On a bench, with no server and no cache, the hub shows an event of its own that ends as the hub opens: its tab, and the
+    /// panel of an event that is over.
+    /// </summary>
+    static EventContext BenchSample()
+    {
+        var registry = EventManager.existing ?? new EventManager().Spawn();
+        var end = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddSeconds(OpenDelaySeconds / 2));
+        var payload = Json.Write(new Dictionary<string, string> { ["_md5"] = "bench", ["_displayName"] = "Zuvu & Ruz" });
+        var sample = Json.Read<EventContext>(
+            $$"""{"name":"bench","type":{{(int)EventType.RazaVivUzoraru}},"payload":{{Json.Write(payload)}},"conditions":[{"purchaserType":-1,"utcStartAt":1,"utcEndAt":{{end}}}]}""");
+        registry.removeEvent(sample);
+        registry.addEvent(sample);
+        return sample;
+    }
 }

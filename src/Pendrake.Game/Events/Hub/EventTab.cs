@@ -36,12 +36,12 @@ public sealed partial class EventTab : Component
         if (payload?.hideCarouselTimer == true)
         {
             _expirationTimerUpdateComponent.Enabled = false;
-            _expirationTimerText.Node.Active = true;
+            _expirationBackingImage.Node.Active = true;
             _expirationTimerText.Text = NoTimeLimit;
         }
         else
         {
-            _expirationTimerText.Node.Active = _expirationTimerUpdateComponent.Enabled = _expirationDateTime is not null;
+            _expirationBackingImage.Node.Active = _expirationTimerUpdateComponent.Enabled = _expirationDateTime is not null;
             WriteCountdown();
         }
         bindUI(payload);
@@ -101,12 +101,15 @@ public sealed partial class EventTab : Component
 
     void WriteCountdown()
     {
-        if (_expirationDateTime is not { } end || end <= Clock.UtcNow)
+        if (_expirationDateTime is not { } end)
         {
             _expirationTimerUpdateComponent.Enabled = false;
             return;
         }
-        _expirationTimerText.Text = CountdownText(end - Clock.UtcNow);
+        var left = end - Clock.UtcNow;
+        _expirationTimerText.Text = CountdownText(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        if (left <= TimeSpan.Zero)
+            _expirationTimerUpdateComponent.Enabled = false;
     }
 
     void bindUI(EventBasePayloadContext? payload)

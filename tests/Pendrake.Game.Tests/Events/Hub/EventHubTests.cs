@@ -177,6 +177,20 @@ public sealed class EventHubTests
         Assert.Null(table.Content);
     }
 
+    [Fact]
+    public void On_a_bench_the_hub_opens_on_its_sample_which_ends_as_it_opens()
+    {
+        using var bench = GameDriver.OnBench();
+        var declaration = PopupCatalog.Find(PopupId.EVENT)!;
+        declaration.opener!.Open(declaration.sample!());
+        bench.Run(1);
+        var hub = PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT)!;
+        Assert.Equal("bench", hub.currentEvent?.Name);
+        Assert.True(hub.Node.Find("Expired")!.ActiveInTree);
+        Assert.True(bench.Shows("Zuvu & Ruz") && bench.Shows("EVENT OVER") && !bench.Shows("ENDS IN"), string.Join(" | ", bench.Texts));
+        bench.Screenshot("event-hub-bench");
+    }
+
     [Theory]
     [InlineData(512, 1024, "50")]
     [InlineData(0, 1024, "0")]
@@ -199,6 +213,7 @@ public sealed class EventHubTests
     [InlineData(31 * 60, "<color=yellow>ENDS IN: </color>31:00")]
     [InlineData(30 * 60, "<color=yellow>ENDS IN: </color><color=#FF4040>30:00</color>")]
     [InlineData(9, "<color=yellow>ENDS IN: </color><color=#FF4040>00:09</color>")]
+    [InlineData(0, "<color=yellow>ENDS IN: </color><color=#FF4040>00:00</color>")]
     public void A_tab_counts_down_in_days_then_in_time_and_in_red_for_the_last_half_hour(int seconds, string shown) =>
         Assert.Equal(shown, EventTab.CountdownText(TimeSpan.FromSeconds(seconds)));
 }
