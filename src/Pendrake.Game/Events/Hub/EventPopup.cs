@@ -102,6 +102,12 @@ public sealed partial class EventPopup : Popup
     {
         if (_currentEvents.FirstOrDefault(predicate) is not { } wanted)
             return;
+        // The event shown already, with its content up, is not loaded again.
+        if (wanted.Name == _currentEvent?.Name && _currentContentObject is { } shown)
+        {
+            onLoaded?.Invoke(shown);
+            return;
+        }
         _onEventContentLoaded = onLoaded;
         onTabClick(wanted);
     }

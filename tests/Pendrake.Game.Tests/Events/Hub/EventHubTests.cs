@@ -167,6 +167,31 @@ public sealed class EventHubTests
     }
 
     [Fact]
+    public void Going_to_an_events_tab_hands_over_its_content_once_it_is_up_and_at_once_when_it_is_shown()
+    {
+        using var table = new HubTable();
+        HubTable.Add("gazers", "Star Gazers");
+        var comets = HubTable.Add("comets", "Comet Chase");
+        var first = table.OpenAndLoad();
+        var handed = new List<EventContent>();
+
+        table.Hub!.tryGoToEventTab(shown => shown.Name == "nowhere", handed.Add);
+        table.Hub.tryGoToEventTab(shown => shown == comets, handed.Add);
+        Assert.Empty(handed);
+        var second = table.WaitForContent();
+        Assert.Equal([second], handed);
+        Assert.False(first.Exists());
+
+        table.Hub.tryGoToEventTab(shown => shown == comets, handed.Add);
+        Assert.Equal([second, second], handed);
+
+        table.Hub.tryGoToEventTab(EventType.RazaVivUzoraru, handed.Add);
+        var third = table.WaitForContent();
+        Assert.Equal([second, second, third], handed);
+        Assert.Equal("gazers", third.eventContext?.Name);
+    }
+
+    [Fact]
     public void With_no_running_content_event_the_hub_has_no_tab_and_loads_nothing()
     {
         using var table = new HubTable();
