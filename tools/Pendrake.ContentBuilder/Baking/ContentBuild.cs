@@ -31,9 +31,14 @@ internal sealed class ContentBuild(string root, IReadOnlyList<MachineRule>? mach
         {
             KeepOnlyOutputs(RecipeBook.Staging, recipes, stamps);
             KeepOnlyOutputs(RecipeBook.ThemeStaging, recipes, stamps);
+            KeepOnlyOutputs(RecipeBook.EventStaging, recipes, stamps);
             var bundles = book.BundleRecipes(recipes);
             BakeStale(bundles, stamps);
             recipes.AddRange(bundles);
+            // Their ingredients are digests of what the others have just baked.
+            var digested = book.DigestRecipes();
+            BakeStale(digested, stamps);
+            recipes.AddRange(digested);
             KeepOnlyOutputs(RecipeBook.Output, recipes, stamps);
             stamps.Compact(recipes);
         }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Pendrake.ContentBuilder.Art;
 using Pendrake.ContentBuilder.Sound;
@@ -16,6 +17,12 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
     /// <summary>The same for the decorations of a theme.</summary>
     public const string ThemeStaging = $"{Cache}/themes";
 
+    /// <summary>The same for the screens and sounds of a live event.</summary>
+    public const string EventStaging = $"{Cache}/events";
+
+    /// <summary>Raise this when digests would be written into texts otherwise.</summary>
+    public const string DigestVersion = "digest 1";
+
     private const string MachineFile = "machine.json";
 
     private static readonly JsonDocumentOptions Lenient =
@@ -28,14 +35,22 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
     [
         new("fonts", [$"{Output}/fonts"], [Typeface.Version],
             () => Typeface.FileNames.Select(name => new BakedFile(name, Typeface.Read(name)))),
-        .. FileTree.List(contentFolder).Where(IsSource).Select(ForFile),
+        .. FileTree.List(contentFolder).Where(source => IsSource(source) && !NamesDigests(source)).Select(ForFile),
     ];
+
+    /// <summary>
+    /// The JSON files that name the digest of a file of the content store, as <c>{md5:events/name}</c>: each is copied with
+    /// the MD5 of that baked file in the token's place, so it runs after every other recipe and follows what it names.
+    /// </summary>
+    public List<Recipe> DigestRecipes() =>
+        [.. FileTree.List(contentFolder).Where(source => IsSource(source) && NamesDigests(source)).Select(ForDigests)];
 
     /// <summary>One bundle for each staged machine or theme; these run after the recipes they are made from.</summary>
     public List<Recipe> BundleRecipes(IReadOnlyList<Recipe> fileRecipes) =>
     [
         .. Zips(fileRecipes, Staging, "machines", machine => IsBuiltIn(machine) ? "builtin" : "server/bundles"),
         .. Zips(fileRecipes, ThemeStaging, "art/served/themes", _ => "server/themes"),
+        .. Zips(fileRecipes, EventStaging, "art/served/events", _ => "server/events"),
     ];
 
     private IEnumerable<Recipe> Zips(IEnumerable<Recipe> recipes, string staging, string source, Func<string, string> homeOf) =>
@@ -78,11 +93,30 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
             ["machines", var name, .. var rest] => [Join([Staging, name, .. rest])],
             ["art", "avatars"] => [Join([Output, .. folder]), Join([Output, "server/avatars"])],
             ["art", "served", "themes", var name, .. var rest] => [Join([ThemeStaging, name, .. rest])],
+            ["art", "served", "events", var name, .. var rest] => [Join([EventStaging, name, .. rest])],
             ["art", "served", .. var rest] => [Join([Output, "server", .. rest])],
             _ => [Join([Output, .. folder])],
         };
 
         static string Join(string[] parts) => string.Join('/', parts);
+    }
+
+    private bool NamesDigests(string source) =>
+        Path.GetExtension(source) == ".json" && Digests.Token().IsMatch(File.ReadAllText(Path.Combine(contentFolder, source)));
+
+    private Recipe ForDigests(string source)
+    {
+        var path = Path.Combine(contentFolder, source);
+        var text = File.ReadAllText(path);
+        var named = Digests.Named(text).Distinct().Order(StringComparer.Ordinal).ToList();
+        var served = Path.Combine(artifactsFolder, Output, "server");
+        var digests = named.Select(file => $"{file}={Digests.OfServed(served, file)}").ToList();
+        return new(source, Destinations(source.Split('/')[..^1]), [DigestVersion, HashOf(path), .. digests], () =>
+        {
+            var resolved = Digests.Resolve(text, served);
+            ParseText(resolved).Dispose();
+            return [new BakedFile(Path.GetFileName(path), Encoding.UTF8.GetBytes(resolved))];
+        });
     }
 
     private static BakedFile Copy(string path)
@@ -114,7 +148,9 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
         }
     }
 
-    private static JsonDocument ParseJson(string path) => JsonDocument.Parse(File.ReadAllText(path), Lenient);
+    private static JsonDocument ParseJson(string path) => ParseText(File.ReadAllText(path));
+
+    private static JsonDocument ParseText(string text) => JsonDocument.Parse(text, Lenient);
 
     private string HashOf(string path)
     {

@@ -14,7 +14,9 @@ public sealed class EventLoader(EventType _eventType) : Component
     public string assetFileName => _assetFileName;
 
     /// <summary>Opens the cached bundle and places what it builds under the loader; a type without screens never completes.</summary>
-    /// <param name="failed">Called instead when the bundle cannot be read, so that its caller need not wait for ever.</param>
+    /// <param name="failed">
+    /// Called instead when the bundle cannot be read, so that its caller need not wait for ever; the cached file is then dropped.
+    /// </param>
     public void bindEventBundle(
         string bundleFileName, EventContext eventContext, Action<EventContext>? completion, Action? failed = null)
     {
@@ -28,6 +30,9 @@ public sealed class EventLoader(EventType _eventType) : Component
                 return;
             if (bundle is null)
             {
+                // A damaged file is forgotten, so that the next try fetches it again instead of opening it again.
+                AssetBundleManager.instance.Unload(bundleFileName);
+                CacheManager.instance.deleteFile(bundleFileName);
                 failed?.Invoke();
                 return;
             }

@@ -68,6 +68,7 @@ public sealed partial class EventManager : Singleton<EventManager>
     {
         Predecessor?.Node.Destroy();
         Node.KeepAcrossScenes();
+        eventSaveContext.load();
         foreach (var standing in schedule.standing)
             addEvent(standing.Schedule());
         foreach (var running in schedule.running)

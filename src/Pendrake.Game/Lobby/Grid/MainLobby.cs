@@ -83,6 +83,7 @@ public sealed partial class MainLobby : Singleton<MainLobby>
 
     void OnStateChanged(GameState oldState, GameState newState)
     {
+        EventManager.existing?.resetExpiredProgress();
         switch (newState)
         {
             case GameState.MAIN_LOBBY:

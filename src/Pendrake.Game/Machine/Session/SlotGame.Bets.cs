@@ -1,3 +1,5 @@
+using Pendrake.Game.Events.RazaVivUzoraru;
+
 namespace Pendrake.Game.Machine.Session;
 
 public sealed partial class SlotGame
@@ -91,10 +93,14 @@ public sealed partial class SlotGame
         return ladder;
     }
 
+    /// <summary>Shows the gauge of a running Raza-Viv-Uzoraru event for the bet, and hides it once the event is finished.</summary>
     void handleRazaVivGauage(int index)
     {
-        var active = EventManager.existing?.getActiveEvent(EventType.RazaVivUzoraru);
-        if (active?.getPayload<RazaVivUzoraruPayloadContext>() is { } payload)
+        if (EventManager.existing?.getActiveEvent(EventType.RazaVivUzoraru) is not { } active)
+            return;
+        if (active.getProgress<RazaVivUzoraruProgressContext>()?.eventFinished == true)
+            _agnosticFeatureHandler.hideBetGauges(force: true);
+        else if (active.getPayload<RazaVivUzoraruPayloadContext>() is { } payload)
             _agnosticFeatureHandler.updateBetGauge(payload, index, CurrentBets.Count, CurrentBet);
     }
 }

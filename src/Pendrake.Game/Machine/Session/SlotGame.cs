@@ -133,6 +133,7 @@ public sealed partial class SlotGame : Singleton<SlotGame>
 
     void onGameStateChanged(GameState oldState, GameState newState)
     {
+        EventManager.existing?.resetExpiredProgress();
         _agnosticFeatureHandler.hideBetGauges(force: true);
         if (newState == GameState.LOADING_GAME)
         {
