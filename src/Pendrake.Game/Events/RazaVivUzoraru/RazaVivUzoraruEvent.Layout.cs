@@ -14,7 +14,7 @@ public sealed partial class RazaVivUzoraruEvent
         var art = new RazaVivUzoraruArt(bundle);
         var content = new RazaVivUzoraruEvent();
         var sounds = new MachineAudioComponent(art.Sounds());
-        var binder = new RazaVivUzoraruDynamicBinder { _event = content };
+        var binder = content._dynamicBinder = new RazaVivUzoraruDynamicBinder { _event = content };
         var root = new Node(nameof(RazaVivUzoraruEvent)).Fill().With(content, sounds, binder);
         root.Add(
             content.background = Backdrop(art.Find("backdrop")),
@@ -40,10 +40,7 @@ public sealed partial class RazaVivUzoraruEvent
         Kit.Picture(art.Find("zuvu-ruz"), 600, 700).Named("Characters").At(Anchor.Left, x: 330, y: -20).Scaled(0.85f),
         Kit.Well(880, 400).At(Anchor.Right, x: -520, y: 10).Add(
             content.introInstructions = Kit.Body(size: 44).Fill(margin: 44)),
-        Kit.Row(Anchor.Right, x: -520, y: -240, spacing: 16).Add(
-            Kit.Icon("clock", 56),
-            Kit.Caption("ENDS IN", size: 40),
-            content._expirationTimerIntro = Kit.Number(size: 48).Named("IntroTimer")),
+        content.introTimerObject = TimerPill(out content._expirationTimerIntro).At(Anchor.Right, x: -520, y: -240).Node,
         Kit.Button(Tone.Go, "LET'S PLAY!", content.OnIntroAcknowledgeClicked, width: 520).At(Anchor.Right, x: -520, y: -360))
         .With(content._expirationTimerIntroUpdate = new UpdateComponent());
 
@@ -57,9 +54,7 @@ public sealed partial class RazaVivUzoraruEvent
             content.popupDisplayContainer = new Node("Display").Fill().Add(
                 content.title = Lettering(art.Find("title"), "ZUVU & RUZ", 1000, 220).At(Anchor.TopLeft, x: 330, y: -80)
                     .Scaled(0.42f),
-                content.timerObject = Kit.Pill(330, 76).Named("Timer").At(Anchor.Top, x: PanelX, y: -70).Add(
-                    Kit.Icon("clock", 50).At(Anchor.Left, x: 50),
-                    content._expirationTimer = Kit.Number(size: 44).Fill(left: 90, right: 24, top: 8, bottom: 10))
+                content.timerObject = TimerPill(out content._expirationTimer).At(Anchor.Top, x: PanelX, y: -70)
                     .With(content._expirationTimerUpdate = new UpdateComponent()).Node),
             content.currentMilestoneContainerObject = CurrentMilestone(content, art),
             content.milestoneContainerObject = MilestoneRow(art),
@@ -71,6 +66,12 @@ public sealed partial class RazaVivUzoraruEvent
         (binder._gameplayCharacter, binder._celebratoryCharacter) = (content.normalCharacter, content.celebratoryCharacter);
         return game;
     }
+
+    /// <summary>"ENDS IN" and the time left, in a pill.</summary>
+    internal static Image TimerPill(out Label time) => Kit.Pill(470, 80).Named("Timer").Add(
+        Kit.Icon("clock", 52).At(Anchor.Left, x: 52),
+        Kit.Caption("ENDS IN", size: 34).OnOneLine().Aligned(Anchor.Left).Fill(left: 92, right: 250, top: 10, bottom: 12),
+        time = Kit.Number(size: 44).Aligned(Anchor.Left).Fill(left: 226, right: 24, top: 8, bottom: 10));
 
     /// <summary>Lettering in the bundle, or the same words in the kit's gold where the bundle has none.</summary>
     static IElement Lettering(Sprite? sprite, string words, float width, float height) => sprite is not null
@@ -102,7 +103,7 @@ public sealed partial class RazaVivUzoraruEvent
                 view._currentMilestoneImage = Kit.Picture(art.Milestone(0), 220, 220).At(Anchor.Left, x: 200, y: 0)
                     .Pulsing(1.05f, 1.4f),
                 view._milestoneText = Kit.Heading(size: 66).OnOneLine().Fill(left: 380, right: 50, top: 60, bottom: 330),
-                Kit.Caption("FILL THE MOON WITH CHARMS TO OPEN ITS CHEST", size: 32)
+                Kit.Caption("FILL THE MOON WITH CHARMS TO OPEN ITS CHEST", size: 30)
                     .Fill(left: 380, right: 50, top: 175, bottom: 270),
                 Kit.ProgressBar(440, 80, Tone.Gold, out view._progressBarFillImage).At(Anchor.Left, x: 600, y: -80).Add(
                     view._progressText = Kit.Number(size: 46).Fill(margin: 10)),

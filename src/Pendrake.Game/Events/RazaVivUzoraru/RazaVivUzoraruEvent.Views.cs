@@ -18,6 +18,7 @@ public sealed partial class RazaVivUzoraruEvent
     internal Node currentMilestoneContainerObject = null!;
     internal Node milestoneContainerObject = null!;
     internal Node timerObject = null!;
+    internal Node introTimerObject = null!;
     internal Node backdropItems = null!;
     internal Node rewardContainerObject = null!;
     internal Node contentRect = null!;

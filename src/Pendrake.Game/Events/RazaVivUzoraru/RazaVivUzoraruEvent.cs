@@ -261,7 +261,7 @@ public sealed partial class RazaVivUzoraruEvent
     {
         var running = _expirationDateTime is { } end && end > Clock.UtcNow;
         timerObject.Active = running;
-        _expirationTimerIntro.Node.Active = running;
+        introTimerObject.Active = running;
         _expirationTimerUpdate.Enabled = _expirationTimerIntroUpdate.Enabled = running;
         if (running)
             onExpirationTimerUpdate();
