@@ -188,7 +188,7 @@ public sealed partial class RazaVivUzoraruEvent
         var view = new RazaVivUzoraruChestDialog();
         var node = new Node("ChestDialog").Fill().With(view);
         node.Add(
-            new Image { Color = Palette.Shade, CatchesPointer = true }.Named("Shade").Fill(),
+            new Image { Color = Palette.Night.WithAlpha(0.86f), CatchesPointer = true }.Named("Shade").Fill(),
             Kit.Heading("YOU WON A CHEST OF COINS!", size: 72).OnOneLine().Sized(1100, 110).At(Anchor.Top, x: PanelX, y: -90),
             Kit.Spotlit(560, Kit.Picture(art.Find("chest-open"), 500, 420)).At(x: PanelX, y: 80),
             Kit.Amount(700, 130, out view.chestDialogText).At(Anchor.Bottom, x: PanelX, y: 260),

@@ -80,9 +80,12 @@ sealed class RazaVivUzoraruStage : IDisposable
         var served = Path.Combine(Baked, "server", "events", "razavivuzoraru");
         if (File.Exists(served))
             return Bundle.Open(served)!;
-        var files = Directory.Exists(served)
-            ? Directory.GetFiles(served, "*", SearchOption.AllDirectories).Select(file => (Path.GetRelativePath(served, file), File.ReadAllBytes(file))).ToArray()
-            : StandIns();
+        (string Name, byte[] Bytes)[] files = Directory.Exists(served)
+            ? [.. Directory.GetFiles(served, "*", SearchOption.AllDirectories)
+                .Select(file => (Path.GetRelativePath(served, file).Replace('\\', '/'), File.ReadAllBytes(file)))]
+            : [StandInBackdrop];
+        if (!files.Any(file => file.Name.EndsWith(".wav", StringComparison.Ordinal)))
+            files = [.. files, StandInMusic];
         var path = Path.Combine(Path.GetTempPath(), $"razavivuzoraru-{Guid.NewGuid():N}");
         File.WriteAllBytes(path, TestBundle.Of(files));
         var bundle = Bundle.Open(path)!;
@@ -90,9 +93,7 @@ sealed class RazaVivUzoraruStage : IDisposable
         return bundle;
     }
 
-    static (string, byte[])[] StandIns() =>
-    [
-        ("backdrop.jpg", Resources.Bytes("art/commerce/store-backdrop.jpg")),
-        ("razavivuzoraru_bg_music.wav", Resources.Bytes("Sounds/Lobby/music.wav")),
-    ];
+    static (string, byte[]) StandInBackdrop => ("backdrop.jpg", Resources.Bytes("art/commerce/store-backdrop.jpg"));
+
+    static (string, byte[]) StandInMusic => ("razavivuzoraru_bg_music.wav", Resources.Bytes("Sounds/Lobby/music.wav"));
 }
