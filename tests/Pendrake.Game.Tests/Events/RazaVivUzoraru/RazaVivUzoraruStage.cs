@@ -26,23 +26,36 @@ sealed class RazaVivUzoraruStage : IDisposable
         new AnalyticsSdkManager().Spawn();
         new AnalyticsManager().Spawn();
         Game.Step(2);
-        Game.Step();
-        EventManager.instance.events = [];
-        var now = Clock.UtcNow;
-        var end = now + (left ?? TimeSpan.FromDays(3));
-        Event = TestEvents.Add(EventType.RazaVivUzoraru, "razavivuzoraru", Payload(hideTimers),
-            $"'utcStartAt':{Utils.ConvertToUnixTimestamp(now.AddHours(-1))},'utcEndAt':{Utils.ConvertToUnixTimestamp(end)}");
+        Event = Run(left ?? TimeSpan.FromDays(3), hideTimers);
         Progress = Event.getProgress<RazaVivUzoraruProgressContext>()!;
-        EventManager.instance.resetExpiredProgress();
         Progress.addCurrency(EventType.RazaVivUzoraru, 0, containers);
         Progress.addCurrency(EventType.RazaVivUzoraru, 1, items);
         Progress.currentMilestone = milestone;
+        Content = Show(Event, init, width, height);
+        Game.Step(2);
+    }
 
+    /// <summary>Makes the event the only one of its kind in the registry, running for so long from now, and starts its run.</summary>
+    public static EventContext Run(TimeSpan left, bool hideTimers = false)
+    {
+        foreach (var other in EventManager.instance.events.FindAll(entry => entry.Type == EventType.RazaVivUzoraru))
+            EventManager.instance.removeEvent(other);
+        var now = Clock.UtcNow;
+        var running = TestEvents.Add(EventType.RazaVivUzoraru, "razavivuzoraru", Payload(hideTimers),
+            $"'utcStartAt':{Utils.ConvertToUnixTimestamp(now.AddHours(-1))},'utcEndAt':{Utils.ConvertToUnixTimestamp(now + left)}");
+        EventManager.instance.resetExpiredProgress();
+        return running;
+    }
+
+    /// <summary>The event's content in a node of its own over everything, of the size given or as large as the screen.</summary>
+    public static RazaVivUzoraruEvent Show(
+        EventContext running, InitState init = InitState.INTRO, float width = 0, float height = 0)
+    {
         var screen = new Node("Hub").Fill().With(new Canvas(Layer.Popup) { MatchHeight = true }).Spawn();
         var area = width > 0 ? new Node("ContentArea").Sized(width, height).Under(screen) : new Node("ContentArea").Fill().Under(screen);
-        Content = Template.Build(() => RazaVivUzoraruEvent.BuildTemplate(OpenArt()), area).Get<RazaVivUzoraruEvent>()!;
-        Content.init(Event, null!, init);
-        Game.Step(2);
+        var content = Template.Build(() => RazaVivUzoraruEvent.BuildTemplate(OpenArt()), area).Get<RazaVivUzoraruEvent>()!;
+        content.init(running, null!, init);
+        return content;
     }
 
     public GameDriver Game { get; }
