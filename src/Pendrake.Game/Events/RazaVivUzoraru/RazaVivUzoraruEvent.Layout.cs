@@ -59,7 +59,7 @@ public sealed partial class RazaVivUzoraruEvent
             content.currentMilestoneContainerObject = CurrentMilestone(content, art),
             content.milestoneContainerObject = MilestoneRow(art),
             content.instructionsDisplay = Instructions(art, binder, content),
-            content.helpButton = Kit.RoundButton(Tone.Blue, "help", content.onHelpClick, 100).At(Anchor.BottomLeft, x: 660, y: 70),
+            content.helpButton = Kit.RoundButton(Tone.Blue, "help", content.onHelpClick, 100).At(Anchor.TopRight, x: -80, y: -80),
             content.openingContainer = Opening(content, art).Hidden(),
             content.trailObject = Trail(content, art).Hidden(),
             content.rewardContainerObject = ChestDialog(content, art).Hidden());
@@ -121,15 +121,15 @@ public sealed partial class RazaVivUzoraruEvent
     static Node MilestoneRow(RazaVivUzoraruArt art)
     {
         var view = new RazaVivUzoraruMilestoneContainer { _milestoneCount = RazaVivUzoraruArt.Milestones };
-        var row = Kit.Row(Anchor.Bottom, x: PanelX, y: 115, spacing: 24).Named("Milestones").With(view);
+        var row = Kit.Row(Anchor.Bottom, x: PanelX, y: 110, spacing: 16).Named("Milestones").With(view);
         for (var i = 0; i < RazaVivUzoraruArt.Milestones; i++)
         {
             var milestone = new RazaVivUzoraruMilestone { milestoneName = MilestoneNames[i], _index = i };
             view.milestones.Add(milestone);
-            row.Add(new Node($"Milestone{i + 1}").Sized(150, 190).With(milestone).Add(
-                Kit.Glow(190, Palette.Lilac.WithAlpha(0.35f)).At(y: 20),
-                milestone._hiddenImage = Kit.Picture(art.Find("milestone-hidden"), 140, 140).At(y: 20),
-                milestone._completedImage = Kit.Picture(art.Milestone(i), 140, 140).At(y: 20).Hidden(),
+            row.Add(new Node($"Milestone{i + 1}").Sized(140, 190).With(milestone).Add(
+                Kit.Glow(180, Palette.Lilac.WithAlpha(0.35f)).At(y: 20),
+                milestone._hiddenImage = Kit.Picture(art.Find("milestone-hidden"), 136, 136).At(y: 20),
+                milestone._completedImage = Kit.Picture(art.Milestone(i), 136, 136).At(y: 20).Hidden(),
                 milestone._milestoneIndexText = Kit.Number($"{i + 1}", size: 40).At(Anchor.Bottom, y: 16)));
         }
         return row.Node;
@@ -137,11 +137,11 @@ public sealed partial class RazaVivUzoraruEvent
 
     static Node Instructions(RazaVivUzoraruArt art, RazaVivUzoraruDynamicBinder binder, RazaVivUzoraruEvent content)
     {
-        var pill = Kit.Pill(560, 100).Named("Instructions").At(Anchor.BottomLeft, x: 320, y: 70);
+        var pill = Kit.Pill(500, 96).Named("Instructions").At(Anchor.BottomLeft, x: 290, y: 70);
         pill.Add(
-            content._itemPrompt = binder._itemPrompt = Kit.Picture(art.Find("pouch"), 90, 90).At(Anchor.Left, x: 60),
-            content.instructionsText = Kit.Body(size: 34).OnOneLine()
-                .Fill(left: 115, right: 30, top: 12, bottom: 14));
+            content._itemPrompt = binder._itemPrompt = Kit.Picture(art.Find("pouch"), 86, 86).At(Anchor.Left, x: 56),
+            content.instructionsText = Kit.Body(size: 32).OnOneLine()
+                .Fill(left: 108, right: 28, top: 12, bottom: 14));
         binder._rewardPrompt = content._itemPrompt;
         return pill.Node;
     }
@@ -190,10 +190,10 @@ public sealed partial class RazaVivUzoraruEvent
         node.Add(
             new Image { Color = Palette.Night.WithAlpha(0.86f), CatchesPointer = true }.Named("Shade").Fill(),
             Kit.Heading("YOU WON A CHEST OF COINS!", size: 72).OnOneLine().Sized(1100, 110).At(Anchor.Top, x: PanelX, y: -90),
-            Kit.Spotlit(560, Kit.Picture(art.Find("chest-open"), 500, 420)).At(x: PanelX, y: 80),
-            Kit.Amount(700, 130, out view.chestDialogText).At(Anchor.Bottom, x: PanelX, y: 260),
+            Kit.Spotlit(520, Kit.Picture(art.Find("chest-open"), 460, 386)).At(x: PanelX, y: 110),
+            Kit.Amount(700, 126, out view.chestDialogText).At(Anchor.Bottom, x: PanelX, y: 240),
             view.rewardButton = Kit.Button(Tone.Go, "COLLECT", content.onRewardChestClick, width: 480)
-                .At(Anchor.Bottom, x: PanelX, y: 110));
+                .At(Anchor.Bottom, x: PanelX, y: 96));
         return node;
     }
 }

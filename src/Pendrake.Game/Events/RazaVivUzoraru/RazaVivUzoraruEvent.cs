@@ -209,6 +209,7 @@ public sealed partial class RazaVivUzoraruEvent
         Utils.setTimeout(this, CoinBurstDelaySeconds, () => TopNav.Instance?.ShowCoinPlosion(_creditAwardText, reward));
 
         _eventContext!.saveProgress();
+        _eventPopup?.updateTabIndicators();
         _currentMilestoneContainer.setActiveChestDialog(false);
         _currentMilestoneContainer.toggleNormalCharacter(true);
         setBottomControls(true);
@@ -299,6 +300,8 @@ public sealed partial class RazaVivUzoraruEvent
         progress.addCurrency(EventType.RazaVivUzoraru, (int)Currency.ITEM_CONTAINERS, -opened);
         progress.addCurrency(EventType.RazaVivUzoraru, (int)Currency.ITEMS, gained);
         _eventContext!.saveProgress();
+        // The hub's tab tells of pouches waiting, and none are left.
+        _eventPopup?.updateTabIndicators();
         return gained;
     }
 

@@ -149,6 +149,7 @@ public sealed class RazaVivUzoraruScreenTests
 
     [Theory]
     [InlineData(1600, 900)]
+    [InlineData(1776, 1044)]
     [InlineData(2208, 1242)]
     public void Every_view_lies_inside_the_content_area(float width, float height)
     {
@@ -173,11 +174,17 @@ public sealed class RazaVivUzoraruScreenTests
         game.RunUntil(() => stage.Content.state == State.MILESTONE_VIEW);
         game.Run(3);
         AssertInside("milestone");
+        game.Screenshot($"razavivuzoraru/milestone-{width}x{height}");
+        var controls = new[] { "Instructions", "help", "Timer" }.Select(name => stage.Content.gameDialogueContainer.Find(name)!);
+        var moons = stage.Content.milestoneContainer.milestones.Select(moon => moon.Node).Append(stage.Milestone.Node);
+        Assert.Empty(from control in controls
+                     from other in moons
+                     where control.WorldBounds.Overlaps(other.WorldBounds)
+                     select $"{control.Name} over {other.Name}");
         game.Click("OpenChest");
         game.Run(2);
         AssertInside("chest");
-        if (width == 1600)
-            game.Screenshot("razavivuzoraru/smallest-chest");
+        game.Screenshot($"razavivuzoraru/chest-{width}x{height}");
     }
 
     static bool Contains(Rect outer, Rect inner) =>
