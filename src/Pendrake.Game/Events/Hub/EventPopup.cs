@@ -47,6 +47,9 @@ public sealed partial class EventPopup : Popup
     bool _loadGameplayOnLoad;
     bool _openedFromDrawer;
 
+    /// <summary>The wait before the first showing, which a close in the meantime ends.</summary>
+    Tween? _opening;
+
     public Signal<OnCurrentEventSet> CurrentEventSetEvent => currentEventSetEvent.Signal;
 
     /// <summary>The events shown, one for each tab, in tab order.</summary>
@@ -80,7 +83,8 @@ public sealed partial class EventPopup : Popup
         {
             // It waits unseen, so that the screen it covers can finish what the tap began.
             opened.canvasGroup.Alpha = 0;
-            Tween.After(opened, OpenDelaySeconds, () =>
+            opened._opening?.Cancel();
+            opened._opening = Tween.After(opened, OpenDelaySeconds, () =>
             {
                 opened.init(events, onOpen);
                 opened.show(true);
@@ -164,6 +168,7 @@ public sealed partial class EventPopup : Popup
             _subscribedToEvents = false;
         }
         _openedFromDrawer = false;
+        _opening?.Cancel();
         DetachDownload();
         SoundManager.existing?.unloadEventAudio();
         if (MainGame.instance.state == GameState.MAIN_LOBBY && MainLobby.existing is { } lobby)
@@ -395,7 +400,9 @@ public sealed partial class EventPopup : Popup
         var payload = Json.Write(new Dictionary<string, string> { ["_md5"] = "bench", ["_displayName"] = "Zuvu & Ruz" });
         var sample = Json.Read<EventContext>(
             $$"""{"name":"bench","type":{{(int)EventType.RazaVivUzoraru}},"payload":{{Json.Write(payload)}},"conditions":[{"purchaserType":-1,"utcStartAt":1,"utcEndAt":{{end}}}]}""");
-        registry.removeEvent(sample);
+        // The shipped events would want the cache and the server, which a bench has not.
+        foreach (var content in registry.events.Values.Where(entry => entry.isContentEvent).ToList())
+            registry.removeEvent(content);
         registry.addEvent(sample);
         return sample;
     }

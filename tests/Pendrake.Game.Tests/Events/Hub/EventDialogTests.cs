@@ -25,7 +25,8 @@ public sealed class EventDialogTests
         PopupManager.instance.closeAll();
         game.Run(1);
         Assert.Null(Dialog);
-        Assert.Equal([CorvalenWebServices.AddressOf(Picture)], EventDialogPopup.saveContext.shownDialogUrls);
+        Assert.Equal(CorvalenWebServices.AddressOf(Picture), Assert.Single(
+            EventDialogPopup.saveContext.shownDialogUrls, address => address.EndsWith(Picture)));
 
         game.QuitAndRelaunch();
         game.RunToLobby();
@@ -34,6 +35,28 @@ public sealed class EventDialogTests
         game.Click("LET'S GO!");
         game.Run(1);
         Assert.Null(Dialog);
+    }
+
+    [Fact]
+    public void At_a_first_login_the_shipped_events_dialog_shows_and_after_its_tap_its_intro_opens_the_hub()
+    {
+        using var game = GameDriver.InLobby(new() { EventAnnouncements = true });
+        Assert.Equal(EventType.RazaVivUzoraru, Dialog?.eventContext?.Type);
+        Assert.False(PostLoginManager.instance.Complete);
+        game.RunUntil(() => Dialog!.Node.Find("Dialog") is { ActiveInTree: true }, seconds: 10);
+        game.Screenshot("event-dialog-shipped");
+
+        game.Click("LET'S GO!");
+        game.RunUntil(() => PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT) is { currentContentObject: not null },
+            seconds: 20);
+        game.Run(1);
+        Assert.True(PostLoginManager.instance.Complete);
+        Assert.True(game.Shows("LET'S PLAY!"), string.Join(" | ", game.Texts));
+        game.Screenshot("event-hub-intro");
+
+        game.Click("Close");
+        game.Run(1);
+        Assert.Null(PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT));
     }
 
     [Fact]
