@@ -115,6 +115,7 @@ public sealed partial class GameDriver : IDisposable
             player.Collections.LastAgreementAcceptedDate = player.Collections.LastBonusLoginDate = Platform.Clock.Now;
         }
         setup.Player?.Invoke(player);
+        SeeEventAnnouncements();
     }
 
     void MakeWorld()

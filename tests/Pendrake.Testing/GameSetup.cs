@@ -23,6 +23,12 @@ public sealed record GameSetup
     /// </summary>
     public bool EventCards { get; init; }
 
+    /// <summary>
+    /// Leaves the shipped events' dialogs and intros to greet the player. Otherwise the player has seen them, so that they
+    /// stand in front of nothing that a test plays.
+    /// </summary>
+    public bool EventAnnouncements { get; init; }
+
     /// <summary>Changes the record on the first launch, before the main scene sees it.</summary>
     public Action<UserInfo>? Player { get; init; }
 

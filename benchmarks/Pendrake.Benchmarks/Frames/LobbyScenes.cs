@@ -17,6 +17,7 @@ static class LobbyScenes
         ["lobby-rest"] = () => { },
         ["lobby-scroll"] = Scrolling,
         ["mailbox-open"] = MailScenes.OpenMailbox,
+        ["event-hub"] = EventScenes.OpenHub,
     };
 
     public static GameDriver Open() => GameDriver.InLobby();

@@ -1,6 +1,8 @@
 using Pendrake.Game.Commerce.Ads.House;
 using Pendrake.Game.Commerce.Rewards.Promos;
+using Pendrake.Game.Events.RazaVivUzoraru;
 using Pendrake.Game.Lobby.Mailbox;
+using Pendrake.Game.Tests.Events.RazaVivUzoraru;
 using Pendrake.Game.Tests.Lobby.Mailbox;
 using Pendrake.Testing.Soak;
 using static Pendrake.Game.Tests.Commerce.Shopping;
@@ -215,6 +217,32 @@ public class SoakTests
         }
         var report = run.Play(TimeSpan.Zero);
         Assert.True(report is { IsClean: true, UnexplainedCoins: 0 }, $"{report}");
+    }
+
+    [Fact]
+    public void The_ledger_explains_a_milestone_chest_once_and_catches_the_same_chest_paid_again()
+    {
+        using var run = new SoakRun(seed: 0);
+        var game = run.Game;
+        var running = RazaVivUzoraruStage.Run(TimeSpan.FromDays(2));
+        running.getProgress<RazaVivUzoraruProgressContext>()!.addCurrency(EventType.RazaVivUzoraru, 1, 70);
+        var content = RazaVivUzoraruStage.Show(running);
+        game.Step();
+        content.OnIntroAcknowledgeClicked();
+        content.onCurrentMilestoneRewardOpenClick();
+        game.Run(2);
+        content.onRewardChestClick();
+        game.Run(content._coinAwardTimer + 1);
+        Assert.Equal(1, running.getProgress<RazaVivUzoraruProgressContext>()!.currentMilestone);
+
+        // As a claim that forgot its guard would pay it.
+        var reward = (ulong)RazaVivUzoraruStage.Reward(0);
+        UserInfo.instance.Coins += reward;
+        AnalyticsManager.instance.LogEvent("razavivuzoraru_milestone_complete", new() { ["milestone_completed"] = "2" });
+
+        var report = run.Play(TimeSpan.Zero);
+        Assert.Equal((long)reward, report.UnexplainedCoins);
+        Assert.Equal(1, report.Reached("coins", "milestone chest"));
     }
 
     [Fact]

@@ -89,6 +89,8 @@ sealed partial class Ledger
         {
             if (entry is { Kind: TelemetryKind.Event, Name: "collect_bonus" })
                 NoteBonus(entry.Parameters!["source"]);
+            else if (entry is { Kind: TelemetryKind.Event, Name: ChestClaimed, Parameters: { } claim })
+                NoteChest(claim);
             else if (entry is { Kind: TelemetryKind.Event, Name: "newui_promo_popup" } && newLobbyGiftOnOffer)
             {
                 newLobbyGiftOnOffer = false;

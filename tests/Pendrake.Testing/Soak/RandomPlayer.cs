@@ -37,6 +37,7 @@ sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport rep
         (50, "two controls", ClickTwoControls),
         (40, "hold", Hold),
         (40, "drag", () => game.Drag(Aim(), Anywhere())),
+        (IsKeen ? 15 : 40, "event", PlayEvent),
         (25, "wheel", Wheel),
         (40 * Frenzy, "back", game.PressBack),
         (10, "type", Type),

@@ -1,3 +1,5 @@
+using Pendrake.Game.Events.Hub;
+
 namespace Pendrake.Game.Core.Analytics;
 
 public sealed partial class AnalyticsManager
@@ -26,7 +28,7 @@ public sealed partial class AnalyticsManager
         if (_deep_link_value == "shop")
             StorePopup.open(StorePopup.STORE_SOURCE);
         else if (_deep_link_value == "event")
-            NotificationManager.instance.queueNotification(new Notification(eventLinkMessage()));
+            OpenEventLink();
         else if (linkedMachine(_deep_link_value) is { } machine)
             MainLobby.existing?.scrollToMachine(machine, LinkScrollSeconds, loader => TapCard(loader, machine));
     }
@@ -35,6 +37,17 @@ public sealed partial class AnalyticsManager
     internal static MachineContext? linkedMachine(string link) => link.Contains(MachineLinkMark)
         ? DownloadManager.instance.machines.GetValueOrDefault(link.Replace(MachineLinkMark, ""))
         : null;
+
+    /// <summary>The hub, when a collecting event runs whose level the player has reached; otherwise a word on when it will.</summary>
+    static void OpenEventLink()
+    {
+        EventType[] collecting = [EventType.RazaVivUzoraru, EventType.RorurIvezud];
+        // An event without conditions runs for everyone, whatever the level.
+        if (collecting.Any(type => EventManager.instance.getActiveEvent(type) is { } running && running.activeCondition?.isMetLevel != false))
+            EventPopup.open(null, showGameplay: false, onOpen: null);
+        else
+            NotificationManager.instance.queueNotification(new Notification(eventLinkMessage()));
+    }
 
     /// <summary>What the link "event" tells a player for whom no collecting event is open.</summary>
     internal static string eventLinkMessage()

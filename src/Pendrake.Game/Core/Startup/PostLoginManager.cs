@@ -1,3 +1,4 @@
+using Pendrake.Game.Events.Hub;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Startup;
@@ -83,6 +84,9 @@ public sealed class PostLoginManager
             case State.ATT_PROMPT_POPUP:
                 CheckTrackingConsent();
                 break;
+            case State.EVENT_POPUPS:
+                queueEventPopups();
+                break;
             case State.COMPLETE:
                 ReportPlayer();
                 PopupService.instance.RequestMainLobbyPopups();
@@ -151,6 +155,19 @@ public sealed class PostLoginManager
         }
         TOSMainLobbyQueueLogic.ResetTOSAgreement();
         TOSPopup.open(processNext);
+    }
+
+    /// <summary>
+    /// Queues the dialog of every running event that has one. The lobby's own popups would close a dialog as they open, so
+    /// the chain goes on once the queued dialogs have closed.
+    /// </summary>
+    public void queueEventPopups()
+    {
+        var announced = EventManager.existing?.events.Values
+            .Where(eventContext => eventContext.anyConditionsActiveAndMet && eventContext.DialogImageUrl.Length > 0)
+            .ToList() ?? [];
+        announced.ForEach(EventDialogPopup.queue);
+        EventDialogPopup.afterQueuedDialogs(processNext);
     }
 
     void CheckTrackingConsent()

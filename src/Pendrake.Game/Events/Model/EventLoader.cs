@@ -5,6 +5,9 @@ namespace Pendrake.Game.Events.Model;
 /// <summary>On a content event's built-in template: binds the event's downloaded bundle and places its screens under itself.</summary>
 public sealed class EventLoader(EventType _eventType) : Component
 {
+    /// <summary>What an opened bundle gives its content in this run, when something other than the event's own screens should.</summary>
+    internal static readonly WorldLocal<Func<Bundle, EventDependencies>?> DependenciesOfBundle = new();
+
     string _assetFileName = "";
 
     public EventType eventType => _eventType;
@@ -33,7 +36,7 @@ public sealed class EventLoader(EventType _eventType) : Component
                 failed?.Invoke();
                 return;
             }
-            childAssetBundle(new RazaVivUzoraruDependencies(bundle).sceneObject);
+            childAssetBundle((DependenciesOfBundle.Value?.Invoke(bundle) ?? new RazaVivUzoraruDependencies(bundle)).sceneObject);
             completion?.Invoke(eventContext);
         });
     }

@@ -1,5 +1,6 @@
 using Pendrake.Game.Commerce.Offers;
 using Pendrake.Game.Commerce.Rewards.Promos;
+using Pendrake.Game.Events.Hub;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -54,6 +55,9 @@ public sealed partial class EventManager
             case EventType.ThreeItemStore:
                 ThreeItemStorePopup.logImpression();
                 ThreeItemStorePopup.open(null);
+                break;
+            case EventType.RazaVivUzoraru or EventType.RorurIvezud:
+                EventPopup.open(eventContext, showGameplay: false, onOpen: null);
                 break;
             case EventType.FullGameUnlock when eventContext.activeCondition is { } window:
                 UnlockedGamesPromoPopup.open([], window.endDateTime, prioritySort: false, shouldAnimate: true);

@@ -56,5 +56,6 @@ public sealed class PopupService : Singleton<PopupService>
         new AmazingDealMainLobbyQueueLogic(),
         new ThreeItemStoreMainLobbyQueueLogic(),
         new StorePopupMainLobbyQueueLogic(),
+        new EventMainLobbyQueueLogic(),
     ];
 }

@@ -1,3 +1,4 @@
+using Pendrake.Game.Events.Hub;
 using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Tests.Core.Analytics;
@@ -125,9 +126,11 @@ public sealed class AnalyticsTests
     public void The_event_link_names_the_level_at_which_the_first_event_opens()
     {
         using var game = GameDriver.InLobby();
+        var events = EventManager.instance;
+        foreach (var shipped in events.events.Values.Where(entry => entry.isContentEvent).ToList())
+            events.removeEvent(shipped);
         Assert.StartsWith("New event coming soon", AnalyticsManager.eventLinkMessage());
 
-        var events = EventManager.instance;
         events.addEvent(new() { Name = "a", Type = EventType.RazaVivUzoraru, Conditions = { new() { MinLevel = 30 } } });
         events.addEvent(new() { Name = "b", Type = EventType.RorurIvezud, Conditions = { new() { MinLevel = 12 } } });
 
@@ -135,15 +138,17 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Launched_by_the_event_link_the_lobby_shows_its_toast()
+    public void Launched_by_the_event_link_the_lobby_opens_the_hub_on_the_running_event()
     {
         using var game = GameDriver.InLobby(new() { Options = new() { DeepLink = "event" } });
 
-        game.RunUntil(() => game.Shows("New event coming soon"), seconds: 5);
+        game.RunUntil(() => PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT) is { currentContentObject: not null },
+            seconds: 20);
         game.Run(1);
         game.Screenshot("event-link");
 
         Assert.False(Manager.PendingDeepLink);
+        Assert.Equal(EventType.RazaVivUzoraru, PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT)!.currentEvent?.Type);
     }
 
     [Fact]

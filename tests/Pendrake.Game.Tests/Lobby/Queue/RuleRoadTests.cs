@@ -4,8 +4,11 @@ namespace Pendrake.Game.Tests.Lobby.Queue;
 
 public sealed class RuleRoadTests
 {
-    /// <summary>The rule whose popup is not its own to open: the restore of a purchase shows a message only when there is one.</summary>
-    static readonly PopupId[] OpenNoPopupOfTheirOwn = [PopupId.ERROR];
+    /// <summary>
+    /// The rules whose popup is not theirs alone to open: the restore of a purchase shows a message only when there is one, and
+    /// the intro of an event opens only for an event that the rule has queued (as the event entry tests play it).
+    /// </summary>
+    static readonly PopupId[] OpenNoPopupOfTheirOwn = [PopupId.ERROR, PopupId.EVENT];
 
     [Fact]
     public void Every_rule_of_the_lobby_opens_its_popup_through_its_own_road()
