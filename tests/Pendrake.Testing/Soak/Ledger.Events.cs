@@ -17,9 +17,12 @@ sealed partial class Ledger
     /// </summary>
     void NoteChest(IReadOnlyDictionary<string, string> claim)
     {
-        if (EventManager.existing?.getEventOfType(EventType.RazaVivUzoraru) is not { } running
+        var progress = UserInfo.instance.Collections.eventProgress.getProgress<RazaVivUzoraruProgressContext>(EventType.RazaVivUzoraru);
+        // The tables are those of the run that the record belongs to.
+        if (progress is null
+            || EventManager.existing?.events.Find(entry => entry.Type == EventType.RazaVivUzoraru
+                && entry.getPayload<RazaVivUzoraruPayloadContext>()?.md5 == progress.md5) is not { } running
             || running.getPayload<RazaVivUzoraruPayloadContext>() is not { } payload
-            || running.getProgress<RazaVivUzoraruProgressContext>() is not { } progress
             || !int.TryParse(claim.GetValueOrDefault("milestone_completed"), CultureInfo.InvariantCulture, out var told))
             return;
         var milestone = claim.ContainsKey("event_completion") ? told - 1 : told - 2;

@@ -4,6 +4,8 @@ namespace Pendrake.Game.Events.RazaVivUzoraru;
 public sealed class RazaVivUzoraruCurrentMilestoneContainer : Component
 {
     public const string EventComplete = "EVENT COMPLETE!";
+    public const string FillTheMoon = "FILL THE MOON WITH CHARMS TO OPEN ITS CHEST";
+    public const string AllMoonsFull = "EVERY MOON IS FULL. THANK YOU FOR PLAYING!";
 
     const float FillDelaySeconds = 0.6f;
     const float FillSeconds = 1.75f;
@@ -11,6 +13,7 @@ public sealed class RazaVivUzoraruCurrentMilestoneContainer : Component
     // Set by the template.
     internal Label _milestoneText = null!;
     internal Label _progressText = null!;
+    internal Label _caption = null!;
     internal RectSizeFill _progressBarFillImage = null!;
     internal Image _currentMilestoneImage = null!;
     internal Image _currentMilestoneBG = null!;
@@ -75,6 +78,7 @@ public sealed class RazaVivUzoraruCurrentMilestoneContainer : Component
         fillTween?.Cancel();
         var current = _event.progressContext!.currentMilestone;
         _milestoneText.Text = _milestoneContainer.getName(current);
+        _caption.Text = FillTheMoon;
         _progressText.Text = $"{(int)(fraction * 100)}%";
         if (fraction < 1)
             rewardContainer.Active = false;
@@ -104,6 +108,7 @@ public sealed class RazaVivUzoraruCurrentMilestoneContainer : Component
     {
         fillTween?.Cancel();
         _milestoneText.Text = EventComplete;
+        _caption.Text = AllMoonsFull;
         _progressText.Text = "100%";
         setFill(1);
         rewardIndicator.Active = false;

@@ -103,7 +103,7 @@ public sealed partial class RazaVivUzoraruEvent
                 view._currentMilestoneImage = Kit.Picture(art.Milestone(0), 220, 220).At(Anchor.Left, x: 200, y: 0)
                     .Pulsing(1.05f, 1.4f),
                 view._milestoneText = Kit.Heading(size: 66).OnOneLine().Fill(left: 380, right: 50, top: 60, bottom: 330),
-                Kit.Caption("FILL THE MOON WITH CHARMS TO OPEN ITS CHEST", size: 30)
+                view._caption = Kit.Caption(RazaVivUzoraruCurrentMilestoneContainer.FillTheMoon, size: 30)
                     .Fill(left: 380, right: 50, top: 175, bottom: 270),
                 Kit.ProgressBar(440, 80, Tone.Gold, out view._progressBarFillImage).At(Anchor.Left, x: 600, y: -80).Add(
                     view._progressText = Kit.Number(size: 46).Fill(margin: 10)),

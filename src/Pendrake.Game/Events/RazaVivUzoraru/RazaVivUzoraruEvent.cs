@@ -53,16 +53,17 @@ public sealed partial class RazaVivUzoraruEvent
     public override void init(EventContext eventContext, EventPopup eventPopup, InitState initState)
     {
         base.init(eventContext, eventPopup, InitState.INTRO);
-        _progressContext = eventContext.getProgress<RazaVivUzoraruProgressContext>();
-        _payloadContext = eventContext.getPayload<RazaVivUzoraruPayloadContext>();
+        var progress = eventContext.getProgress<RazaVivUzoraruProgressContext>();
+        var payload = eventContext.getPayload<RazaVivUzoraruPayloadContext>();
         gameContainer.Active = false;
         loadingIndicator.Active = true;
-        if (_payloadContext is null || _progressContext is null || !_payloadContext.coversTier(_progressContext.startingVipTier))
+        if (payload is null || progress is null || !payload.coversTier(progress.startingVipTier))
         {
             // Without a milestone table for the run's tier nothing here could be shown or claimed.
             Log.Warning($"The event {eventContext.Name} has no milestones for its run, so its content stays closed.");
             return;
         }
+        (_progressContext, _payloadContext) = (progress, payload);
         _expirationDateTime = !_payloadContext.hideCarouselTimer && eventContext.activeCondition is { } condition
             ? condition.endDateTime
             : null;
@@ -93,7 +94,8 @@ public sealed partial class RazaVivUzoraruEvent
     }
 
     /// <summary>Past the intro, closing the hub brings the intro back instead.</summary>
-    public override bool onClosingAfterIntro() => _state != State.INTRO_DISPLAY;
+    /// <remarks>A content that could not start has no intro to come back to, and lets the hub close.</remarks>
+    public override bool onClosingAfterIntro() => _state is not (State.INTRO_DISPLAY or State.NONE);
 
     public void switchState(State newState)
     {

@@ -130,6 +130,7 @@ public sealed class RazaVivUzoraruChestTests
 
         Assert.Equal(RazaVivUzoraruCurrentMilestoneContainer.EventComplete, stage.Milestone._milestoneText.Text);
         Assert.Equal("100%", stage.Milestone._progressText.Text);
+        Assert.Equal(RazaVivUzoraruCurrentMilestoneContainer.AllMoonsFull, stage.Milestone._caption.Text);
         Assert.Equal(1, stage.Milestone.fill);
         Assert.All(stage.Content.milestoneContainer.milestones, moon => Assert.True(moon._completedImage.Node.ActiveInTree));
         Assert.False(stage.IsShown("Instructions"));

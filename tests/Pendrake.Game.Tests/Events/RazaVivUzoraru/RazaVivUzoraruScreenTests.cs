@@ -93,6 +93,23 @@ public sealed class RazaVivUzoraruScreenTests
     }
 
     [Fact]
+    public void A_run_without_milestones_for_its_tier_stays_on_the_spinner_and_lets_the_hub_close()
+    {
+        using var stage = new RazaVivUzoraruStage(items: 10);
+        var broken = TestEvents.Add(EventType.RazaVivUzoraru, "broken", "{'_md5':'run-2','_currencies':[{'_name':'Charm_Pouches'}]}");
+        var content = RazaVivUzoraruStage.Show(broken);
+        stage.Game.Step(2);
+        Assert.Equal(RazaVivUzoraruEvent.State.NONE, content.state);
+        Assert.True(content.loadingIndicator.ActiveInTree);
+        Assert.False(content.gameContainer.ActiveInTree);
+        Assert.False(content.onClosingAfterIntro());
+        content.OnIntroAcknowledgeClicked();
+        content.onCurrentMilestoneRewardOpenClick();
+        content.onRewardChestClick();
+        Assert.Equal(RazaVivUzoraruEvent.State.NONE, content.state);
+    }
+
+    [Fact]
     public void Opened_straight_into_play_the_content_skips_its_intro()
     {
         using var stage = new RazaVivUzoraruStage(containers: 3, init: EventContent.InitState.GAMEPLAY);

@@ -36,12 +36,13 @@ sealed class RazaVivUzoraruStage : IDisposable
     }
 
     /// <summary>Makes the event the only one of its kind in the registry, running for so long from now, and starts its run.</summary>
+    /// <remarks>It takes the name of the game's own, so that the registry keeps it should it be given that one again.</remarks>
     public static EventContext Run(TimeSpan left, bool hideTimers = false)
     {
         foreach (var other in EventManager.instance.events.FindAll(entry => entry.Type == EventType.RazaVivUzoraru))
             EventManager.instance.removeEvent(other);
         var now = Clock.UtcNow;
-        var running = TestEvents.Add(EventType.RazaVivUzoraru, "razavivuzoraru", Payload(hideTimers),
+        var running = TestEvents.Add(EventType.RazaVivUzoraru, nameof(EventType.RazaVivUzoraru), Payload(hideTimers),
             $"'utcStartAt':{Utils.ConvertToUnixTimestamp(now.AddHours(-1))},'utcEndAt':{Utils.ConvertToUnixTimestamp(now + left)}");
         EventManager.instance.resetExpiredProgress();
         return running;
