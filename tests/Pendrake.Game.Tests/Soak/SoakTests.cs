@@ -22,11 +22,15 @@ public class SoakTests
         Assert.True(report is { IsClean: true, Spins: > 0 }, $"{report}");
     }
 
-    [Fact]
-    public void A_new_player_set_on_a_machine_above_its_level_is_let_in_and_spends_most_of_its_spins_there()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_new_player_set_on_a_machine_above_its_level_is_let_in_and_spends_most_of_its_spins_there(int seed)
     {
-        using var run = new SoakRun(seed: 0, machine: "ClockworkCabaret");
-        var report = run.Play(TimeSpan.FromMinutes(30), until: played => played.Spins >= 40);
+        using var run = new SoakRun(seed: seed, machine: "ClockworkCabaret");
+        // While the machine and the event's screens download at the start, it plays a machine that is on the device.
+        var report = run.Play(TimeSpan.FromMinutes(30), until: played => played.Spins >= 100);
         Assert.True(report.IsClean, $"{report}");
         Assert.True(report.Reached("spins", "ClockworkCabaret") > report.Spins / 2, $"{report}");
     }

@@ -42,8 +42,9 @@ public sealed partial class EventPopup
                 popup._retryContainer = popup.RetryPanel(),
                 popup._eventExpiredContainer = ExpiredPanel()),
             popup._header = Kit.Piece("bar-top", 0, HeaderHeight).Across(Anchor.Top, HeaderHeight).Named("Header").Add(
-                Kit.Heading("LIVE EVENTS", size: 76).OnOneLine().Fill(left: 400, right: 400, top: 18, bottom: 30),
-                popup._closeButton = Kit.CloseButton(popup.onCloseClick).At(Anchor.Right, x: -90, y: 4)).Node);
+                Kit.Heading("LIVE EVENTS", size: 76).OnOneLine().Fill(left: 400, right: 400, top: 18, bottom: 30)).Node,
+            // Not in the header, which a content hides while it plays: the way out stays whenever the dimmers do.
+            popup._closeButton = Kit.CloseButton(popup.onCloseClick).At(Anchor.TopRight, x: -90, y: -HeaderHeight / 2 + 4));
         return popup;
     }
 

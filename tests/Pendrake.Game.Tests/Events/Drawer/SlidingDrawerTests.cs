@@ -10,15 +10,23 @@ public sealed class SlidingDrawerTests
     const string Button = "Zuvu & Ruz";
     const float SlideSeconds = 0.5f;
 
-    /// <summary>A Raza-Viv-Uzoraru run that ends in so many hours, for players from the level.</summary>
+    /// <summary>
+    /// A Raza-Viv-Uzoraru run that ends in so many hours, for players from the level, in place of the shipped one. The
+    /// player's record starts empty, and a run that is open already has begun and shown its intro, which would cover the lobby.
+    /// </summary>
     internal static EventContext Zuvu(double hoursLeft = 50, int minLevel = 0)
     {
         EventManager.instance.events.Clear();
         var end = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(hoursLeft));
-        return Add(
+        var entry = Add(
             EventType.RazaVivUzoraru, "RazaVivUzoraru",
             "{'_md5':'run-1','_currencies':[{'_name':'Charm_Pouches'},{'_name':'Moon_Charms'}]}",
             $"'utcStartAt':1,'utcEndAt':{end},'minLevel':{minLevel}");
+        var progress = ProgressOf(entry);
+        progress.reset();
+        EventManager.instance.resetExpiredProgress();
+        progress.seenIntroPopup = true;
+        return entry;
     }
 
     static RazaVivUzoraruProgressContext ProgressOf(EventContext entry) =>
