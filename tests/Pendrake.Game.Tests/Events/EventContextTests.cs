@@ -58,8 +58,10 @@ public sealed class EventContextTests
         using var game = GameDriver.Blank();
         var answers = new List<Sprite?>();
         Make(EventType.BuyPage, "../lobby/backdrop", more: "'isLocal':true").getCarouselTexture(answers.Add);
+        foreach (var name in new[] { "../lobby/backdrop", "Charm_Pouches" })
+            Json.Read<EventCurrencyContext>($$"""{"_name":{{Json.Write(name)}}}""").getCurrencySprite(answers.Add);
         game.Step();
-        Assert.Null(Assert.Single(answers));
+        Assert.Equal([true, true, false], answers.Select(answer => answer is null));
     }
 
     [Theory]

@@ -33,6 +33,9 @@ public sealed partial class EventPopup : Popup
     const string SwitchMessage = "You are in the middle of playing an event!\n"
         + "<color=yellow><size=-30>If you switch tabs now, you will forfeit your rewards and entry fee!</size></color>";
 
+    /// <summary>What each new tab is made from.</summary>
+    static readonly Func<EventPopup, EventTab> _tabPrefab = EventTab.Build;
+
     readonly SignalSource<OnCurrentEventSet> currentEventSetEvent = new();
     readonly List<EventTab> _tabs = [];
     List<EventContext> _currentEvents = [];
@@ -244,7 +247,7 @@ public sealed partial class EventPopup : Popup
         for (var i = 0; i < _currentEvents.Count; i++)
         {
             if (i == _tabs.Count)
-                _tabs.Add(Template.Build(() => EventTab.Build(this), _tabGridRect));
+                _tabs.Add(Template.Build(() => _tabPrefab(this), _tabGridRect));
             _tabs[i].init(_currentEvents[i]);
         }
         foreach (var unused in _tabs.Skip(_currentEvents.Count))

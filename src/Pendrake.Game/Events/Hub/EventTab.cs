@@ -5,7 +5,7 @@ public sealed partial class EventTab : Component
 {
     const string NoTimeLimit = "<color=yellow>NO TIME LIMIT <sprite name=\"Happy\"></color>";
     const string EndsIn = "<color=yellow>ENDS IN: </color>";
-    const string Urgent = "<color=#FF4040>";
+    const string EndsInSoon = "<color=yellow>ENDS IN: </color><color=#FF4040>";
     const float IconBounceFrom = 0.6f;
 
     static readonly TimeSpan UrgentTime = TimeSpan.FromMinutes(30);
@@ -86,7 +86,7 @@ public sealed partial class EventTab : Component
         if (left >= TimeSpan.FromDays(1))
             return EndsIn + $"{left.Days}d {left.Hours}h".ToLowerInvariant();
         var time = left.Hours > 0 ? $"{left.Hours}:{left.Minutes:00}:{left.Seconds:00}" : $"{left.Minutes:00}:{left.Seconds:00}";
-        return left <= UrgentTime ? $"{EndsIn}{Urgent}{time}</color>" : EndsIn + time;
+        return left <= UrgentTime ? $"{EndsInSoon}{time}</color>" : EndsIn + time;
     }
 
     protected override void OnCreated()

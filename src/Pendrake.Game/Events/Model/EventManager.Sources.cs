@@ -14,6 +14,7 @@ public sealed partial class EventManager
         "<color=yellow><size=-20>NEW EVENTS JUST BECAME ACTIVE!</size></color>\nLet's refresh the game so we can see everything!";
 
     readonly Dictionary<string, HttpRequest> _downloadRequests = [];
+    EventSaveContext _eventSaveContext = new();
 
     /// <summary>A content event's files have arrived and been stored.</summary>
     public Signal<Action<EventContext>> DownloadFinishedEvent => downloadFinishedEvent.Signal;
@@ -23,7 +24,7 @@ public sealed partial class EventManager
     readonly SignalSource<Action<EventContext>> eventContentBecameActiveEvent = new();
 
     /// <summary>The copy of the server's feed kept on the device; it reaches the registry through <see cref="addEvents"/>.</summary>
-    public EventSaveContext eventSaveContext { get; set; } = new();
+    public EventSaveContext eventSaveContext { get => _eventSaveContext; set => _eventSaveContext = value; }
 
     /// <summary>The downloads of content events in flight, by event name.</summary>
     public IReadOnlyDictionary<string, HttpRequest> downloadRequests => _downloadRequests;

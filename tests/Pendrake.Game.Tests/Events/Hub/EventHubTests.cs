@@ -1,5 +1,6 @@
 using Pendrake.Game.Events.Hub;
 using Pendrake.Game.Events.Model.Progress;
+using Pendrake.Game.Events.RazaVivUzoraru;
 
 namespace Pendrake.Game.Tests.Events.Hub;
 
@@ -189,6 +190,39 @@ public sealed class EventHubTests
         var third = table.WaitForContent();
         Assert.Equal([second, second, third], handed);
         Assert.Equal("gazers", third.eventContext?.Name);
+    }
+
+    [Fact]
+    public void A_tab_is_marked_while_pouches_wait_in_a_run_that_is_not_finished_and_a_payload_may_hide_its_timer()
+    {
+        using var table = new HubTable();
+        var game = table.Game;
+        HubTable.Add("gazers", "Star Gazers");
+        HubTable.Add("calm", "Calm Skies", hideTimer: true);
+        table.OpenAndLoad();
+        var hub = table.Hub!;
+        var tabs = game.All<EventTab>().Where(tab => tab.Node.ActiveInTree).ToDictionary(tab => tab.eventContext!.Name);
+        IEnumerable<Label> Labels(string name) => tabs[name].Node.GetAllBelow<Label>();
+        string Timer(string name) => Labels(name).Single(label => label.Text.Contains("<color=yellow>")).PlainText;
+        bool Marked(string name) => Labels(name).Any(label => label.Text == "!" && label.Node.ActiveInTree);
+
+        Assert.StartsWith("ENDS IN: 2d", Timer("gazers"));
+        Assert.StartsWith("NO TIME LIMIT", Timer("calm"));
+        var run = HubTable.Registry.events["gazers"].getProgress<RazaVivUzoraruProgressContext>()!;
+        var cases = new (Action change, bool marked)[]
+        {
+            (() => { }, false),
+            (() => run.addCurrency(EventType.RazaVivUzoraru, 1, 5), false),
+            (() => run.addCurrency(EventType.RazaVivUzoraru, 0, 2), true),
+            (() => run.eventFinished = true, false),
+        };
+        foreach (var (change, marked) in cases)
+        {
+            change();
+            hub.updateTabIndicators();
+            game.Run(0.1f);
+            Assert.Equal((marked, marked), (Marked("gazers"), Marked("calm")));
+        }
     }
 
     [Fact]

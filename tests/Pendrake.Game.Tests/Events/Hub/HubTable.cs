@@ -30,7 +30,8 @@ sealed class HubTable : IDisposable
     public StandInContent? Content => Hub?.getCurrentEventContent<StandInContent>();
 
     /// <summary>A running content event whose window closes in <paramref name="hours"/>, with a bundle of the given digest.</summary>
-    public static EventContext Add(string name, string displayName, double hours = 50, string? md5 = null, string file = "")
+    public static EventContext Add(
+        string name, string displayName, double hours = 50, string? md5 = null, string file = "", bool hideTimer = false)
     {
         var end = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(hours));
         var payload = Json.Write(new Dictionary<string, string>
@@ -41,6 +42,8 @@ sealed class HubTable : IDisposable
             ["_dependenciesFilename"] = file.Length > 0 ? file : "bundle-" + name,
             ["_dependencyMd5"] = md5 ?? BundleMd5,
         });
+        if (hideTimer)
+            payload = payload[..^1] + ""","_hideCarouselTimer":true}""";
         var made = Json.Read<EventContext>(
             $$"""{"name":{{Json.Write(name)}},"type":{{(int)EventType.RazaVivUzoraru}},"payload":{{Json.Write(payload)}},"conditions":[{"purchaserType":-1,"utcStartAt":1,"utcEndAt":{{end}}}]}""");
         Registry.addEvent(made);
