@@ -166,7 +166,7 @@ public sealed partial class RazaVivUzoraruEvent
         Tween.Scale(explosionContainer, 1, ExplosionGrowSeconds).Ease(Easing.OutBack).OnComplete(() =>
         {
             var gained = openContainers();
-            openingTextRef.Text = $"+{gained:n0}";
+            openingTextRef.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", gained);
             openingTextRef.Node.Active = true;
             openingTextRef.Node.UniformScale = 0;
             Tween.Scale(openingTextRef, 1, GainGrowSeconds).Delay(GainDelaySeconds).Ease(Easing.OutBack)
@@ -283,7 +283,7 @@ public sealed partial class RazaVivUzoraruEvent
         openingContainer.Active = true;
         openingTextRef.Node.Active = true;
         openingTextRef.Node.UniformScale = 1;
-        openingTextRef.Text = $"x{_progressContext!.itemContainers:n0}";
+        openingTextRef.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", _progressContext!.itemContainers);
         itemContainer.Active = true;
         itemContainerAmountText.Node.Active = true;
         setBottomControls(false);
