@@ -6,9 +6,12 @@ public static class EventTimeLeft
     const double RedMinutes = 30;
     const string Red = "#FF4040";
 
-    public static string Text(DateTime end)
+    public static string Text(DateTime end) => Text(end, Clock.UtcNow);
+
+    /// <summary>An end that has passed reads as no time left.</summary>
+    public static string Text(DateTime end, DateTime now)
     {
-        var left = end - Clock.UtcNow;
+        var left = end - now;
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
         if (left.TotalDays >= 1)

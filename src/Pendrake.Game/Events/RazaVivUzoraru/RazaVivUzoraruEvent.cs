@@ -166,7 +166,7 @@ public sealed partial class RazaVivUzoraruEvent
         Tween.Scale(explosionContainer, 1, ExplosionGrowSeconds).Ease(Easing.OutBack).OnComplete(() =>
         {
             var gained = openContainers();
-            openingTextRef.Text = $"+{gained:n0}";
+            openingTextRef.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", gained);
             openingTextRef.Node.Active = true;
             openingTextRef.Node.UniformScale = 0;
             Tween.Scale(openingTextRef, 1, GainGrowSeconds).Delay(GainDelaySeconds).Ease(Easing.OutBack)
@@ -240,18 +240,7 @@ public sealed partial class RazaVivUzoraruEvent
     /// The time left before an end, as the event's countdowns show it: days and hours from a day on, the clock below that, in
     /// red for the last half hour; null once the end has passed.
     /// </summary>
-    public static string? countdownText(DateTime end, DateTime now)
-    {
-        var left = end - now;
-        if (left <= TimeSpan.Zero)
-            return null;
-        if (left.TotalDays >= 1)
-            return string.Format(CultureInfo.InvariantCulture, "{0}d {1}h", left.Days, left.Hours);
-        var clock = left.TotalHours >= 1 ? $"{left.Hours}:{left.Minutes:00}:{left.Seconds:00}" : $"{left.Minutes:00}:{left.Seconds:00}";
-        return left <= LastHalfHour ? $"<color=#FF4040>{clock}</color>" : clock;
-    }
-
-    static readonly TimeSpan LastHalfHour = TimeSpan.FromMinutes(30);
+    public static string? countdownText(DateTime end, DateTime now) => end > now ? EventTimeLeft.Text(end, now) : null;
 
     float rawFillFraction() =>
         _progressContext is { } progress && _payloadContext is { } payload
@@ -283,7 +272,7 @@ public sealed partial class RazaVivUzoraruEvent
         openingContainer.Active = true;
         openingTextRef.Node.Active = true;
         openingTextRef.Node.UniformScale = 1;
-        openingTextRef.Text = $"x{_progressContext!.itemContainers:n0}";
+        openingTextRef.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", _progressContext!.itemContainers);
         itemContainer.Active = true;
         itemContainerAmountText.Node.Active = true;
         setBottomControls(false);

@@ -48,6 +48,21 @@ public sealed class RazaVivUzoraruScreenTests
     }
 
     [Fact]
+    public void Thousands_of_pouches_and_the_charms_they_give_are_counted_in_plain_digits()
+    {
+        using var stage = new RazaVivUzoraruStage(containers: 1234);
+        var game = stage.Game;
+        game.Click("LET'S PLAY!");
+        game.Run(0.5f);
+        Assert.Equal("x1234", stage.Content.openingTextRef.Text);
+
+        game.Click("OpenPouches");
+        game.RunUntil(() => stage.Content.state == State.MILESTONE_VIEW);
+        Assert.InRange(stage.Progress.items, 2 * 1234, 4 * 1234);
+        Assert.Equal($"+{stage.Progress.items}", stage.Content.openingTextRef.Text);
+    }
+
+    [Fact]
     public void Without_pouches_the_intro_leads_straight_to_the_milestone_shown_at_once()
     {
         using var stage = new RazaVivUzoraruStage(items: 27);
