@@ -35,7 +35,9 @@ public sealed partial class UnlockedGamesPromoPopup
                         .Fill(top: 120, bottom: 180),
                     Kit.Button(Tone.Go, "PLAY NOW", popup.onAllMachinesUnlockedClicked, width: 520)
                         .At(Anchor.Bottom, y: 72)),
-                Kit.Title("ALL GAMES UNLOCKED!", 1060)));
+                Kit.Title("ALL GAMES UNLOCKED!", 1060)),
+            // A player need not play any of them now.
+            Kit.CloseButton(popup.close));
         return popup;
     }
 
