@@ -91,6 +91,7 @@ public sealed partial class EventPopup : Popup
             {
                 opened.init(events, onOpen);
                 opened.show(true);
+                Utils.logGameFlow("Showing the event hub");
                 SoundManager.existing?.stopBackgroundMusic(hard: true);
                 if (eventContext is not null)
                     opened.onTabClick(eventContext);
@@ -172,6 +173,7 @@ public sealed partial class EventPopup : Popup
         }
         _openedFromDrawer = false;
         _opening?.Cancel();
+        Utils.logGameFlow("Leaving the event hub");
         DetachDownload();
         SoundManager.existing?.unloadEventAudio();
         if (MainGame.instance.state == GameState.MAIN_LOBBY && MainLobby.existing is { } lobby)

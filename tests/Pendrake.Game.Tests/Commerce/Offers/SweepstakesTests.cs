@@ -6,7 +6,8 @@ public sealed class SweepstakesTests : IDisposable
 {
     const string EnteredId = "grand-prize-draw";
 
-    readonly GameDriver game = GameDriver.InLobby();
+    /// <summary>The prize draw is open to players from level 5.</summary>
+    readonly GameDriver game = GameDriver.InLobby(new GameSetup { Player = player => player.Level = 5 });
     readonly AccountLine line;
 
     public SweepstakesTests() => line = new AccountLine(game);
