@@ -97,8 +97,9 @@ public sealed class EventManagerTests
         // The game's own cards stand aside, so that the list below is the whole carousel.
         foreach (var shipped in Events.activeCarouselEvents)
             Events.removeEvent(shipped);
-        // Without the promotions of the scene data, which have pages of their own.
-        foreach (var promotion in Events.events.Values.Where(entry => entry.Type == EventType.UnlockedMachine).ToList())
+        // Without the promotions of the scene data, which have pages of their own, also those that open at a higher level.
+        foreach (var promotion in Events.events.Values
+            .Where(entry => entry.Type is EventType.UnlockedMachine or EventType.Sweepstakes).ToList())
             Events.removeEvent(promotion);
         Add(EventType.Generic, "filler", more: "'isLocal':true");
         Assert.Equal("filler", Names(Events.activeCarouselEvents));
