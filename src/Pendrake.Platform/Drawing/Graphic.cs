@@ -40,6 +40,12 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(Painter painter);
 
+    /// <summary>
+    /// Hands the work that drawing with the painter as it stands would do afresh, and that can be done on any thread, to
+    /// be done before the frame is drawn. The painter's canvas is set as for <see cref="Draw"/>, and must be left so.
+    /// </summary>
+    internal virtual void Prepare(Painter painter, FirstDraws work) { }
+
     private protected void Changed() => Revision++;
 
     /// <summary>Sets a field that drawing reads, notes the change, and says whether there was one.</summary>

@@ -22,6 +22,7 @@ public sealed class Renderer : IDisposable
     readonly List<Node> rehearsed = [];
     readonly StillRuns stills = new();
     readonly Painter painter = new();
+    readonly FirstDraws firstDraws = new();
     readonly SKPaint copy = new();
     SKRectI screenPixels;
 
@@ -44,6 +45,9 @@ public sealed class Renderer : IDisposable
         }
         var first = LastCover(visible);
         stills.Plan(visible, first, toPixels, screenPixels);
+        var card = canvas.Context as GRContext;
+        if (card is not null)
+            Prepare(canvas, card, first, toPixels);
 
         var from = first;
         RunsFromPictures = 0;
@@ -61,14 +65,54 @@ public sealed class Renderer : IDisposable
         DrawItems(canvas, from, visible.Count, toPixels);
         Rehearse(canvas, toPixels);
         painter.EndFrame();
-        CardUploads.Serve(canvas.Context as GRContext);
+        CardUploads.Serve(card);
+        if (card is not null)
+            firstDraws.LetGoUnseen(card, Environment.TickCount64);
     }
 
+    /// <summary>Call it while the card, if any, is still current.</summary>
     public void Dispose()
     {
+        firstDraws.LetGoAll();
         painter.Dispose();
         stills.Dispose();
         copy.Dispose();
+    }
+
+    /// <summary>
+    /// Has the pictures that this frame draws decoded, and the lettering that it paints afresh painted, all at once on
+    /// several threads, before it draws one graphic after another; notes which pictures are in sight.
+    /// </summary>
+    void Prepare(SKCanvas canvas, GRContext card, int first, Matrix3x2 toPixels)
+    {
+        var now = Environment.TickCount64;
+        var baseLevel = canvas.Save();
+        for (var i = first; i < visible.Count;)
+        {
+            if (stills.RunAt(i) is { IsReady: true } run)
+            {
+                // A run drawn from its picture draws none of its graphics; one gathered now paints them elsewhere, and
+                // its lettering, having stood still, has its picture already.
+                for (var end = i + run.Count; i < end; i++)
+                {
+                    FirstDraws.See(visible[i].Graphic, now);
+                    if (run.Picture is null && visible[i].Graphic is UI.Image image && Aim(visible[i], FlipY * visible[i].Matrix * toPixels))
+                        image.Prepare(painter, firstDraws);
+                }
+                continue;
+            }
+
+            var item = visible[i++];
+            FirstDraws.See(item.Graphic, now);
+            canvas.Save();
+            var clip = item.Clip.Transformed(toPixels);
+            canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
+            if (Aim(item, FlipY * item.Matrix * toPixels))
+                Log.Guard(static job => job.Graphic.Prepare(job.Painter, job.Work), (item.Graphic, Painter: painter, Work: firstDraws));
+            canvas.Restore();
+        }
+        canvas.RestoreToCount(baseLevel);
+        firstDraws.Run(card);
     }
 
     /// <summary>Draws the trees asked for in this frame onto a canvas of the screen's size that is then thrown away.</summary>
@@ -222,13 +266,20 @@ public sealed class Renderer : IDisposable
 
     void Draw(in DisplayItem item, Matrix3x2 matrix)
     {
+        if (Aim(item, matrix))
+            Log.Guard(static job => job.Graphic.Draw(job.Painter), (item.Graphic, Painter: painter));
+    }
+
+    /// <summary>Sets the painter for the item's graphic; false when it is too small to show.</summary>
+    bool Aim(in DisplayItem item, Matrix3x2 matrix)
+    {
         painter.PixelsPerUnit = MathF.Sqrt(Math.Abs(matrix.GetDeterminant()));
         if (painter.PixelsPerUnit == 0)
-            return;
+            return false;
         painter.Canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
         painter.Bounds = item.Bounds.Flipped();
         painter.Color = item.Graphic.Color.WithAlpha(item.Alpha * Maths.Clamp01(item.Graphic.Alpha));
         painter.Additive = item.Graphic.Additive;
-        Log.Guard(static job => job.Graphic.Draw(job.Painter), (item.Graphic, Painter: painter));
+        return true;
     }
 }

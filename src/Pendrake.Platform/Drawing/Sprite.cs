@@ -34,6 +34,14 @@ public sealed class Sprite
     /// <summary>Where the picture is now: decoded, on the graphics card, or still in its file. Keep it only for a frame.</summary>
     public SKImage Pixels => store.Pixels;
 
+    /// <summary>
+    /// The pixels to paint onto a canvas in memory. A texture would be read back from the card, which waits for all that
+    /// the card has still to draw, so a picture on the card that has a file is painted from there; keep it only for a frame.
+    /// </summary>
+    public SKImage PixelsInMemory => store is { IsOnCard: true, File: { } file }
+        ? store.InMemory ??= SKImage.FromEncodedData(file)
+        : store.Pixels;
+
     public float PixelsPerUnit { get; }
 
     /// <summary>In canvas units; all zero for a picture that is not sliced.</summary>
@@ -44,6 +52,22 @@ public sealed class Sprite
 
     /// <summary>Its pixels are a texture that goes only when <see cref="TakeOffCard"/> is called.</summary>
     internal bool IsOnCard => store.IsOnCard;
+
+    /// <summary>Its pixels are still in their file, to be decoded by whatever draws them first.</summary>
+    internal bool IsInFile => store is { IsOnCard: false, File: not null, Pixels.IsLazyGenerated: true };
+
+    /// <summary>The file that the pixels come from, if they do.</summary>
+    internal SKData? File => store.File;
+
+    /// <summary>When a frame last had it in sight, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
+    internal long LastSeen
+    {
+        get => store.LastSeen;
+        set => store.LastSeen = value;
+    }
+
+    /// <summary>Whether the two share their pixels, as a <see cref="Plain"/> copy does with its original.</summary>
+    internal bool SharesPixelsWith(Sprite other) => store == other.store;
 
     /// <summary>The same pixels, at one pixel a unit and without a slice; they go on and off the card with these.</summary>
     public Sprite Plain(string? name = null) => new(store, name ?? Name, 1, default);
@@ -66,6 +90,18 @@ public sealed class Sprite
         return true;
     }
 
+    /// <summary>Puts pixels decoded from the sprite's file on the card in place of the file, which the caller may then let go.</summary>
+    /// <param name="mipmapped">With smaller copies, for drawing it at under half its size.</param>
+    internal bool PutOnCard(GRContext card, SKImage decoded, bool mipmapped)
+    {
+        if (!IsInFile || decoded.ToTextureImage(card, mipmapped, budgeted: false) is not { } texture)
+            return false;
+        var inFile = store.Pixels;
+        (store.Pixels, store.IsOnCard) = (texture, true);
+        inFile.Dispose();
+        return true;
+    }
+
     /// <summary>
     /// Lets the texture go, which must be done while the card is current: a texture that the collector finalises on its
     /// own thread is never freed. What still draws the picture afterwards decodes it again from its file.
@@ -75,7 +111,8 @@ public sealed class Sprite
         if (!store.IsOnCard)
             return;
         var texture = store.Pixels;
-        (store.Pixels, store.IsOnCard) = (store.File is { } file ? SKImage.FromEncodedData(file) : texture.ToRasterImage(), false);
+        (store.Pixels, store.IsOnCard) = (store.File is { } file ? store.InMemory ?? SKImage.FromEncodedData(file) : texture.ToRasterImage(), false);
+        store.InMemory = null;
         texture.Dispose();
     }
 
@@ -84,6 +121,8 @@ public sealed class Sprite
     {
         public SKImage Pixels = pixels;
         public bool IsOnCard;
+        public long LastSeen;
+        public SKImage? InMemory;
         public readonly SKData? File = file;
     }
 }

@@ -126,6 +126,15 @@ public sealed partial class Label(string text = "", TextStyle? style = null) : G
         cache.Draw(painter, Lettering());
     }
 
+    internal override void Prepare(Painter painter, FirstDraws work)
+    {
+        if (Text.Length == 0)
+            return;
+        var lettering = Lettering();
+        if (cache.RepaintWanted(painter, lettering) is > 0 and var resolution && !lettering.HasPictures)
+            work.Paint(cache, lettering, resolution);
+    }
+
     internal override Rect InkBounds(Rect bounds)
     {
         if (Text.Length == 0)

@@ -34,6 +34,20 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
 
     TextStyle Style => Layout.Style;
 
+    /// <summary>It shows pictures among its letters, which only the thread that draws may paint.</summary>
+    public bool HasPictures
+    {
+        get
+        {
+            foreach (var letter in Layout.Letters)
+            {
+                if (letter.Sprite is not null)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public void Paint(SKCanvas canvas)
     {
         var level = canvas.Save();
@@ -121,7 +135,8 @@ readonly record struct Lettering(TextLayout Layout, float Alignment, SKPoint Cor
         {
             var side = MarkupReader.SpriteSize * run.Format.Size;
             var square = SKRect.Create(run.Origin.X + (run.Width - side) / 2, run.Middle - side / 2, side, side);
-            canvas.DrawImage(sprite.Pixels, square.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)), Painter.Sampling);
+            var pixels = canvas.Context is null ? sprite.PixelsInMemory : sprite.Pixels;
+            canvas.DrawImage(pixels, square.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)), Painter.Sampling);
             return;
         }
 

@@ -29,43 +29,64 @@ sealed class LetteringCache
 
     public void Draw(Painter painter, Lettering lettering)
     {
-        var (canvas, scale, ink) = (painter.Canvas, painter.PixelsPerUnit, lettering.Ink);
-        if (canvas.QuickReject(ink))
+        var canvas = painter.Canvas;
+        var plan = Look(painter, lettering);
+        if (plan.Kind == Way.Hidden)
             return;
-        if (Math.Max(ink.Width, ink.Height) * scale > LongestSide)
+        if (plan.Kind == Way.Straight)
         {
             Forget();
             (lettering with { Tint = painter.Color }).Paint(canvas);
             return;
         }
 
-        var matrix = canvas.TotalMatrix;
-        var followsOn = Time.Frame == lastFrame + 1;
-        var (scaling, moving) = (followsOn && !IsClose(scale, lastScale), followsOn && matrix != lastMatrix && !painter.Settled);
-        // A kept picture's canvas lies elsewhere than the screen's, so a label drawn on the screen next is not moving.
         if (!painter.Settled)
-            (lastMatrix, lastScale, lastFrame) = (matrix, scale, Time.Frame);
-
-        // A counter's picture would serve a single frame, whereas the canvas keeps its digits from one to the next.
-        var counting = followsOn && isNew && wasNew;
+            (lastMatrix, lastScale, lastFrame) = (plan.Matrix, painter.PixelsPerUnit, Time.Frame);
         (wasNew, isNew) = (isNew, false);
-        if (counting && !moving && painter is { Color.A: >= 1, Additive: false })
+        if (plan.Kind == Way.Counting)
         {
             lettering.Paint(canvas);
             return;
         }
 
-        var sharpEnough = scaling ? scale / resolution is >= MostShrink and <= MostStretch : IsClose(scale, resolution);
-        if (picture is null || lettering != painted || !sharpEnough)
-            Repaint(lettering, scaling ? StepAbove(scale) : scale);
+        if (plan.RepaintAt > 0)
+            Repaint(lettering, plan.RepaintAt);
         if (picture is null)
             return;
 
         // At rest the picture lies exactly on the screen's pixels; in motion it glides between them.
-        if (!moving)
-            canvas.SetMatrix(matrix with { TransX = MathF.Round(matrix.TransX), TransY = MathF.Round(matrix.TransY) });
+        if (!plan.Moving)
+            canvas.SetMatrix(plan.Matrix with { TransX = MathF.Round(plan.Matrix.TransX), TransY = MathF.Round(plan.Matrix.TransY) });
         canvas.Scale(1 / resolution);
         canvas.DrawImage(picture, pixels.Left, pixels.Top, Smooth, painter.Fill(Color.White.WithAlpha(painter.Color.A)));
+    }
+
+    /// <summary>
+    /// The resolution at which drawing the lettering with the painter as it stands would paint its picture afresh, which
+    /// <see cref="Paint"/> can do on any thread; zero when it would not, or would paint without a picture.
+    /// </summary>
+    public float RepaintWanted(Painter painter, Lettering lettering) =>
+        Look(painter, lettering) is { Kind: Way.FromPicture, RepaintAt: > 0 and var resolution } ? resolution : 0;
+
+    /// <summary>Paints lettering at a resolution, into a picture and the pixels that it covers at that resolution.</summary>
+    /// <remarks>Any thread may call it, as long as nothing changes the lettering's layout meanwhile.</remarks>
+    public static (SKImage? Picture, SKRectI Pixels) Paint(Lettering lettering, float pixelsPerUnit)
+    {
+        var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit).MapRect(lettering.Ink), outwards: true);
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        if (surface is null)
+            return (null, pixels);
+        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
+        surface.Canvas.Scale(pixelsPerUnit);
+        lettering.Paint(surface.Canvas);
+        return (surface.Snapshot(), pixels);
+    }
+
+    /// <summary>Takes a picture that <see cref="Paint"/> made as the lettering's, as if it had been painted here.</summary>
+    public void Take(Lettering lettering, float pixelsPerUnit, (SKImage? Picture, SKRectI Pixels) made)
+    {
+        picture?.Dispose();
+        (picture, painted, resolution, pixels) = (made.Picture, lettering, pixelsPerUnit, made.Pixels);
     }
 
     public void Forget()
@@ -78,17 +99,32 @@ sealed class LetteringCache
 
     static float StepAbove(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave) / StepsPerOctave);
 
-    void Repaint(Lettering lettering, float pixelsPerUnit)
+    void Repaint(Lettering lettering, float pixelsPerUnit) => Take(lettering, pixelsPerUnit, Paint(lettering, pixelsPerUnit));
+
+    /// <summary>What drawing now would do, worked out without changing anything.</summary>
+    Plan Look(Painter painter, Lettering lettering)
     {
-        picture?.Dispose();
-        (picture, painted, resolution) = (null, lettering, pixelsPerUnit);
-        pixels = SKRectI.Ceiling(SKMatrix.CreateScale(resolution, resolution).MapRect(lettering.Ink), outwards: true);
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
-        if (surface is null)
-            return;
-        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
-        surface.Canvas.Scale(resolution);
-        lettering.Paint(surface.Canvas);
-        picture = surface.Snapshot();
+        var (canvas, scale, ink) = (painter.Canvas, painter.PixelsPerUnit, lettering.Ink);
+        if (canvas.QuickReject(ink))
+            return new Plan(Way.Hidden);
+        if (Math.Max(ink.Width, ink.Height) * scale > LongestSide)
+            return new Plan(Way.Straight);
+
+        var matrix = canvas.TotalMatrix;
+        var followsOn = Time.Frame == lastFrame + 1;
+        var (scaling, moving) = (followsOn && !IsClose(scale, lastScale), followsOn && matrix != lastMatrix && !painter.Settled);
+        // A counter's picture would serve a single frame, whereas the canvas keeps its digits from one to the next.
+        var counting = followsOn && isNew && wasNew;
+        if (counting && !moving && painter is { Color.A: >= 1, Additive: false })
+            return new Plan(Way.Counting, matrix, moving);
+
+        var sharpEnough = scaling ? scale / resolution is >= MostShrink and <= MostStretch : IsClose(scale, resolution);
+        var repaintAt = picture is null || lettering != painted || !sharpEnough ? scaling ? StepAbove(scale) : scale : 0;
+        return new Plan(Way.FromPicture, matrix, moving, repaintAt);
     }
+
+    enum Way { Hidden, Straight, Counting, FromPicture }
+
+    /// <param name="RepaintAt">The resolution at which the picture is to be painted afresh first, or zero.</param>
+    readonly record struct Plan(Way Kind, SKMatrix Matrix = default, bool Moving = false, float RepaintAt = 0);
 }

@@ -40,6 +40,15 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     internal bool IsOpaque => FillAmount >= 1 && Material is null && !PreserveAspect
         && (Sprite is null || (Sprite.Pixels.AlphaType == SKAlphaType.Opaque && Sprite.Slice == default));
 
+    internal override void Prepare(Painter painter, FirstDraws work)
+    {
+        if (Sprite is null || FillAmount <= 0 || painter.Bounds is not { Width: > 0, Height: > 0 } || !Sprite.IsInFile)
+            return;
+        var area = PreserveAspect ? painter.Bounds.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : painter.Bounds;
+        // A sliced picture is drawn without its smaller copies.
+        work.Decode(Sprite, mipmaps: Sprite.Slice == default && painter.SamplingFor(Sprite.Pixels, area).Mipmap != SKMipmapMode.None);
+    }
+
     /// <summary>An image with a node of its own, as large as the sprite.</summary>
     public static Image Of(Sprite sprite) => new Image(sprite).Sized(sprite.Size.X, sprite.Size.Y).Named(sprite.Name);
 
