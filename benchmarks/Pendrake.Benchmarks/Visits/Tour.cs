@@ -41,10 +41,12 @@ sealed class Tour : WatchedGame
     });
 
     /// <summary>Enters, plays a small win and returns to the lobby.</summary>
+    /// <remarks>The win has no feature, as a bonus game would wait for a player who never comes.</remarks>
     public double Visit(string machine) => Time(() =>
     {
         Game.EnterMachine(machine);
-        Game.ForceSpin(spin => spin.Result.AdditionalSpins.Count == 0 && spin.GetCreditsAwarded() > 0);
+        Game.ForceSpin(spin => spin.Result.AdditionalSpins.Count == 0 && spin.GetCreditsAwarded() > 0
+            && !spin.Result.Winnings.Exists(winning => winning.Payout is { IsBonus: true }));
         RestartFrame();
         SlotGame.instance.OnSpinClicked();
         Game.RunUntilIdle();
