@@ -42,7 +42,7 @@ public sealed partial class EventContext
         var failure = $"There was an error trying to parse the payload for event: {Name} - ";
         contentPayload ??= Type == EventType.RazaVivUzoraru
             ? Parse<RazaVivUzoraruPayloadContext>(failure)
-            : Parse<EventBasePayloadContext>(failure);
+            : Parse<RorurIvezudPayloadContext>(failure);
         return contentPayload as T;
     }
 
