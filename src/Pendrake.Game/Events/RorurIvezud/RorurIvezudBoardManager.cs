@@ -1,0 +1,4 @@
+// PLACEHOLDER (screens): its owner replaces this file.
+namespace Pendrake.Game.Events.RorurIvezud;
+
+public sealed partial class RorurIvezudBoardManager : Component;

@@ -1,0 +1,4 @@
+// PLACEHOLDER (event): its owner replaces this file.
+namespace Pendrake.Game.Events.RorurIvezud;
+
+public sealed class RorurIvezudRoundEarnings;
