@@ -42,12 +42,13 @@ public sealed partial class RorurIvezudEvent
         Lettering(art.Find("title"), "RORUR IVEZUD", 1200, 240).At(Anchor.Top, y: -125).Scaled(0.7f),
         Lettering(art.Find("subtitle"), "SPIN TO COLLECT SHARDS, PLAY BINGO FOR CHESTS!", 1200, 120)
             .At(Anchor.Top, y: -268).Scaled(0.7f),
-        Steps(art, 360, out content._introSpinText).At(y: -30),
+        new Image(art.Find("panel")).Named("Steps").Sized(1180, 390).At(y: -52).Add(
+            Steps(art, 360, out content._introSpinText).Scaled(0.82f)),
         Kit.Picture(art.Find("emblem"), 220, 220).Named("Emblem").At(Anchor.Bottom, x: -520, y: 135),
         TimerPlate(art, out content._introExpirationTimer).At(Anchor.Bottom, x: 520, y: 125),
         Kit.Button(Tone.Go, "LET'S PLAY!", content.onShowGameContainerClicked, width: 500).Named("LetsPlay")
             .At(Anchor.Bottom, y: 125))
-        .With(content._introTimerUpdateComponent = new UpdateComponent());
+        .With(content._introTimerUpdateComponent = new UpdateComponent { onUpdate = content.onExpirationTimerUpdate });
 
     static Node Game(RorurIvezudEvent content, RorurIvezudArt art)
     {
@@ -113,10 +114,10 @@ public sealed partial class RorurIvezudEvent
             card.Active = false;
         }
         table.Add(
-            boards._readyToPlayObj = Lettering(art.Find("sign-ready"), "READY TO PLAY!", 760, 170).Named("ReadyToPlay")
-                .At(Anchor.Top, y: 50).Scaled(0.5f).Hidden().Node,
-            boards._spinMoreObj = Lettering(art.Find("sign-spin-more"), "SPIN SLOTS TO EARN ROUNDS!", 1000, 170)
-                .Named("SpinMore").At(Anchor.Top, y: 50).Scaled(0.5f).Hidden().Node);
+            boards._readyToPlayObj = Lettering(art.Find("sign-ready"), "READY TO PLAY!", 380, 85).Named("ReadyToPlay")
+                .At(Anchor.Top, y: 50).Hidden().Node,
+            boards._spinMoreObj = Lettering(art.Find("sign-spin-more"), "SPIN SLOTS TO EARN ROUNDS!", 500, 85)
+                .Named("SpinMore").At(Anchor.Top, y: 50).Hidden().Node);
         return table;
     }
 
@@ -145,7 +146,7 @@ public sealed partial class RorurIvezudEvent
         column.Add(
             Lettering(art.Find("title"), "RORUR IVEZUD", 1200, 240).At(Anchor.Right, x: ControlsX, y: 395).Scaled(0.3f),
             TimerPlate(art, out content._expirationTimer).At(Anchor.Right, x: ControlsX, y: 300).Scaled(0.9f)
-                .With(content._expirationTimerUpdateComponent = new UpdateComponent()),
+                .With(content._expirationTimerUpdateComponent = new UpdateComponent { onUpdate = content.onExpirationTimerUpdate }),
             Kit.Picture(art.Find("emblem"), 180, 180).Named("Emblem").At(Anchor.Right, x: ControlsX, y: 150),
             Kit.Caption("ROUNDS TO PLAY", size: 30).OnOneLine().Sized(360, 40).At(Anchor.Right, x: ControlsX, y: 34),
             Kit.Picture(art.Find("round-plate"), 460, 130).Named("Rounds").At(Anchor.Right, x: ControlsX, y: -40).Scaled(0.8f)
