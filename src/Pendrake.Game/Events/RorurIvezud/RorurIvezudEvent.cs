@@ -31,12 +31,11 @@ public sealed partial class RorurIvezudEvent
         progress.bingoRoundsPlayed++;
         _eventContext?.saveProgress();
         if (progress.roundsAvailable > 0)
-            _roundsAvailableText.Text = progress.roundsAvailable.ToString(CultureInfo.InvariantCulture);
+            _roundsAvailableText.Text = roundsAvailableText();
         else
             _buttonIndicator.Active = false;
         bringOutGraphic(_boardManager._readyToPlayObj);
         _playButton.Interactable = false;
-        Utils.logGameFlow($"Bingo round {progress.bingoRoundsPlayed} dealt on {tier + 1} cards");
         setUpBingoRound(round, tier);
     }
 
