@@ -57,12 +57,11 @@ public sealed partial class RorurIvezudEvent
         var earnings = _bingoGame._roundEarnings;
         Utils.setTimeout(this, ResultDelaySeconds, () =>
         {
-            // TODO(event): show the result once the rewards manager has its states:
-            // if (earnings.bingos > 0 || earnings.patterns > 0)
-            //     _rewardManager.showWonState(earnings);
-            // else
-            //     _rewardManager.showConsolationState();
-            _ = earnings;
+            // A bench of the cards alone has no rewards to show.
+            if (earnings.bingos > 0 || earnings.patterns > 0)
+                _rewardManager?.showWonState(earnings);
+            else
+                _rewardManager?.showConsolationState();
         });
     }
 
