@@ -12,9 +12,6 @@ public sealed partial class RorurIvezudEvent
     /// <summary>The middle of the column of controls, from the right edge.</summary>
     const float ControlsX = -195;
 
-    const float CardWidth = 600;
-    const float CardHeight = 720;
-
     static readonly Color InfoTextColor = Palette.Cream;
 
     /// <summary>The event's screens, drawn with the pictures of its bundle; they fill the hub's content area.</summary>
@@ -23,8 +20,7 @@ public sealed partial class RorurIvezudEvent
         var art = new RorurIvezudArt(bundle);
         var content = new RorurIvezudEvent();
         var sounds = new MachineAudioComponent(art.Sounds());
-        var game = content._bingoGame = new BingoGame();
-        var root = new Node(nameof(RorurIvezudEvent)).Fill().With(content, sounds, game);
+        var root = new Node(nameof(RorurIvezudEvent)).Fill().With(content, sounds);
         root.Add(
             content._dependencyAnchor = new Node("Hall").Fill().Add(
                 content._introContainer = Intro(content, art).Hidden(),
@@ -34,6 +30,9 @@ public sealed partial class RorurIvezudEvent
         var dependencies = new EventDependencyData(content._gameContainer, content._introContainer, sounds);
         root.Attach(dependencies);
         content._dependencyData = dependencies;
+        // The game takes the cards when it is made, so it comes after them.
+        content._bingoGame = root.Attach(new BingoGame { _boards = [.. content._boardManager._bingoBoards], _rorurIvezudEvent = content });
+        content._ballManager.SetupEventReference(content);
         return root;
     }
 
@@ -70,8 +69,8 @@ public sealed partial class RorurIvezudEvent
 
     static Node Hopper(RorurIvezudEvent content, RorurIvezudArt art)
     {
-        var hopper = Kit.Picture(art.Find("hopper"), 440, 820).Named("Hopper").Node;
-        content._ballManager = hopper.Attach(new BingoBallManager());
+        var hopper = BingoBallManager.Build(art);
+        content._ballManager = hopper.Get<BingoBallManager>()!;
         return hopper;
     }
 
@@ -80,13 +79,6 @@ public sealed partial class RorurIvezudEvent
         var overlay = new Node("Rewards").Fill();
         content._rewardManager = overlay.Attach(new RorurIvezudRewardManager());
         return overlay;
-    }
-
-    static Node Card(RorurIvezudArt art, int index)
-    {
-        var card = Kit.Picture(art.Find("card-frame"), CardWidth, CardHeight).Named($"Card{index + 1}").Node;
-        card.Attach(new BingoBoard());
-        return card;
     }
 
     /// <summary>The four cards in the middle and the sign over them; one card stands alone, four share its room.</summary>
@@ -109,7 +101,7 @@ public sealed partial class RorurIvezudEvent
         var table = new Node("Table").Sized(TableWidth, TableHeight).At(x: TableX, y: 0).With(boards);
         for (var i = 0; i < RorurIvezudPayloadContext.MaxCards; i++)
         {
-            var card = Card(art, i).Under(table);
+            var card = BingoBoard.Build(art, i).Under(table);
             boards._bingoBoards.Add(card.Get<BingoBoard>()!);
             card.Active = false;
         }

@@ -184,6 +184,10 @@ public sealed class RorurIvezudScreenTests
             for (var j = 0; j < i; j++)
                 Assert.False(bounds.Overlaps(shown[j].Node.WorldBounds), $"cards {j} and {i} overlap");
         }
+        // Dealt, the cards keep their places while the balls drop and the numbers are daubed.
+        stage.Content.setUpBingoRound(stage.Content.payloadContext.bingoRounds[0], tier);
+        game.Run(4.5f);
+        Assert.Equal(shown, boards.bingoBoards.Where(board => GameDriver.IsShown(board.Node)));
         game.Screenshot($"rorurivezud/cards-{tier + 1}");
     }
 }
