@@ -76,8 +76,8 @@ public sealed partial class RorurIvezudEvent
 
     static Node RewardOverlay(RorurIvezudEvent content, RorurIvezudArt art)
     {
-        var overlay = new Node("Rewards").Fill();
-        content._rewardManager = overlay.Attach(new RorurIvezudRewardManager());
+        var overlay = RorurIvezudRewardManager.Build(art, content);
+        content._rewardManager = overlay.Get<RorurIvezudRewardManager>()!;
         return overlay;
     }
 
@@ -153,7 +153,7 @@ public sealed partial class RorurIvezudEvent
     {
         var face = Kit.Picture(art.Find("play-button-up"), 460, 170);
         face.PreserveAspect = false;
-        var button = content._playButton = Kit.Pressable(face, null).Named("PlayBingo");
+        var button = content._playButton = Kit.Pressable(face, content.onPlayBingoClicked).Named("PlayBingo");
         (button.Face, button.PressedSprite, button.DisabledSprite) =
             (face, art.Find("play-button-down"), art.Find("play-button-off"));
         face.Add(
