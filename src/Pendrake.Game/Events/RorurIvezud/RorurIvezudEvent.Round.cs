@@ -36,8 +36,7 @@ public sealed partial class RorurIvezudEvent
             boards[i].resetBoard();
             boards[i].init(i, round.bingoCards[i].bingoCardNumbers);
         }
-        // TODO(screens): lay the cards out for tier + 1 once the board manager has its positions:
-        // _boardManager.setUpBoardPositions(tier);
+        _boardManager.setUpBoardPositions(tier);
         var balls = _cheatState == CheatStates.NoCheatsActive ? round.ballsToCall : rigRound(round, tier);
         _bingoGame._currentBalls = [.. balls];
         _ballManager.SetupEventReference(this);
@@ -57,11 +56,10 @@ public sealed partial class RorurIvezudEvent
         var earnings = _bingoGame._roundEarnings;
         Utils.setTimeout(this, ResultDelaySeconds, () =>
         {
-            // A bench of the cards alone has no rewards to show.
             if (earnings.bingos > 0 || earnings.patterns > 0)
-                _rewardManager?.showWonState(earnings);
+                _rewardManager.showWonState(earnings);
             else
-                _rewardManager?.showConsolationState();
+                _rewardManager.showConsolationState();
         });
     }
 

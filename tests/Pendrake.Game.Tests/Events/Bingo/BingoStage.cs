@@ -1,23 +1,28 @@
 using Pendrake.Game.Events.Bingo;
 using Pendrake.Game.Events.RorurIvezud;
-using Pendrake.Game.Tests.Core;
+using InitState = Pendrake.Game.Events.Model.EventContent.InitState;
 
 namespace Pendrake.Game.Tests.Events.Bingo;
 
 /// <summary>
-/// The bingo game alone on a bench: the event's content with its game, four cards and the rack, laid out as the event's screen
-/// lays them out for four cards, drawn with the event's baked bundle; no hub and no event run around it.
+/// The bingo event's content on a bench, in a hub-sized area of its own, opened on its game and drawn with the event's baked
+/// bundle, for dealing rounds to it directly: nothing is spent, and no hub is around it.
 /// </summary>
 sealed class BingoStage : IDisposable
 {
     public BingoStage()
     {
         Game = GameDriver.OnBench();
+        new EventManager().Spawn();
+        new AnalyticsSdkManager().Spawn();
+        new AnalyticsManager().Spawn();
         Game.Step(2);
-        var art = new RorurIvezudArt(OpenArt());
+        var running = RorurIvezudEvents.Run(RorurIvezudEvents.Payload());
+        RorurIvezudEvents.Progress.firstTimePlayer = false;
         var screen = new Node("Hub").Fill().With(new Canvas(Layer.Popup) { MatchHeight = true }).Spawn();
-        Content = Template.Build(() => Build(art), screen).Get<RorurIvezudEvent>()!;
-        SoundManager.existing?.loadEventAudio(Content);
+        var area = new Node("ContentArea").Sized(1600, 900).Under(screen);
+        Content = Template.Build(() => RorurIvezudEvent.BuildTemplate(OpenArt()), area).Get<RorurIvezudEvent>()!;
+        Content.init(running, null!, InitState.GAMEPLAY);
         Game.Step(2);
     }
 
@@ -44,22 +49,6 @@ sealed class BingoStage : IDisposable
 
     /// <summary>A round of the test events' rounds, read as the payload reads it.</summary>
     public static BingoRounds Round(params int[] squares) => Json.Read<BingoRounds>(RorurIvezudEvents.Round(squares).Replace('\'', '"'));
-
-    static Node Build(RorurIvezudArt art)
-    {
-        var content = new RorurIvezudEvent();
-        var bingo = content._bingoGame = new BingoGame { _rorurIvezudEvent = content };
-        var root = new Node("Bingo").Sized(1600, 900).Scaled(1.3f).With(content, bingo, new MachineAudioComponent(art.Sounds()));
-        for (var i = 0; i < 4; i++)
-        {
-            var card = BingoBoard.Build(art, i).At(x: -560 + 340 * (i % 2), y: 205 - 410 * (i / 2)).Scaled(0.54f);
-            bingo._boards.Add(card.Get<BingoBoard>()!);
-            root.Add(card);
-        }
-        var rack = BingoBallManager.Build(art).At(x: 560, y: 0).Scaled(1);
-        content._ballManager = rack.Get<BingoBallManager>()!;
-        return root.Add(rack);
-    }
 
     static Bundle OpenArt()
     {
