@@ -5,7 +5,7 @@ namespace Pendrake.Game.Events.Drawer;
 public sealed partial class SlidingDrawerController
 {
     const float PanelWidth = 300;
-    const float PanelHeight = 320;
+    const float PanelHeight = 580;
     const float HandleSize = 120;
 
     /// <summary>Above the middle, clear of a machine's spin button and of the lobby's bottom bar.</summary>
@@ -33,8 +33,8 @@ public sealed partial class SlidingDrawerController
     float _slidingTime = 0.3f;
     float _delayedCloseTimeout = 5;
 
-    /// <summary>The buttons it holds, in order; Raza-Viv-Uzoraru's is the only one yet.</summary>
-    static readonly Func<SlidingDrawerItem>[] _itemPrefabs = [RazaVivUzoraruDrawerItem.Build];
+    /// <summary>The buttons it holds, from the top.</summary>
+    static readonly Func<SlidingDrawerItem>[] _itemPrefabs = [RazaVivUzoraruDrawerItem.Build, RorurIvezudDrawerItem.Build];
 
     internal static SlidingDrawerController Build()
     {

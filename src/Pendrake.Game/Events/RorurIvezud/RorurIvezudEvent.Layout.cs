@@ -38,11 +38,11 @@ public sealed partial class RorurIvezudEvent
 
     static Node Intro(RorurIvezudEvent content, RorurIvezudArt art) => new Node("Intro").Fill().Add(
         Backdrop(art.Find("intro-backdrop")),
-        Lettering(art.Find("title"), "RORUR IVEZUD", 1200, 240).At(Anchor.Top, y: -125).Scaled(0.7f),
+        Lettering(art.Find("title"), "RORUR IVEZUD", 1200, 240).At(Anchor.Top, y: -100).Scaled(0.6f),
         Lettering(art.Find("subtitle"), "SPIN TO COLLECT SHARDS, PLAY BINGO FOR CHESTS!", 1200, 120)
-            .At(Anchor.Top, y: -268).Scaled(0.7f),
-        new Image(art.Find("panel")).Named("Steps").Sized(1180, 390).At(y: -52).Add(
-            Steps(art, 360, out content._introSpinText).Scaled(0.82f)),
+            .At(Anchor.Top, y: -215).Scaled(0.6f),
+        new Image(art.Find("panel")).Named("Steps").Sized(1200, 440).At(y: -30).Add(
+            Steps(art, 360, out content._introSpinText).Scaled(0.85f)),
         Kit.Picture(art.Find("emblem"), 220, 220).Named("Emblem").At(Anchor.Bottom, x: -520, y: 135),
         TimerPlate(art, out content._introExpirationTimer).At(Anchor.Bottom, x: 520, y: 125),
         Kit.Button(Tone.Go, "LET'S PLAY!", content.onShowGameContainerClicked, width: 500).Named("LetsPlay")

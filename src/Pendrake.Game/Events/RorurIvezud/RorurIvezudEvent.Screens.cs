@@ -47,6 +47,8 @@ public sealed partial class RorurIvezudEvent
         SoundManager.existing?.playEventMusic(BackgroundMusic, isBgMusic: true);
         _loadingDependenciesIndicator.Active = false;
         _meterManager.setMeter(progress);
+        // The cards of the next round wait on the table, so that it never stands empty.
+        _boardManager.setUpBoardPositions(progress.currentBingoTier);
         startCountdowns();
         if (initState == InitState.GAMEPLAY)
             onShowGameContainerClicked();
