@@ -24,8 +24,8 @@ public sealed partial class BingoBoard
     {
         var board = new BingoBoard { _boardIndex = index };
         var root = new Node($"Card{index + 1}").Sized(Width, Height).With(board);
-        board._daubPrefab = Daub(art, "daub", "Daub");
-        board._freeDaubPrefab = Daub(art, "daub-free", "FreeDaub");
+        board._daubPrefab = Daub(art, "daub", "Daub", shaded: true);
+        board._freeDaubPrefab = Daub(art, "daub-free", "FreeDaub", shaded: false);
         (board._bingoSprite, board._patternSprite) = (art.Find("cell-bingo"), art.Find("cell-pattern"));
         board._bingoSpriteInstant = board._bingoSprite;
         var grid = new Node("Squares").Fill();
@@ -54,11 +54,14 @@ public sealed partial class BingoBoard
         return node;
     }
 
-    /// <summary>A daub's template: the mark alone, as the card already draws the square under it.</summary>
-    static Func<Node> Daub(RorurIvezudArt art, string picture, string name) => () =>
+    /// <summary>A daub's template: the mark, over a shade that sinks the square the card draws under it unless it is free.</summary>
+    static Func<Node> Daub(RorurIvezudArt art, string picture, string name, bool shaded) => () =>
     {
         var daub = new BingoSquareDaub();
-        return new Node(name).Fill().With(daub).Add(
+        var node = new Node(name).Fill().With(daub);
+        if (shaded)
+            node.Add(daub._darknessObject = Kit.Picture(art.Find("cell-shade"), SquareSize, SquareSize).Named("Shade").Node);
+        return node.Add(
             daub._daubImage = Kit.Picture(art.Find(picture), SquareSize, SquareSize).Named("Mark"),
             daub._overlayImage = new Image().Named("Overlay").Fill().Hidden(),
             daub._hoverText = Kit.Number(size: 34).Named("Hover").Sized(SquareSize, 50).Hidden());

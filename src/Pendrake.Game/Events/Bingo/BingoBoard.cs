@@ -62,6 +62,9 @@ public sealed partial class BingoBoard : Component
     public void resetBoard()
     {
         clearRound();
+        Tween.Cancel(_bingoAnimTweenId);
+        Tween.Cancel(_patternAnimTweenId);
+        (_animatingBingo, _animatingPattern) = (false, false);
         foreach (var square in _squares)
             square.Reset();
     }

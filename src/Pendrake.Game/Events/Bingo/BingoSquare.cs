@@ -63,12 +63,14 @@ public sealed class BingoSquare : Component
         _specialObject?.Init(number);
     }
 
+    /// <summary>Clears the daub and the flags; a celebration still playing from the last round stops where it is.</summary>
     public void Reset()
     {
         if (_daubbed && _daub is not null)
             _daub.Node.Destroy();
         _daub = null;
-        Tween.Cancel(_daubBounce);
+        Tween.CancelAll(this);
+        (_animating, _bingoAnimating) = (false, false);
         Node.UniformScale = 1;
         squareImage.Node.Active = false;
         (_daubbed, _winner, _freeDaubbed) = (false, false, false);

@@ -141,8 +141,7 @@ public sealed partial class RorurIvezudEvent
                 .With(content._expirationTimerUpdateComponent = new UpdateComponent { onUpdate = content.onExpirationTimerUpdate }),
             Kit.Picture(art.Find("emblem"), 180, 180).Named("Emblem").At(Anchor.Right, x: ControlsX, y: 150),
             Kit.Caption("ROUNDS TO PLAY", size: 30).OnOneLine().Sized(360, 40).At(Anchor.Right, x: ControlsX, y: 34),
-            Kit.Picture(art.Find("round-plate"), 460, 130).Named("Rounds").At(Anchor.Right, x: ControlsX, y: -40).Scaled(0.8f)
-                .Add(content._roundsAvailableText = Kit.Number("0", 60).Fill(left: 120, right: 24, top: 24, bottom: 28)),
+            RoundsPlate(content, art).At(Anchor.Right, x: ControlsX, y: -40).Scaled(0.8f),
             PlayButton(content, art).At(Anchor.Right, x: ControlsX, y: -180).Scaled(0.8f),
             Kit.Button(Tone.Blue, "HOW TO PLAY", content.onInfoButtonClick, width: 340, height: 100).Named("Info")
                 .At(Anchor.Right, x: ControlsX, y: -330));
@@ -163,14 +162,24 @@ public sealed partial class RorurIvezudEvent
         return button;
     }
 
-    /// <summary>The count of rounds on the play button, which repeats the count on the plate.</summary>
-    static Node Badge(RorurIvezudEvent content, RorurIvezudArt art)
+    /// <summary>The count of rounds on the play button, which hides when the last is played.</summary>
+    static Node Badge(RorurIvezudEvent content, RorurIvezudArt art) =>
+        content._buttonIndicator = Kit.Picture(art.Find("badge"), 84, 84).Named("Badge").Hidden().Add(
+            content._roundsAvailableText = Kit.Number("", 40).Fill(margin: 14)).Node;
+
+    /// <summary>The rounds held, as the record has them at every moment, also while a round is played.</summary>
+    static Image RoundsPlate(RorurIvezudEvent content, RorurIvezudArt art)
     {
-        Label count = null!;
-        var badge = Kit.Picture(art.Find("badge"), 84, 84).Named("Badge").Add(
-            count = Kit.Number("", 40).Fill(margin: 14));
-        badge.Node.Attach(new UpdateComponent { onUpdate = () => count.Text = content._roundsAvailableText.Text });
-        return content._buttonIndicator = badge.Hidden().Node;
+        var count = Kit.Number("0", 60).Fill(left: 120, right: 24, top: 24, bottom: 28);
+        var shown = 0L;
+        return Kit.Picture(art.Find("round-plate"), 460, 130).Named("Rounds").Add(count).With(new UpdateComponent
+        {
+            onUpdate = () =>
+            {
+                if (content._progressContext.roundsAvailable is var rounds && rounds != shown)
+                    count.Text = (shown = rounds).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            },
+        });
     }
 
     /// <summary>The info page: how shards become rounds and rounds become chests, with its own close.</summary>

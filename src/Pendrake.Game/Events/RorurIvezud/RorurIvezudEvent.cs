@@ -30,9 +30,9 @@ public sealed partial class RorurIvezudEvent
         progress.addCurrency(EventType.RorurIvezud, (int)Currency.BINGO_ROUNDS_AVAILABLE, -1);
         progress.bingoRoundsPlayed++;
         _eventContext?.saveProgress();
-        if (progress.roundsAvailable > 0)
-            _roundsAvailableText.Text = roundsAvailableText();
-        else
+        // The plate shows the count left even when it is none; only the button's badge goes.
+        _roundsAvailableText.Text = roundsAvailableText();
+        if (progress.roundsAvailable <= 0)
             _buttonIndicator.Active = false;
         bringOutGraphic(_boardManager._readyToPlayObj);
         _playButton.Interactable = false;

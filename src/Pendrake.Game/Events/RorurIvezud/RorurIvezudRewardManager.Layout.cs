@@ -9,6 +9,9 @@ public sealed partial class RorurIvezudRewardManager
     const float IconSize = 78;
     const float LevelSpacing = 236;
 
+    /// <summary>The bursts stay inside the content area, over the panel's upper corners and its middle.</summary>
+    const float FireworkSize = 500;
+
     /// <summary>The chest colour of each reward level, 1 (bingo lines) to 5, and the word under it.</summary>
     static readonly (string Colour, string Caption)[] Levels =
         [("gold", "LINES"), ("green", "GREEN"), ("blue", "BLUE"), ("red", "RED"), ("purple", "PURPLE")];
@@ -41,7 +44,7 @@ public sealed partial class RorurIvezudRewardManager
     static Node WonState(RorurIvezudRewardManager rewards, RorurIvezudArt art)
     {
         Node Firework(int index, float x, float y) =>
-            Kit.Picture(art.Find($"firework-{index}"), 600, 600).Named($"Firework{index}").At(x: x, y: y).Hidden().Node;
+            Kit.Picture(art.Find($"firework-{index}"), FireworkSize, FireworkSize).Named($"Firework{index}").At(x: x, y: y).Hidden().Node;
 
         var panel = Panel(art, PanelWidth, PanelHeight);
         panel.Add(
@@ -53,9 +56,9 @@ public sealed partial class RorurIvezudRewardManager
             .Named("OpenRewards").At(Anchor.Bottom, y: 116));
 
         return new Node("WonState").Fill().Add(
-            rewards._fireworks1 = Firework(1, -560, 180),
-            rewards._fireworks2 = Firework(2, 560, 140),
-            rewards._fireworks3 = Firework(3, 0, 300),
+            rewards._fireworks1 = Firework(1, -560, 150),
+            rewards._fireworks2 = Firework(2, 560, 110),
+            rewards._fireworks3 = Firework(3, 0, 200),
             panel.At(y: -20));
     }
 
@@ -117,8 +120,8 @@ public sealed partial class RorurIvezudRewardManager
             : Kit.Heading(words, size: 150).OnOneLine().Sized(1100, 300)).Named(name).At(y: 210).Hidden().Node;
 
         return new Node("RewardState").Fill().Add(
-            Kit.Rays(1300, Palette.Gold.WithAlpha(0.35f)).At(y: 120),
-            Kit.Confetti().Sized(1400, 200).At(Anchor.Top, y: 60),
+            Kit.Rays(880, Palette.Gold.WithAlpha(0.35f)).At(y: 10),
+            Kit.Sparkles(14).Sized(1000, 560).At(y: 20),
             Kit.Picture(art.Find("chest-open-gold"), 420, 353).Named("OpenChest").At(y: -20),
             rewards._bigWin = Banner("banner-big", "BINGO!"),
             rewards._megaWin = Banner("banner-mega", "MEGA BINGO!"),

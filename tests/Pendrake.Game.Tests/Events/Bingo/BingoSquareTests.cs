@@ -24,7 +24,7 @@ public sealed class BingoSquareTests
         Assert.Single(square.Node.GetAllBelow<BingoSquareDaub>());
         Assert.Equal([Number(0, 7), Number(0, CenterSquare)], board._winningNumbers);
         Assert.Equal(BingoSquare.DaubedScale, square.Node.UniformScale, 3);
-        Assert.False(GameDriver.IsShown(square.numberText.Node));
+        Assert.False(square.numberText.Node.Active);
 
         board.squares[CenterSquare].animateFreeDaub(0);
         board.squares[CenterSquare].animateFreeDaub(0);
@@ -45,7 +45,7 @@ public sealed class BingoSquareTests
         Assert.Empty(stage.Daubed());
         Assert.Empty(board._winningNumbers);
         Assert.Empty(board.Node.GetAllBelow<BingoSquareDaub>());
-        Assert.True(GameDriver.IsShown(square.numberText.Node));
+        Assert.True(square.numberText.Node.Active);
     }
 
     [Fact]
@@ -70,13 +70,23 @@ public sealed class BingoSquareTests
         square.animatePatternBingo(0, null);
         game.Run(0.7f);
         Assert.Equal(board._patternSprite, square.squareImage.Sprite);
-        Assert.True(GameDriver.IsShown(square.squareImage.Node));
+        Assert.True(square.squareImage.Node.Active);
 
         game.Run(2.5f);
         Assert.False(square.animating);
         Assert.Equal(board._bingoSprite, square.squareImage.Sprite);
-        Assert.False(GameDriver.IsShown(square.daub!.Node));
+        Assert.False(square.daub!.Node.Active);
         Assert.Equal(1, square.Node.UniformScale, 3);
+
+        // A new deal in the middle of a celebration stops it: nothing of the old round comes back on the fresh square.
+        board.squares[8].animateBingo(0, null);
+        board.squares[8].animatePatternBingo(0, null);
+        game.Run(1.6f);
+        board.resetBoard();
+        game.Run(3);
+        Assert.False(board.squares[8].squareImage.Node.Active);
+        Assert.Null(board.squares[8].daub);
+        Assert.Equal(1, board.squares[8].Node.UniformScale, 3);
     }
 
     [Fact]
