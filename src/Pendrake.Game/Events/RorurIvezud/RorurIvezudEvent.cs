@@ -98,13 +98,13 @@ public sealed partial class RorurIvezudEvent
     IEnumerator awardSequence()
     {
         _state = State.CHEST_AWARDING;
-        _eventPopup?.SetDimmerClosedState(false);
+        setDimmerClosedState(false);
         _clickBlocker.Active = true;
         _popupDisplayContainer.Active = false;
         yield return Wait.Seconds(_coinAwardTimer);
         _popupDisplayContainer.Active = true;
         _clickBlocker.Active = false;
-        _eventPopup?.SetDimmerClosedState(true);
+        setDimmerClosedState(true);
         performAnalytics();
         _bingoGame._roundEarnings.reset();
         _rewardManager.endRewards();
