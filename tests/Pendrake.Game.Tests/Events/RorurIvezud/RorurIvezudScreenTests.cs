@@ -190,4 +190,45 @@ public sealed class RorurIvezudScreenTests
         Assert.Equal(shown, boards.bingoBoards.Where(board => GameDriver.IsShown(board.Node)));
         game.Screenshot($"rorurivezud/cards-{tier + 1}");
     }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(2208, 1242)]
+    public void Every_view_lies_inside_the_content_area_and_the_rack_cards_meter_and_controls_keep_apart(float width, float height)
+    {
+        using var stage = new RorurIvezudStage(rounds: 2, tier: 3, roundsPlayed: 30, firstTime: true, width: width, height: height);
+        var (game, content) = (stage.Game, stage.Content);
+        var area = content.Node.Parent!.WorldBounds;
+        void AssertInside(string view)
+        {
+            var outside = game.All<Graphic>()
+                .Where(graphic => graphic.Node.IsWithin(content.Node) && GameDriver.IsShown(graphic.Node))
+                .Where(graphic => graphic is Label || graphic.Node.Get<Button>() is not null)
+                // The balls that wait above the rack's tubes are cut off by them.
+                .Where(graphic => graphic.Node.GetAbove<Clip>() is not { } clip || clip.Node.WorldBounds.Overlaps(graphic.Node.WorldBounds))
+                .Where(graphic => !Contains(area, graphic.Node.WorldBounds))
+                .Select(graphic => graphic.Node.ToString());
+            Assert.True(!outside.Any(), $"{view}: {string.Join(", ", outside)}");
+        }
+
+        AssertInside("intro");
+        game.Screenshot($"rorurivezud/intro-{width}x{height}");
+        game.Click("LetsPlay");
+        game.Run(0.5f);
+        AssertInside("info");
+        game.Click("InfoClose");
+        game.Run(0.5f);
+        AssertInside("table");
+        var controls = content._popupDisplayContainer.Children.Where(GameDriver.IsShown);
+        Node[] blocks = [content._ballManager.Node, .. content._boardManager.bingoBoards.Select(board => board.Node),
+            content._meterManager.Node, .. controls, content._boardManager.readyToPlayObj];
+        Assert.Empty(from a in blocks.Index()
+                     from b in blocks.Index()
+                     where a.Index < b.Index && a.Item.WorldBounds.Overlaps(b.Item.WorldBounds)
+                     select $"{a.Item} over {b.Item}");
+        game.Screenshot($"rorurivezud/table-{width}x{height}");
+    }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - 1 && inner.Min.Y >= outer.Min.Y - 1 && inner.Max.X <= outer.Max.X + 1 && inner.Max.Y <= outer.Max.Y + 1;
 }

@@ -13,7 +13,7 @@ sealed class RorurIvezudStage : IDisposable
 {
     public RorurIvezudStage(
         long rounds = 0, int tier = 0, int roundsPlayed = 0, bool firstTime = false, TimeSpan? left = null,
-        InitState init = InitState.INTRO, string? payload = null)
+        InitState init = InitState.INTRO, string? payload = null, float width = 0, float height = 0)
     {
         Game = GameDriver.OnBench();
         new EventManager().Spawn();
@@ -27,6 +27,9 @@ sealed class RorurIvezudStage : IDisposable
         Hub = EventPopup.Build();
         Hub.Node.Spawn();
         var area = Hub.Node.Find("Content")!;
+        // An area of another size stands in the middle of the hub, as the hub's own would on a screen of another shape.
+        if (width > 0)
+            area = new Node("ContentArea").Sized(width, height).Under(Hub.mainPanel);
         Content = Template.Build(() => RorurIvezudEvent.BuildTemplate(OpenArt()), area).Get<RorurIvezudEvent>()!;
         Content.init(Event, Hub, init);
         Game.Step(2);
