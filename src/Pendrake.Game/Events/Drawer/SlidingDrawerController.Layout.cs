@@ -58,7 +58,7 @@ public sealed partial class SlidingDrawerController
                 Kit.Well(PanelWidth, PanelHeight, goldRim: true).With(new HitArea()),
                 drawer._itemContainer = Kit.Column(Anchor.Centre, spacing: 16).Node,
                 handle,
-                drawer.RorurIvezud_FTUE_Msg2 = Kit.Piece("toast", 420, 150).At(Anchor.Left, x: -330).Hidden()
+                drawer.RorurIvezud_FTUE_Msg2 = Kit.Piece("toast", 420, 150).At(Anchor.Left, x: -390).Hidden()
                     .Add(Kit.Body("Tap to play!", size: 46).Fill(margin: 24)).Node,
                 (drawer._clickBlocker = new Button()).Node.Fill(left: -HandleSize).With(new HitArea()).Hidden()));
         foreach (var prefab in _itemPrefabs)
