@@ -22,7 +22,10 @@ public sealed class RorurIvezudTutorialTests
     {
         using var game = InMachineWith(Payload(shards: (long)Bet), firstTime: true);
         Spin(game);
+        // The round's shards flash first.
         game.Run(0.5f);
+        Assert.True(Tutorial(game) is { waitingToStart: true, currentState: States.NONE });
+        game.Run(1.2f);
         Assert.Equal(States.SLOT_GAME, Tutorial(game).currentState);
         Assert.True(game.Shows(RorurIvezudFTUE.FirstRoundMessage));
         Assert.False(game.CanClick("Spin"));
@@ -60,7 +63,7 @@ public sealed class RorurIvezudTutorialTests
 
         // The next round comes without it.
         Spin(game);
-        game.Run(0.5f);
+        game.Run(1.7f);
         Assert.Equal((2L, States.FINISH), (Progress.roundsAvailable, Tutorial(game).currentState));
     }
 
@@ -69,7 +72,7 @@ public sealed class RorurIvezudTutorialTests
     {
         using var game = InMachineWith(Payload(shards: (long)Bet), firstTime: true);
         Spin(game);
-        game.Run(0.5f);
+        game.Run(1.7f);
         game.ClickAt(Vector2.Zero);
         game.Run(0.6f);
         // As a return to the lobby that the game itself makes, the player's own way out being under the shade.
@@ -84,7 +87,7 @@ public sealed class RorurIvezudTutorialTests
         Assert.True(game.CanClick("Events drawer"));
         Assert.True(game.CanClick("LOBBY"));
         Spin(game);
-        game.Run(0.5f);
+        game.Run(1.7f);
         Assert.Equal(States.SLOT_GAME, Tutorial(game).currentState);
     }
 }
