@@ -4,6 +4,7 @@ public sealed partial class RorurIvezudDrawerItem
 {
     const float Size = 240;
     const string RoundIcon = "art/Events/Bingo_Rounds";
+    const string ShardIcon = "art/Events/Bingo_Shards";
 
     Node numberIndicator = null!;
     Label containerNumber = null!;
@@ -19,8 +20,9 @@ public sealed partial class RorurIvezudDrawerItem
         var item = new RorurIvezudDrawerItem { _lockedAnchor = lockedAnchor };
         var face = Kit.Tile(Size, Size).Named("Rorur Ivezud").Add(
             item.buttonImage = Kit.Picture(RoundIcon, 150, 150).At(y: 38),
-            Kit.Pill(196, 30).At(Anchor.Bottom, y: 84).Add(
-                item._meterFill = Kit.Piece("fill-blue", 184, 20).Named("Shards")),
+            Kit.Pill(160, 30).At(Anchor.Bottom, x: 24, y: 84).Add(
+                item._meterFill = Kit.Piece("fill-blue", 148, 20).Named("Shards")),
+            Kit.Picture(ShardIcon, 64, 64).At(Anchor.Bottom, x: -82, y: 86),
             TimerPlate(out item.timer).At(Anchor.Bottom, y: 38),
             item._lockedDisplayContainer = new Node("No event").Fill().Hidden().Add(
                 Kit.Piece("rounded", 0, 0).Tinted(Palette.Night.WithAlpha(0.6f)).Fill(margin: 10),

@@ -70,8 +70,10 @@ public sealed partial class RorurIvezudDrawerItem : SlidingDrawerItem
 
     public override bool ShouldInitialize() => rorurIvezudContext is not null;
 
+    /// <remarks>The event is looked up first, so that a run that took another's place shows its own threshold.</remarks>
     public override void UpdateUI()
     {
+        var locked = IsLocked();
         _lockedDisplayContainer.Active = rorurIvezudContext is null;
         if (rorurIvezudContext?.getProgress<RorurIvezudProgressContext>() is { } progress)
         {
@@ -84,7 +86,7 @@ public sealed partial class RorurIvezudDrawerItem : SlidingDrawerItem
         {
             numberIndicator.Active = false;
         }
-        if (IsLocked())
+        if (locked)
             numberIndicator.Active = false;
     }
 

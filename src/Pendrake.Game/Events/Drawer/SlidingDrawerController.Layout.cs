@@ -8,6 +8,9 @@ public sealed partial class SlidingDrawerController
     const float PanelHeight = 580;
     const float HandleSize = 120;
 
+    /// <summary>Beside the bingo button, the lower of the two, to which the guide sends the player.</summary>
+    const float GuideMessageY = -128;
+
     /// <summary>Above the middle, clear of a machine's spin button and of the lobby's bottom bar.</summary>
     const float DrawerY = 60;
 
@@ -58,7 +61,7 @@ public sealed partial class SlidingDrawerController
                 Kit.Well(PanelWidth, PanelHeight, goldRim: true).With(new HitArea()),
                 drawer._itemContainer = Kit.Column(Anchor.Centre, spacing: 16).Node,
                 handle,
-                drawer.RorurIvezud_FTUE_Msg2 = Kit.Piece("toast", 420, 150).At(Anchor.Left, x: -330).Hidden()
+                drawer.RorurIvezud_FTUE_Msg2 = Kit.Piece("toast", 420, 150).At(Anchor.Left, x: -390, y: GuideMessageY).Hidden()
                     .Add(Kit.Body("Tap to play!", size: 46).Fill(margin: 24)).Node,
                 (drawer._clickBlocker = new Button()).Node.Fill(left: -HandleSize).With(new HitArea()).Hidden()));
         foreach (var prefab in _itemPrefabs)

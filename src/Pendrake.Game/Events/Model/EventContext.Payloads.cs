@@ -46,11 +46,12 @@ public sealed partial class EventContext
         return contentPayload as T;
     }
 
-    /// <summary>Warns of each scripted round that breaks the rules, once for each reading of the payload.</summary>
+    /// <summary>Warns of each scripted round that breaks the rules, once for each reading of the payload in a running game.</summary>
     RorurIvezudPayloadContext? Checked(RorurIvezudPayloadContext? payload)
     {
-        foreach (var problem in payload?.roundProblems() ?? [])
-            Log.Warning($"The payload of event {Name}: {problem}");
+        if (World.IsRunning)
+            foreach (var problem in payload?.roundProblems() ?? [])
+                Log.Warning($"The payload of event {Name}: {problem}");
         return payload;
     }
 

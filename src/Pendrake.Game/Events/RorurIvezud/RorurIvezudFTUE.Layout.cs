@@ -11,11 +11,12 @@ public sealed partial class RorurIvezudFTUE
     Node _dimmer = null!;
     Node _msg1 = null!;
     SlidingDrawerController _drawer = null!;
+    RorurIvezudShardCollection? _shards;
 
     /// <summary>A shade over the whole machine, and the first message in the middle; a tap anywhere on it moves on.</summary>
-    internal static RorurIvezudFTUE Build(SlidingDrawerController drawer)
+    internal static RorurIvezudFTUE Build(SlidingDrawerController drawer, RorurIvezudShardCollection? shards = null)
     {
-        var tutorial = new RorurIvezudFTUE { _drawer = drawer };
+        var tutorial = new RorurIvezudFTUE { _drawer = drawer, _shards = shards };
         tutorial._dimmer = new Node("Tutorial").Fill().Hidden()
             .With(new Image { Color = Palette.Shade }, new HitArea(), new Button(tutorial.onClick))
             .Add(tutorial._msg1 = Kit.Panel(1000, 330).Named("First round").At(y: 40).Hidden().Add(

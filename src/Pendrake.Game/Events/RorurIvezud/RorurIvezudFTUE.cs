@@ -28,8 +28,8 @@ public sealed partial class RorurIvezudFTUE : Component
     public bool waitingToStart => _startWhenIdle;
 
     /// <summary>
-    /// Starts the tutorial as soon as the spin, with all its features and the popups that follow it, is over. The auto-spin
-    /// stops here, so that no further spin begins under the shade.
+    /// Starts the tutorial as soon as the spin, with all its features, the popups that follow it and the flash of the round's
+    /// shards, is over. The auto-spin stops here, so that no further spin begins under the shade.
     /// </summary>
     public void startWhenIdle()
     {
@@ -117,8 +117,9 @@ public sealed partial class RorurIvezudFTUE : Component
             startFTUE();
     }
 
-    static bool MachineRests() =>
-        MainGame.instance.state == GameState.IN_GAME
+    bool MachineRests() =>
+        _shards is not { isAnimating: true }
+        && MainGame.instance.state == GameState.IN_GAME
         && SlotGame.instance is { spinning: false, state: SlotGame.SlotGameState.IDLE, CurrentMachine: not null }
         && PopupManager.instance.openPopups.Count == 0;
 

@@ -19,6 +19,9 @@ public sealed partial class RorurIvezudShardCollection
     Sprite _shard = null!;
     Sprite _burst = null!;
 
+    /// <summary>The kit's rays are white and gold, and are lit in the shards' teal; the bundle's burst has its own colours.</summary>
+    Color _burstTint = Teal;
+
     internal static RorurIvezudShardCollection Build()
     {
         var collection = new RorurIvezudShardCollection
@@ -33,8 +36,8 @@ public sealed partial class RorurIvezudShardCollection
     Node Flash()
     {
         var flash = new Node("Shard flash");
-        var glow = Kit.Glow(BurstSize * 1.3f, Teal.WithAlpha(0.55f));
-        var burst = Kit.Picture(_burst, BurstSize, BurstSize).Scaled(0.25f);
+        var glow = Kit.Glow(BurstSize * 1.3f, Teal.WithAlpha(0.35f));
+        var burst = Kit.Picture(_burst, BurstSize, BurstSize).Tinted(_burstTint.WithAlpha(0.8f)).Scaled(0.25f);
         burst.Additive = true;
         flash.Add(glow, burst);
         Tween.Scale(burst, 1, 0.4f).Ease(Easing.OutBack);

@@ -48,7 +48,8 @@ public sealed partial class RorurIvezudShardCollection : Component
             if (bundle is null || !this.Exists())
                 return;
             _shard = bundle.FindSprite(ShardName) ?? _shard;
-            _burst = bundle.FindSprite(BurstName) ?? _burst;
+            if (bundle.FindSprite(BurstName) is { } burst)
+                (_burst, _burstTint) = (burst, Color.White);
         });
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class SlotGame
         var bar = BottomNavMachine.Build();
         var handler = game._agnosticFeatureHandler = AgnosticFeatureHandler.Build();
         var drawer = SlidingDrawerController.Build();
-        var tutorial = RorurIvezudFTUE.Build(drawer);
+        var tutorial = RorurIvezudFTUE.Build(drawer, handler.bingoShardCollection);
         handler.SetTutorial(tutorial);
         game.bottomNavRect = bar.Node;
         game.canvases.AddRange(new Canvas(Layer.Machine), new Canvas(Layer.BottomBar), new Canvas(Layer.Celebration));

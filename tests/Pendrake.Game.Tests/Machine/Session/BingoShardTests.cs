@@ -7,10 +7,14 @@ namespace Pendrake.Game.Tests.Machine.Session;
 /// <summary>The bingo shards that spins at the event's bet throw off at the end of the spin, and their flash over the reels.</summary>
 public sealed class BingoShardTests
 {
-    const ulong Bet = 10_000;
+    internal const ulong Bet = 10_000;
 
-    /// <summary>In a machine at the bet with this payload's event running, for a player who has been shown the event.</summary>
-    static GameDriver InMachineWith(string payload, string when = "'utcStartAt':1,'utcEndAt':9e15", int level = 300)
+    /// <summary>
+    /// In a machine at the bet with this payload's event running in place of the shipped one, for a player who has been shown
+    /// the event unless <paramref name="firstTime"/>.
+    /// </summary>
+    internal static GameDriver InMachineWith(
+        string payload, string when = "'utcStartAt':1,'utcEndAt':9e15", int level = 300, bool firstTime = false)
     {
         var game = GameDriver.InLobby(new() { Player = player => player.Level = level });
         UserInfo.instance.Coins = 10_000_000;
@@ -18,14 +22,16 @@ public sealed class BingoShardTests
             EventManager.instance.removeEvent(other);
         TestEvents.Add(EventType.RorurIvezud, nameof(EventType.RorurIvezud), payload, when);
         EventManager.instance.resetExpiredProgress();
-        // A run that has begun; one that a level-up begins later starts afresh anyway.
-        Progress?.firstTimePlayer = false;
+        // A run that has begun and shown its intro, which would open the hub in the lobby; one that a level-up begins later
+        // starts afresh anyway.
+        Progress?.firstTimePlayer = firstTime;
+        Progress?.seenIntroPopup = true;
         game.EnterMachine(Play.Cherry);
         game.SetBet(Bet);
         return game;
     }
 
-    static void Spin(GameDriver game)
+    internal static void Spin(GameDriver game)
     {
         game.Start(Play.IsDull);
         game.RunUntilIdle();
