@@ -1,6 +1,3 @@
-// PLACEHOLDER: remove this pragma once the screens use these fields.
-#pragma warning disable CS0169, CS0649
-
 using Pendrake.Game.Events.Bingo;
 
 namespace Pendrake.Game.Events.RorurIvezud;
