@@ -11,9 +11,9 @@ sealed record ScriptedRound(List<int> Balls, List<List<int>> Cards, int CardsDea
 /// Writes the rounds of the bingo event from a seed. Each block of ten rounds plants, in an order drawn from the seed: two
 /// rounds that win nothing, three with one line, one with two lines, two with a green pattern, one with a blue pattern, and one
 /// with a red pattern in even blocks or a purple one in odd blocks, each on one card of those that the round deals; the four
-/// patterns of a colour take turns in an order drawn anew for each four. In a round
-/// that wins anything, every other card dealt also wins one line, one time in five. Everything else that the balls hit is kept
-/// from winning, and each round is scored again to prove it wins just what was planted.
+/// patterns of a colour take turns in an order drawn anew for each four. In a round that wins anything, every other card dealt
+/// also wins one line, one time in five. Everything else that the balls hit is kept from winning, and each round is scored
+/// again to prove it wins just what was planted.
 /// </summary>
 static class RoundScript
 {
