@@ -12,8 +12,6 @@ public sealed partial class RorurIvezudEvent
     /// <summary>The middle of the column of controls, from the right edge.</summary>
     const float ControlsX = -195;
 
-    static readonly Color InfoTextColor = Palette.Cream;
-
     /// <summary>The event's screens, drawn with the pictures of its bundle; they fill the hub's content area.</summary>
     internal static Node BuildTemplate(Bundle bundle)
     {
@@ -31,7 +29,8 @@ public sealed partial class RorurIvezudEvent
         root.Attach(dependencies);
         content._dependencyData = dependencies;
         // The game takes the cards when it is made, so it comes after them.
-        content._bingoGame = root.Attach(new BingoGame { _boards = [.. content._boardManager._bingoBoards], _rorurIvezudEvent = content });
+        content._bingoGame = root.Attach(
+            new BingoGame { _boards = [.. content._boardManager._bingoBoards], _rorurIvezudEvent = content });
         content._ballManager.SetupEventReference(content);
         return root;
     }
@@ -59,9 +58,9 @@ public sealed partial class RorurIvezudEvent
             Meter(content, art).At(Anchor.Bottom, x: TableX, y: 45).Scaled(0.7f),
             content._popupDisplayContainer = Controls(content, art),
             content._ftue_msg3 = Guide(art, "Tap PLAY to call the balls on your first card!")
-                .At(Anchor.Right, x: -640, y: -150).Hidden(),
+                .At(Anchor.Right, x: -690, y: -180).Hidden(),
             content._ftue_msg4 = Guide(art, "Every round you play fills the meter. Fill it for one more card!")
-                .At(Anchor.Bottom, x: 380, y: 230).Hidden(),
+                .At(Anchor.Bottom, x: 100, y: 190).Hidden(),
             RewardOverlay(content, art),
             content._infoPanel = InfoPanel(content, art).Hidden());
         return game;
@@ -192,7 +191,7 @@ public sealed partial class RorurIvezudEvent
                 Kit.Heading("HOW TO PLAY", size: 76).OnOneLine().Sized(900, 100).At(Anchor.Top, y: -95),
                 Steps(art, 370, out content._infoSpinText).At(y: 0),
                 Kit.Body("Play more rounds to add cards to the table, up to four at once!", size: 36)
-                    .Tinted(InfoTextColor).Sized(1100, 60).At(Anchor.Bottom, y: 95),
+                    .Sized(1100, 60).At(Anchor.Bottom, y: 95),
                 content._infoPanelCloseButton = Kit.CloseButton(content.onInfoButtonClick).Named("InfoClose")
                     .At(Anchor.TopRight, x: -40, y: -40)));
         return page;

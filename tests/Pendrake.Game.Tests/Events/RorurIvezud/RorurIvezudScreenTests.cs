@@ -191,6 +191,44 @@ public sealed class RorurIvezudScreenTests
         game.Screenshot($"rorurivezud/cards-{tier + 1}");
     }
 
+    [Fact]
+    public void One_more_card_gathers_the_cards_into_the_middle_and_spreads_them_to_the_new_layout()
+    {
+        using var stage = new RorurIvezudStage(tier: 1, roundsPlayed: 14);
+        var (game, boards) = (stage.Game, stage.Content._boardManager);
+        game.Click("LetsPlay");
+        game.Run(0.5f);
+        boards.bringInNewBoard(2);
+        game.Run(0.2f);
+        Assert.All(boards.bingoBoards.Take(3), board => Assert.True(board.Node.UniformScale < 0.5f));
+        game.Run(0.8f);
+        var places = boards.placesFor(2);
+        Assert.Equal(boards.bingoBoards.Take(3), boards.bingoBoards.Where(board => GameDriver.IsShown(board.Node)));
+        for (var i = 0; i < 3; i++)
+            Assert.Equal((places[i].X, places[i].Y, places[i].Scale),
+                (boards.bingoBoards[i].Node.X, boards.bingoBoards[i].Node.Y, boards.bingoBoards[i].Node.UniformScale));
+    }
+
+    [Fact]
+    public void The_tutorial_opens_the_table_without_the_info_page_or_a_change_of_state()
+    {
+        using var stage = new RorurIvezudStage(rounds: 0, firstTime: true);
+        var content = stage.Content;
+        content.EnterGameFTUE();
+        stage.Game.Run(0.5f);
+        Assert.Equal(State.INTRO_DISPLAY, content.state);
+        Assert.True(stage.IsShown("Game") && stage.IsShown("SpinMore"));
+        Assert.False(stage.IsShown("Intro") || stage.IsShown("InfoPanel") || stage.IsShown("ReadyToPlay") || stage.IsShown("Badge"));
+        Assert.False(content._playButton.Interactable);
+        Assert.True(stage.Progress.firstTimePlayer);
+
+        stage.Progress.addCurrency(EventType.RorurIvezud, (int)RorurIvezudEvent.Currency.BINGO_ROUNDS_AVAILABLE, 4);
+        content.EnterGameFTUE();
+        stage.Game.Run(0.5f);
+        Assert.True(stage.IsShown("ReadyToPlay") && stage.IsShown("Badge"));
+        Assert.Equal("4", content._roundsAvailableText.Text);
+    }
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(2208, 1242)]
