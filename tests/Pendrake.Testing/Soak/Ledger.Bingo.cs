@@ -21,7 +21,7 @@ sealed partial class Ledger
     /// A round is spent when the record's count of rounds played rises, and is dealt on the card tier that the record holds at
     /// that moment. It is claimed when a reward screen starts paying out; then it is owed, once, what this ledger's own
     /// reading of its scripted cards and balls gives by the reward table of the run's starting VIP tier. A round whose session
-    /// ends before its claim is forfeit.
+    /// ends, or whose hub is left, before its claim is forfeit.
     /// </summary>
     void NoteBingo(UserInfo current)
     {
@@ -37,7 +37,7 @@ sealed partial class Ledger
         else if (progress.bingoRoundsPlayed != played)
         {
             if (bingoInPlay is not null)
-                report.Reach("bingo", "rounds left unclaimed");
+                report.Reach("bingo", "rounds left before their claim");
             bingoInPlay = progress.bingoRoundsPlayed == played + 1 ? (run, played, progress.currentBingoTier) : null;
             if (bingoInPlay is null)
                 report.Trace($"    bingo: the rounds played went from {played} to {progress.bingoRoundsPlayed}");
