@@ -64,9 +64,10 @@ sealed partial class Ledger
             report.Trace($"    bingo: round {playedBefore + 1} was claimed again");
             return;
         }
-        if (EventManager.existing?.events.Find(entry => entry.Type == EventType.RorurIvezud
-                && entry.getPayload<RorurIvezudPayloadContext>()?.md5 == run)?.getPayload<RorurIvezudPayloadContext>() is not { } payload
-            || payload.roundIndex(playedBefore) is not { } index)
+        // The tables are those of the run that the round belongs to.
+        var running = EventManager.existing?.events.Find(entry => entry.Type == EventType.RorurIvezud
+            && entry.getPayload<RorurIvezudPayloadContext>()?.md5 == run);
+        if (running?.getPayload<RorurIvezudPayloadContext>() is not { } payload || payload.roundIndex(playedBefore) is not { } index)
             return;
         var rewards = payload.patternRewards(progress.startingVipTier) ?? new PatternRewards().patternRewards;
         report.Reach("bingo", "rounds claimed");

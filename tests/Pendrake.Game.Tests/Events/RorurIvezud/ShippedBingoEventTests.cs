@@ -70,8 +70,8 @@ public sealed class ShippedBingoEventTests
         Assert.All(script.Rounds.Chunk(10), block => Assert.Equal(
             ["blue", "green", "green", "line", "line", "line", "nothing", "nothing", "two lines"],
             block.Select(round => round.Kind).Where(kind => kind is not ("red" or "purple")).Order()));
-        Assert.All(script.Rounds.Index(), round => Assert.Equal(
-            round.Item.Wins, RoundScore.Round(round.Item.Cards, round.Item.Balls, RoundScript.CardsDealt(round.Index, [5, 15, 30]))));
+        Assert.All(script.Rounds.Index(), round => Assert.Equal(round.Item.Wins,
+            RoundScore.Round(round.Item.Cards, round.Item.Balls, RoundScript.CardsDealt(round.Index, [5, 15, 30]))));
         var before = File.ReadAllText(ShippedFile).Split('\n');
         var after = other.Split('\n');
         Assert.Equal(before.Length, after.Length);
@@ -91,7 +91,9 @@ public sealed class ShippedBingoEventTests
         using var game = GameDriver.InLobby();
         var payload = Shipped.getPayload<RorurIvezudPayloadContext>()!;
         using var client = new HttpClient();
-        foreach (var address in (string[])[Shipped.ImageUrl, Shipped.LobbyImageUrl, Shipped.DialogImageUrl, payload.eventTabIconUrl, payload.dependenciesUrl])
+        string[] addresses =
+            [Shipped.ImageUrl, Shipped.LobbyImageUrl, Shipped.DialogImageUrl, payload.eventTabIconUrl, payload.dependenciesUrl];
+        foreach (var address in addresses)
         {
             using var response = client.Send(new HttpRequestMessage(HttpMethod.Get, address)).EnsureSuccessStatusCode();
             var digest = Convert.ToHexStringLower(MD5.HashData(response.Content.ReadAsStream()));
