@@ -20,7 +20,8 @@ static partial class EventsFile
         if (names.Count != 1)
             throw new InvalidDataException($"The events file names {names.Count} events \"{eventName}\"; one is needed.");
         var payload = PayloadKey().Match(file, names[0].Index + names[0].Length);
-        if (!payload.Success || file.IndexOf("\"details\"", names[0].Index, payload.Index - names[0].Index, StringComparison.Ordinal) >= 0)
+        var between = payload.Success ? file[names[0].Index..payload.Index] : "";
+        if (!payload.Success || between.Contains("\"details\"", StringComparison.Ordinal))
             throw new InvalidDataException($"The event \"{eventName}\" has no payload after its name.");
         var start = payload.Index + payload.Length - 1;
         var end = start + 1;
@@ -35,14 +36,16 @@ static partial class EventsFile
         var (text, start, end) = FindPayload(file, eventName);
         var payload = JsonNode.Parse(text)!.AsObject();
         payload["_bingoRounds"] = rounds;
-        return string.Concat(file.AsSpan(0, start), JsonSerializer.Serialize(payload.ToJsonString(Plain), Plain), file.AsSpan(end));
+        var quoted = JsonSerializer.Serialize(payload.ToJsonString(Plain), Plain);
+        return string.Concat(file.AsSpan(0, start), quoted, file.AsSpan(end));
     }
 
     public static JsonArray ToJson(IEnumerable<ScriptedRound> rounds) =>
         [.. rounds.Select(round => new JsonObject
         {
             ["_ballsToCall"] = Numbers(round.Balls),
-            ["_bingoCards"] = new JsonArray([.. round.Cards.Select(card => new JsonObject { ["_bingoCardNumbers"] = Numbers(card) })]),
+            ["_bingoCards"] =
+                new JsonArray([.. round.Cards.Select(card => new JsonObject { ["_bingoCardNumbers"] = Numbers(card) })]),
         })];
 
     static JsonArray Numbers(IEnumerable<int> numbers) => [.. numbers.Select(number => JsonValue.Create(number))];

@@ -44,7 +44,7 @@ static class RoundScore
         var list = wins.ToList();
         if (list.All(win => win == CardWin.Nothing))
             return rewards[0];
-        return list.Aggregate(0UL, (sum, win) =>
-            sum + (ulong)win.Lines * rewards[1] + (win.Level switch { 0 => 0, 2 => rewards[1], var level => rewards[level - 1] }));
+        return list.Aggregate(0UL, (sum, win) => sum + (ulong)win.Lines * rewards[1]
+            + (win.Level switch { 0 => 0, 2 => rewards[1], var level => rewards[level - 1] }));
     }
 }

@@ -17,7 +17,8 @@ sealed record Script(RorurIvezudPayloadContext Payload, List<ScriptedRound> Roun
     ulong Coins(ScriptedRound round, VIPTier vip) => RoundScore.Coins(round.Wins, Payload.patternRewards(vip)!);
 
     /// <summary>The shards that the round costs a run of the VIP tier, when it is collected as it is played.</summary>
-    ulong Shards(int index, VIPTier vip) => Payload.shardThreshold(vip, RoundScript.CardsDealt(index, Payload.bingoCardThresholds) - 1) ?? 0;
+    ulong Shards(int index, VIPTier vip) =>
+        Payload.shardThreshold(vip, RoundScript.CardsDealt(index, Payload.bingoCardThresholds) - 1) ?? 0;
 
     /// <summary>Coins per round, and coins per 1,000 shards, of the rounds from <paramref name="from"/> to before <paramref name="to"/>.</summary>
     (double PerRound, double PerThousandShards) Average(VIPTier vip, int from, int to)
@@ -33,7 +34,8 @@ sealed record Script(RorurIvezudPayloadContext Payload, List<ScriptedRound> Roun
         var text = new StringBuilder();
         text.AppendLine("round cards planted    wins card by card            coins (BRONZE)");
         foreach (var (index, round) in Rounds.Index())
-            text.AppendLine(Figures, $"{index,5} {round.CardsDealt,5} {round.Kind,-10} {string.Join(' ', round.Wins),-28} {Coins(round, VIPTier.BRONZE),14:N0}");
+            text.AppendLine(Figures,
+                $"{index,5} {round.CardsDealt,5} {round.Kind,-10} {string.Join(' ', round.Wins),-28} {Coins(round, VIPTier.BRONZE),14:N0}");
         text.AppendLine();
         text.AppendLine(string.Join(", ", Rounds.GroupBy(round => round.Kind).Select(kind => $"{kind.Key} {kind.Count()}")));
         var extra = Rounds.Sum(round => round.Wins.Count(win => win != CardWin.Nothing) - (round.Kind == "nothing" ? 0 : 1));

@@ -58,7 +58,8 @@ public partial class SoakTests
         game.RunUntil(() => PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT) is { currentEvent: not null });
         if (PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT) is { currentEvent.Type: not EventType.RorurIvezud } hub)
             hub.onTabClick(bingo);
-        game.RunUntil(() => BingoScreen(game) is { state: RorurIvezudEvent.State.INTRO_DISPLAY or RorurIvezudEvent.State.GAMES_AVAILABLE });
+        game.RunUntil(() =>
+            BingoScreen(game) is { state: RorurIvezudEvent.State.INTRO_DISPLAY or RorurIvezudEvent.State.GAMES_AVAILABLE });
         if (BingoScreen(game)!.state == RorurIvezudEvent.State.INTRO_DISPLAY)
         {
             game.RunUntil(() => game.CanClick("LetsPlay"));

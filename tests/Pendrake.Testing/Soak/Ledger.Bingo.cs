@@ -21,7 +21,7 @@ sealed partial class Ledger
     /// A round is spent when the record's count of rounds played rises, and is dealt on the card tier that the record holds at
     /// that moment. It is claimed when a reward screen starts paying out; then it is owed, once, what this ledger's own
     /// reading of its scripted cards and balls gives by the reward table of the run's starting VIP tier. A round whose session
-    /// ends before its claim is forfeit.
+    /// ends, or whose hub is left, before its claim is forfeit.
     /// </summary>
     void NoteBingo(UserInfo current)
     {
@@ -37,7 +37,7 @@ sealed partial class Ledger
         else if (progress.bingoRoundsPlayed != played)
         {
             if (bingoInPlay is not null)
-                report.Reach("bingo", "rounds left unclaimed");
+                report.Reach("bingo", "rounds left before their claim");
             bingoInPlay = progress.bingoRoundsPlayed == played + 1 ? (run, played, progress.currentBingoTier) : null;
             if (bingoInPlay is null)
                 report.Trace($"    bingo: the rounds played went from {played} to {progress.bingoRoundsPlayed}");
@@ -64,9 +64,10 @@ sealed partial class Ledger
             report.Trace($"    bingo: round {playedBefore + 1} was claimed again");
             return;
         }
-        if (EventManager.existing?.events.Find(entry => entry.Type == EventType.RorurIvezud
-                && entry.getPayload<RorurIvezudPayloadContext>()?.md5 == run)?.getPayload<RorurIvezudPayloadContext>() is not { } payload
-            || payload.roundIndex(playedBefore) is not { } index)
+        // The tables are those of the run that the round belongs to.
+        var running = EventManager.existing?.events.Find(entry => entry.Type == EventType.RorurIvezud
+            && entry.getPayload<RorurIvezudPayloadContext>()?.md5 == run);
+        if (running?.getPayload<RorurIvezudPayloadContext>() is not { } payload || payload.roundIndex(playedBefore) is not { } index)
             return;
         var rewards = payload.patternRewards(progress.startingVipTier) ?? new PatternRewards().patternRewards;
         report.Reach("bingo", "rounds claimed");

@@ -10,7 +10,8 @@ sealed partial class RandomPlayer
     static readonly string[] EventControls = ["LET'S PLAY!", "OpenPouches", "OpenChest", "COLLECT", "help"];
 
     /// <summary>What moves a bingo round on: past the intro, the deal, the rewards and their claim, and the info page.</summary>
-    static readonly string[] BingoControls = ["LetsPlay", "PlayBingo", "OpenRewards", "ClaimRewards", "Consolation", "Info", "InfoClose"];
+    static readonly string[] BingoControls =
+        ["LetsPlay", "PlayBingo", "OpenRewards", "ClaimRewards", "Consolation", "Info", "InfoClose"];
 
     /// <summary>
     /// Plays the event that the hub shows, mostly by the controls that move it on; with no hub on show, opens it on one of the
@@ -18,11 +19,11 @@ sealed partial class RandomPlayer
     /// </summary>
     void PlayEvent()
     {
-        var (content, controls) = game.All<RazaVivUzoraruEvent>().FirstOrDefault(content => content.Node.ActiveInTree) is { } charms
-            ? (charms.Node, EventControls)
-            : game.All<RorurIvezudEvent>().FirstOrDefault(content => content.Node.ActiveInTree) is { } bingo
-                ? (bingo.Node, BingoControls)
-                : (null, []);
+        var charms = game.All<RazaVivUzoraruEvent>().FirstOrDefault(content => content.Node.ActiveInTree);
+        var bingo = game.All<RorurIvezudEvent>().FirstOrDefault(content => content.Node.ActiveInTree);
+        var (content, controls) = charms is not null ? (charms.Node, EventControls)
+            : bingo is not null ? (bingo.Node, BingoControls)
+            : (null, []);
         if (content is not null)
         {
             var control = random.Control(game, node => node.IsWithin(content) && controls.Contains(node.Name))

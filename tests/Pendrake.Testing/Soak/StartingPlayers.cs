@@ -40,7 +40,10 @@ static class StartingPlayers
         var (name, prepare) = All[(uint)seed % All.Length];
         // A run set on a machine keeps to it.
         if (machine is null && BingoRoundsHeld.TryGetValue(name, out var rounds))
-            prepare += player => HoldBingoRounds(player, rounds, BingoRoundsPlayed[(uint)seed / All.Length % BingoRoundsPlayed.Length]);
+        {
+            var played = BingoRoundsPlayed[(uint)seed / All.Length % BingoRoundsPlayed.Length];
+            prepare += player => HoldBingoRounds(player, rounds, played);
+        }
         if (machine is not null)
         {
             var (level, tier) = OpeningOf(machine);

@@ -7,7 +7,7 @@ namespace Pendrake.Game.Tests.Events.RorurIvezud;
 /// <summary>The bingo event that the game ships with: its tables, its scripted rounds and the tool that writes them.</summary>
 public sealed class ShippedBingoEventTests
 {
-    static readonly string EventsFile = Path.Combine(GameDriver.RepositoryRoot, "content", "data", "events.json");
+    static readonly string ShippedFile = Path.Combine(GameDriver.RepositoryRoot, "content", "data", "events.json");
 
     static EventContext Shipped => EventManager.instance.getEventOfType(EventType.RorurIvezud)!;
 
@@ -47,7 +47,7 @@ public sealed class ShippedBingoEventTests
     [Fact]
     public void The_tool_writes_again_from_the_shipped_seed_just_the_file_that_is_shipped()
     {
-        var file = File.ReadAllText(EventsFile);
+        var file = File.ReadAllText(ShippedFile);
 
         var (again, script) = Rounds.Rewrite(file, "RorurIvezud", RoundScript.ShippedSeed, RoundScript.ShippedRounds);
 
@@ -58,30 +58,30 @@ public sealed class ShippedBingoEventTests
     [Fact]
     public void Another_seed_deals_other_rounds_with_the_same_plan_and_changes_nothing_else_in_the_file()
     {
-        var file = File.ReadAllText(EventsFile);
+        var file = File.ReadAllText(ShippedFile);
 
         var (other, script) = Rounds.Rewrite(file, "RorurIvezud", 7, 40);
 
         Assert.Equal(other, Rounds.Rewrite(file, "RorurIvezud", 7, 40).File);
-        var payload = EventsFile_payload(other);
+        var payload = PayloadOf(other);
         Assert.Equal(40, payload.bingoRounds.Count);
         Assert.Empty(payload.roundProblems());
         // Each block of ten plants its nothing, lines and patterns, and each round wins just what was planted on it.
         Assert.All(script.Rounds.Chunk(10), block => Assert.Equal(
             ["blue", "green", "green", "line", "line", "line", "nothing", "nothing", "two lines"],
             block.Select(round => round.Kind).Where(kind => kind is not ("red" or "purple")).Order()));
-        Assert.All(script.Rounds.Index(), round => Assert.Equal(
-            round.Item.Wins, RoundScore.Round(round.Item.Cards, round.Item.Balls, RoundScript.CardsDealt(round.Index, [5, 15, 30]))));
-        var before = File.ReadAllText(EventsFile).Split('\n');
+        Assert.All(script.Rounds.Index(), round => Assert.Equal(round.Item.Wins,
+            RoundScore.Round(round.Item.Cards, round.Item.Balls, RoundScript.CardsDealt(round.Index, [5, 15, 30]))));
+        var before = File.ReadAllText(ShippedFile).Split('\n');
         var after = other.Split('\n');
         Assert.Equal(before.Length, after.Length);
         Assert.Single(before.Zip(after), pair => pair.First != pair.Second);
     }
 
-    static RorurIvezudPayloadContext EventsFile_payload(string file)
+    static RorurIvezudPayloadContext PayloadOf(string file)
     {
         var payload = new RorurIvezudPayloadContext();
-        Assert.True(Json.TryOverwrite(BingoScript.EventsFile.FindPayload(file, "RorurIvezud").Payload, payload));
+        Assert.True(Json.TryOverwrite(EventsFile.FindPayload(file, "RorurIvezud").Payload, payload));
         return payload;
     }
 
@@ -91,7 +91,9 @@ public sealed class ShippedBingoEventTests
         using var game = GameDriver.InLobby();
         var payload = Shipped.getPayload<RorurIvezudPayloadContext>()!;
         using var client = new HttpClient();
-        foreach (var address in (string[])[Shipped.ImageUrl, Shipped.LobbyImageUrl, Shipped.DialogImageUrl, payload.eventTabIconUrl, payload.dependenciesUrl])
+        string[] addresses =
+            [Shipped.ImageUrl, Shipped.LobbyImageUrl, Shipped.DialogImageUrl, payload.eventTabIconUrl, payload.dependenciesUrl];
+        foreach (var address in addresses)
         {
             using var response = client.Send(new HttpRequestMessage(HttpMethod.Get, address)).EnsureSuccessStatusCode();
             var digest = Convert.ToHexStringLower(MD5.HashData(response.Content.ReadAsStream()));
