@@ -47,10 +47,6 @@ public sealed class EventDialogTests
         game.Screenshot("event-dialog-shipped");
 
         game.Click("LET'S GO!");
-        // The bingo event's dialog comes next.
-        game.RunUntil(() => Dialog is { eventContext.Type: EventType.RorurIvezud } next && next.Node.Find("Dialog") is { ActiveInTree: true },
-            seconds: 10);
-        game.Click("LET'S GO!");
         game.RunUntil(() => PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT) is { currentContentObject: not null },
             seconds: 20);
         game.Run(1);
@@ -58,10 +54,6 @@ public sealed class EventDialogTests
         Assert.True(game.Shows("LET'S PLAY!"), string.Join(" | ", game.Texts));
         game.Screenshot("event-hub-intro");
 
-        game.Click("Close");
-        game.Run(1);
-        // The bingo event's intro is still unseen, so the lobby's queue opens the hub on it in turn.
-        Assert.Equal(EventType.RorurIvezud, PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT)?.currentEvent?.Type);
         game.Click("Close");
         game.Run(1);
         Assert.Null(PopupManager.instance.getOpenPopup<EventPopup>(PopupId.EVENT));

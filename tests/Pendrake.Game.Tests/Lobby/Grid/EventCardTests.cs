@@ -40,7 +40,7 @@ public sealed class EventCardTests : IDisposable
     public void The_events_of_the_scene_data_lead_the_wall_with_their_time_left()
     {
         using var shipped = GameDriver.InLobby(new GameSetup { EventCards = true });
-        Assert.StartsWith("RazaVivUzoraru RorurIvezud UnlockTrio CherryParlor ", shipped.Wall);
+        Assert.StartsWith("RazaVivUzoraru UnlockTrio CherryParlor ", shipped.Wall);
         shipped.Run(1.5f);
         Assert.Contains(shipped.Texts, text => text.EndsWith(" Days", StringComparison.Ordinal));
         shipped.Screenshot("lobby-event-cards");
