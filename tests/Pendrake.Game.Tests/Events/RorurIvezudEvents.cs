@@ -18,14 +18,16 @@ static class RorurIvezudEvents
     /// <summary>Rows 1 to 5 take the first five numbers of each column on card 0, the next five on card 1, and so on.</summary>
     public static int Number(int card, int square) => 1 + 15 * (square % 5) + (square / 5 + 5 * card) % 15;
 
-    /// <summary>A round whose balls call the squares of card 0 given, then fill up to 20 with numbers that no card holds.</summary>
+    /// <summary>
+    /// A round whose balls call the squares of card 0 given, then fill up to 20 with card 0's centre number, which only the
+    /// free square holds and no line or pattern needs. Card 3 repeats card 0's numbers, so on four cards it wins what card 0
+    /// wins; cards 1 and 2 hold none of them.
+    /// </summary>
     public static string Round(params int[] squares)
     {
         var balls = squares.Select(square => Number(0, square)).ToList();
-        // Row 5 of each column's second block, on no card of the four (card 3 wraps onto the first block).
-        var unused = Enumerable.Range(0, 5).Select(column => 1 + 15 * column + 14).ToList();
         while (balls.Count < 20)
-            balls.Add(unused[balls.Count % unused.Count]);
+            balls.Add(Number(0, 12));
         var cards = string.Join(',', Enumerable.Range(0, 4).Select(card => $"{{'_bingoCardNumbers':[{string.Join(',', Card(card))}]}}"));
         return $"{{'_ballsToCall':[{string.Join(',', balls)}],'_bingoCards':[{cards}]}}";
     }

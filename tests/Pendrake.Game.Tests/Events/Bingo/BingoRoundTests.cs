@@ -81,6 +81,29 @@ public sealed class BingoRoundTests
         Assert.Empty(stage.Board(2)._boardNumbers);
     }
 
+    [Theory]
+    [InlineData(RorurIvezudEvent.CheatStates.PurpleChestPattern, "", "TRI_CORNERS")]
+    [InlineData(RorurIvezudEvent.CheatStates.RedChestPattern, "", "STAMP_SMALL")]
+    [InlineData(RorurIvezudEvent.CheatStates.BlueChestPattern, "", "CORNER_TL")]
+    [InlineData(RorurIvezudEvent.CheatStates.GreenChestPattern, "", "CORNERS")]
+    [InlineData(RorurIvezudEvent.CheatStates.GreenChestBingo, "VERTICAL_3", "")]
+    [InlineData(RorurIvezudEvent.CheatStates.NoWins, "", "")]
+    public void Each_cheat_rigs_a_round_that_wins_what_it_names_and_nothing_else(
+        RorurIvezudEvent.CheatStates cheat, string lines, string pattern)
+    {
+        using var stage = new BingoStage();
+        // A round that would win a line of its own, so that only the rigged balls decide.
+        stage.Content.SetCheatState(cheat);
+
+        stage.Play(BingoStage.Round(0, 1, 2, 3, 4, 5, 6, 7, 8, 9));
+
+        var board = stage.Board();
+        Assert.Equal(lines, string.Join(' ', board._wonBingos));
+        Assert.Equal(pattern, string.Join(' ', board._wonPatterns));
+        Assert.Equal((board._wonBingos.Count, board._wonPatterns.Count), (stage.Earnings.bingos, stage.Earnings.patterns));
+        Assert.Equal(stage.Bingo._ballCount, stage.Bingo._currentBalls.Count);
+    }
+
     [Fact]
     public void The_balls_are_daubed_in_bursts_of_seven_seven_and_six_each_with_its_sound()
     {
@@ -143,5 +166,26 @@ public sealed class BingoRoundTests
         Assert.All(first.columns, column => Assert.Equal(first._columnYReset, column.Node.Y));
         Assert.Equal(BingoBallManager.BallGroups.GROUP1, stage.Rack._currentGroup);
         Assert.Equal(next.ballsToCall, second.balls.Select(ball => ball._number));
+    }
+
+    [Fact]
+    public void A_ball_shows_its_number_and_its_columns_letter_picture_and_colours()
+    {
+        using var stage = new BingoStage();
+        var group = stage.Rack.currentGroup;
+
+        stage.Rack.setBalls([15, 16, 45, 46, 75]);
+
+        var balls = group.balls.Take(5).ToList();
+        Assert.Equal(["15", "16", "45", "46", "75"], balls.Select(ball => ball.numberText.Text));
+        Assert.Equal(["B", "I", "N", "G", "O"], balls.Select(ball => ball.bingoText.Text));
+        Assert.All(group.balls.Skip(5), ball => Assert.False(ball.Node.Active));
+        foreach (var ball in balls)
+        {
+            var data = ball._ballData;
+            Assert.Same(data._ballMaterials[(int)ball.type], ball.ballImage.Sprite);
+            var color = data._ballTextColors[(int)ball.type];
+            Assert.Equal(color * new Color(0.7f, 0.7f, 0.7f, 1), ball.bingoText.Style.OutlineColor);
+        }
     }
 }
