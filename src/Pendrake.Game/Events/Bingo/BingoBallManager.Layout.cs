@@ -18,7 +18,7 @@ public sealed partial class BingoBallManager
 
     /// <summary>The letter's and the number's places on a ball of 160, from its centre, y up; scaled with the ball.</summary>
     const float BallArtSize = 160;
-    const float LetterY = 24;
+    const float LetterY = 28;
     const float LetterSize = 34;
     const float NumberY = -17;
     const float NumberSize = 50;

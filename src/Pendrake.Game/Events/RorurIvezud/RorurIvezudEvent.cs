@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pendrake.Game.Lobby.Bars;
 
 namespace Pendrake.Game.Events.RorurIvezud;
 
@@ -102,6 +103,8 @@ public sealed partial class RorurIvezudEvent
         _clickBlocker.Active = true;
         _popupDisplayContainer.Active = false;
         yield return Wait.Seconds(_coinAwardTimer);
+        // The hub stays open, so the balance would otherwise stand over its title.
+        TopNav.Instance?.settleBalance();
         _popupDisplayContainer.Active = true;
         _clickBlocker.Active = false;
         setDimmerClosedState(true);

@@ -30,6 +30,9 @@ public sealed partial class TopNav : NavBar
             SoundManager.instance.playLobbySound(LobbySound.COLLECT_COINS);
     }
 
+    /// <summary>Puts the balance back under the popup it was lifted out of, once the coins have landed.</summary>
+    public void settleBalance() => balanceCanvas.SortOrder = Canvas.InPlace;
+
     public void ShowCoinPlosionSmall(IElement positionTransform_, ulong inputAmount_) =>
         _plosions.ShowCoinPlosionSmall(positionTransform_, CoinsInBurst(inputAmount_).Small);
 

@@ -267,6 +267,18 @@ public sealed class RorurIvezudScreenTests
         game.Screenshot($"rorurivezud/table-{width}x{height}");
     }
 
+    [Fact]
+    public void The_chests_pattern_icons_stand_clear_of_the_button_that_opens_them()
+    {
+        using var stage = new RorurIvezudStage(rounds: 1, tier: 0, roundsPlayed: 0, firstTime: false);
+        var won = stage.Content.Node.Find("WonState")!;
+        var button = won.Find("OpenRewards")!.WorldBounds;
+        var overlapping = won.SelfAndDescendants()
+            .Where(node => node.Name.StartsWith("Pattern-") && node.WorldBounds.Overlaps(button))
+            .Select(node => node.Name);
+        Assert.Empty(overlapping);
+    }
+
     static bool Contains(Rect outer, Rect inner) =>
         inner.Min.X >= outer.Min.X - 1 && inner.Min.Y >= outer.Min.Y - 1 && inner.Max.X <= outer.Max.X + 1 && inner.Max.Y <= outer.Max.Y + 1;
 }
