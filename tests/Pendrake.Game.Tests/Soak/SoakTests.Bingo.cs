@@ -9,7 +9,8 @@ public partial class SoakTests
     [Fact]
     public void The_ledger_owes_each_claimed_bingo_round_its_scripted_coins_once_and_nothing_for_one_cut_short()
     {
-        using var run = new SoakRun(seed: 0);
+        // The mid-level player, past the level at which the event opens.
+        using var run = new SoakRun(seed: 1);
         var game = run.Game;
         game.ClickAndSettle("I AGREE");
         ClearTheWay(game);

@@ -14,7 +14,8 @@ public sealed partial class RorurIvezudEvent
     /// </summary>
     public void onPlayBingoClicked()
     {
-        if (_state != State.GAMES_AVAILABLE)
+        // A round dealt under the info page, while it opens, would leave its rewards under a page that cannot be closed.
+        if (_state != State.GAMES_AVAILABLE || _infoNotifShowing || _isInfoNotifMoving)
             return;
         var progress = _progressContext;
         var tier = progress.currentBingoTier;

@@ -91,6 +91,26 @@ public sealed class RorurIvezudScreenTests
     }
 
     [Fact]
+    public void No_round_is_dealt_while_the_info_page_opens_or_shows()
+    {
+        using var stage = new RorurIvezudStage(rounds: 1);
+        var (game, content) = (stage.Game, stage.Content);
+        game.Click("LetsPlay");
+        game.Run(0.5f);
+
+        content.onInfoButtonClick();
+        content.onPlayBingoClicked();
+        game.Run(0.5f);
+        content.onPlayBingoClicked();
+        Assert.Equal((State.GAMES_AVAILABLE, 1L, 0), (content.state, stage.Progress.roundsAvailable, stage.Progress.bingoRoundsPlayed));
+
+        game.Click("InfoClose");
+        game.Run(0.5f);
+        content.onPlayBingoClicked();
+        Assert.Equal((State.PLAYING_GAME, 0L), (content.state, stage.Progress.roundsAvailable));
+    }
+
+    [Fact]
     public void A_first_visit_opens_the_info_page_once_and_the_hub_cannot_be_closed_until_it_is_closed()
     {
         using var stage = new RorurIvezudStage(rounds: 2, firstTime: true);

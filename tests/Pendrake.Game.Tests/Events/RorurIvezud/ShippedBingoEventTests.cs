@@ -11,13 +11,17 @@ public sealed class ShippedBingoEventTests
 
     static EventContext Shipped => EventManager.instance.getEventOfType(EventType.RorurIvezud)!;
 
+    /// <summary>The level from which the event runs, after the first steps of a new player.</summary>
+    const int OpeningLevel = 4;
+
     static IEnumerable<VIPTier> Tiers => Enum.GetValues<VIPTier>().Where(tier => tier != VIPTier.NONE);
 
     [Fact]
     public void Its_payload_has_a_table_for_every_tier_and_rounds_that_keep_the_rules_and_play_at_their_card_tier()
     {
-        using var game = GameDriver.InLobby();
+        using var game = GameDriver.InLobby(new GameSetup { Player = player => player.Level = OpeningLevel });
         var payload = Shipped.getPayload<RorurIvezudPayloadContext>()!;
+        Assert.Equal(OpeningLevel, Shipped.earliestUnlockLevel);
         Assert.True(Shipped.anyConditionsActiveAndMet);
         Assert.True(payload is
         {
