@@ -53,7 +53,7 @@ public sealed partial class RorurIvezudRewardManager
         for (var level = 1; level <= HighestPatternLevel; level++)
             panel.Add(LevelColumn(rewards, art, level).At(x: (level - 3) * LevelSpacing, y: -10));
         panel.Add(rewards._openWonRewardsButton = Kit.Button(Tone.Go, "OPEN CHESTS", rewards.onOpenAllWonRewards, width: 520)
-            .Named("OpenRewards").At(Anchor.Bottom, y: 116));
+            .Named("OpenRewards").At(Anchor.Bottom, y: 100));
 
         return new Node("WonState").Fill().Add(
             rewards._fireworks1 = Firework(1, -560, 150),
@@ -96,7 +96,7 @@ public sealed partial class RorurIvezudRewardManager
         for (var i = 0; i < names.Length; i++)
         {
             var icon = Kit.Picture(art.Find($"pattern-{names[i]}"), IconSize, IconSize).Named($"Pattern-{names[i]}")
-                .At(Anchor.Bottom, x: (i % 2 - 0.5f) * (IconSize + 10), y: 128 - i / 2 * (IconSize + 10));
+                .At(Anchor.Bottom, x: (i % 2 - 0.5f) * (IconSize + 10), y: 140 - i / 2 * (IconSize + 10));
             icon.Color = rewards._darkenedState;
             icons.Add(icon);
             column.Add(icon);
