@@ -53,11 +53,12 @@ public sealed partial class RorurIvezudEvent : EventContent
         progress.addCurrency(type, (int)Currency.BINGO_SHARDS, shards);
         progress.totalShardsCollected += (ulong)shards;
         var made = 0;
-        if (progress.shards >= (long)threshold)
+        // Compared unsigned: a threshold past the signed range would otherwise read as negative and unmake rounds.
+        if (progress.shards > 0 && (ulong)progress.shards >= threshold)
         {
             // All at once rather than one by one, which a threshold far below a large bet would make slow.
-            made = (int)Math.Min(int.MaxValue, progress.shards / (long)threshold);
-            progress.addCurrency(type, (int)Currency.BINGO_SHARDS, -made * (long)threshold);
+            made = (int)Math.Min(int.MaxValue, (ulong)progress.shards / threshold);
+            progress.addCurrency(type, (int)Currency.BINGO_SHARDS, -(long)((ulong)made * threshold));
             progress.addCurrency(type, (int)Currency.BINGO_ROUNDS_AVAILABLE, made);
             progress.totalRoundsOfBingoCollected += made;
             progress.percentageProgress = 0;

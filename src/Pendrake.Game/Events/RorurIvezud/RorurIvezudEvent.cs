@@ -104,8 +104,6 @@ public sealed partial class RorurIvezudEvent
         _clickBlocker.Active = true;
         _popupDisplayContainer.Active = false;
         yield return Wait.Seconds(_coinAwardTimer);
-        // The hub stays open, so the balance would otherwise stand over its title.
-        TopNav.Instance?.settleBalance();
         _popupDisplayContainer.Active = true;
         _clickBlocker.Active = false;
         setDimmerClosedState(true);

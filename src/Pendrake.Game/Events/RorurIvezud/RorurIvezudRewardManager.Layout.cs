@@ -96,7 +96,7 @@ public sealed partial class RorurIvezudRewardManager
         for (var i = 0; i < names.Length; i++)
         {
             var icon = Kit.Picture(art.Find($"pattern-{names[i]}"), IconSize, IconSize).Named($"Pattern-{names[i]}")
-                .At(Anchor.Bottom, x: (i % 2 - 0.5f) * (IconSize + 10), y: 136 - i / 2 * (IconSize + 10));
+                .At(Anchor.Bottom, x: (i % 2 - 0.5f) * (IconSize + 10), y: 140 - i / 2 * (IconSize + 10));
             icon.Color = rewards._darkenedState;
             icons.Add(icon);
             column.Add(icon);

@@ -143,6 +143,27 @@ public sealed class RorurIvezudRewardTests
         Assert.Equal((ulong)(2 * (10_500 + 1000 * gold) + 35_000 + 1000 * gold), stage.Rewards.totalEarnings);
     }
 
+    [Fact]
+    public void The_open_button_of_a_won_round_leaves_every_chest_icon_and_caption_clear()
+    {
+        using var stage = new RorurIvezudRoundStage(coins: Coins);
+        stage.Rewards.showWonState(stage.Won(1, [CORNERS, CORNER_BL, DIAMOND, TRI_CORNERS]));
+        stage.Game.Run(1);
+
+        var button = stage.Content.Node.Find("OpenRewards")!;
+        var covered = stage.Rewards._wonState.GetAllBelow<Graphic>()
+            .Where(graphic => graphic.Node.Name.StartsWith("Pattern-", StringComparison.Ordinal)
+                || graphic is Label && !graphic.Node.IsWithin(button))
+            .Where(graphic => GameDriver.IsShown(graphic.Node) && graphic.Node.WorldBounds.Overlaps(button.WorldBounds))
+            .Select(graphic => graphic.Node.Name);
+        Assert.Empty(covered);
+        var shown = stage.Rewards._wonState.GetAllBelow<Graphic>().Where(graphic => GameDriver.IsShown(graphic.Node)).ToList();
+        Assert.Empty(from icon in shown.Where(graphic => graphic.Node.Name.StartsWith("Pattern-", StringComparison.Ordinal))
+                     from label in shown.OfType<Label>()
+                     where icon.Node.WorldBounds.Overlaps(label.Node.WorldBounds)
+                     select $"{icon.Node.Name} over {label.Text}");
+    }
+
     /// <summary>A round whose coins were not claimed is gone with the screen that showed it; the round stays spent.</summary>
     [Fact]
     public void Leaving_before_the_claim_forfeits_the_round()

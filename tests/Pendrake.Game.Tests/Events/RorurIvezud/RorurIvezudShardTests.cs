@@ -45,6 +45,18 @@ public sealed class RorurIvezudShardTests
         Assert.Equal((0, 0, 0UL), (Progress.shards, Progress.roundsAvailable, Progress.totalShardsCollected));
     }
 
+    [Fact]
+    public void A_threshold_past_the_signed_range_holds_the_shards_and_makes_no_round()
+    {
+        using var game = Game();
+        var running = Run(Payload().Replace("[1000,1000,1000,1000]", $"[{ulong.MaxValue},1000,1000,1000]"));
+
+        RorurIvezudEvent.handleBingoShardGain(running, 5000);
+
+        Assert.Equal((5000, 0, 0, 5000UL), (Progress.shards, Progress.roundsAvailable, Progress.totalRoundsOfBingoCollected,
+            Progress.totalShardsCollected));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4, 0)]
