@@ -36,7 +36,6 @@ public sealed partial class TopNav : NavBar
             SoundManager.instance.playLobbySound(LobbySound.COLLECT_COINS);
     }
 
-
     public void ShowCoinPlosionSmall(IElement positionTransform_, ulong inputAmount_) =>
         _plosions.ShowCoinPlosionSmall(positionTransform_, CoinsInBurst(inputAmount_).Small);
 
