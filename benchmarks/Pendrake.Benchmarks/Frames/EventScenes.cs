@@ -1,3 +1,4 @@
+using Pendrake.Game.Core.Player;
 using Pendrake.Game.Core.Util;
 using Pendrake.Game.Events.Hub;
 using Pendrake.Game.Events.Model;
@@ -25,6 +26,10 @@ static class EventScenes
     public static void PlayBingo()
     {
         var bingo = EventManager.instance.getEventOfType(EventContext.EventType.RorurIvezud)!;
+        // The event opens at a later level than a new player's.
+        var player = UserInfo.instance;
+        player.Level = Math.Max(player.Level, bingo.earliestUnlockLevel);
+        EventManager.instance.resetExpiredProgress();
         var progress = bingo.getProgress<RorurIvezudProgressContext>()!;
         (progress.currentBingoTier, progress.bingoRoundsPlayed, progress.firstTimePlayer) = (3, RoundsPlayed, false);
         progress.addCurrency(EventContext.EventType.RorurIvezud, (int)RorurIvezudEvent.Currency.BINGO_ROUNDS_AVAILABLE, Rounds);
