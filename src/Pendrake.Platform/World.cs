@@ -31,6 +31,9 @@ public sealed partial class World : IDisposable
 
     public static World Current => current ?? throw new InvalidOperationException("No world runs on this thread.");
 
+    /// <summary>Whether a world runs on this thread, so that <see cref="Current"/> has one to give.</summary>
+    public static bool IsRunning => current is not null;
+
     public WorldOptions Options { get; }
     public Viewport Viewport { get; } = new();
     public InputSystem Input { get; } = new();

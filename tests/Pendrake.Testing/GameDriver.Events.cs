@@ -1,4 +1,5 @@
 using Pendrake.Game.Events.Hub;
+using Pendrake.Game.Events.Model.Progress;
 
 namespace Pendrake.Testing;
 
@@ -18,15 +19,30 @@ public sealed partial class GameDriver
                 return;
             var seen = EventDialogPopup.saveContext;
             seen.load();
-            foreach (var running in registry.events.Values.Where(entry => entry.anyConditionsActiveAndMet))
+            foreach (var shipped in registry.events.Values)
             {
-                if (running.DialogImageUrl.Length > 0 && !seen.hasShown(running.DialogImageUrl))
-                    seen.markShown(running.DialogImageUrl);
-                if (running.isContentEvent && running.getProgress(running.Type) is { } progress)
-                    progress.seenIntroPopup = true;
+                if (shipped.DialogImageUrl.Length > 0 && !seen.hasShown(shipped.DialogImageUrl))
+                    seen.markShown(shipped.DialogImageUrl);
+                if (shipped.isContentEvent && shipped.getProgress(shipped.Type) is { } progress)
+                    SeeIntro(shipped, progress);
             }
             seen.save();
             UserInfo.instance.save(force: false);
         });
+    }
+
+    /// <summary>
+    /// An event that opens at a later level starts its run now, as the registry would start it then, so that reaching the
+    /// level does not bring its intro either.
+    /// </summary>
+    static void SeeIntro(EventContext shipped, EventProgressContext progress)
+    {
+        if (!shipped.anyConditionsActiveAndMet && shipped.getPayload<EventBasePayloadContext>() is { } payload
+            && payload.md5 != progress.md5)
+        {
+            progress.onNewEventProgress();
+            UserInfo.instance.Collections.eventProgress.setProgress(shipped.Type, progress, payload.md5);
+        }
+        progress.seenIntroPopup = true;
     }
 }

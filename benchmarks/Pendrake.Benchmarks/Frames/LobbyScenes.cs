@@ -18,6 +18,7 @@ static class LobbyScenes
         ["lobby-scroll"] = Scrolling,
         ["mailbox-open"] = MailScenes.OpenMailbox,
         ["event-hub"] = EventScenes.OpenHub,
+        ["bingo-round"] = EventScenes.PlayBingo,
     };
 
     public static GameDriver Open() => GameDriver.InLobby();

@@ -10,11 +10,13 @@ public sealed class EventLoaderTests
         var answers = new List<Func<Node>?>();
         TestEvents.Make(EventType.RazaVivUzoraru).getContent(answers.Add);
         TestEvents.Make(EventType.RorurIvezud).getContent(answers.Add);
+        TestEvents.Make(EventType.Sales).getContent(answers.Add);
         Assert.Empty(answers);
         game.Step();
 
-        Assert.Equal(2, answers.Count);
-        Assert.Null(answers[1]);
+        Assert.Equal(3, answers.Count);
+        Assert.Null(answers[2]);
+        Assert.Equal(EventType.RorurIvezud, Template.Build(answers[1]!, new Node("Other").Spawn()).Get<EventLoader>()!.eventType);
         var area = new Node("Content area").Sized(1600, 900).Spawn();
         var root = Template.Build(answers[0]!, area);
         game.Step();

@@ -99,7 +99,7 @@ public sealed class EventManagerTests
             Events.removeEvent(shipped);
         // Without the promotions of the scene data, which have pages of their own, also those that open at a higher level.
         foreach (var promotion in Events.events.Values
-            .Where(entry => entry.Type is EventType.UnlockedMachine or EventType.Sweepstakes).ToList())
+            .Where(entry => entry.Type is EventType.UnlockedMachine or EventType.Sweepstakes or EventType.RorurIvezud).ToList())
             Events.removeEvent(promotion);
         Add(EventType.Generic, "filler", more: "'isLocal':true");
         Assert.Equal("filler", Names(Events.activeCarouselEvents));

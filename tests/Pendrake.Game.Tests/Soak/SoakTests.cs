@@ -9,7 +9,7 @@ using static Pendrake.Game.Tests.Commerce.Shopping;
 
 namespace Pendrake.Game.Tests.Soak;
 
-public class SoakTests
+public partial class SoakTests
 {
     [Theory]
     [InlineData(0)]

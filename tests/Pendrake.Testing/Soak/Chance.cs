@@ -8,6 +8,9 @@ static class Chance
 {
     static readonly string[] WaysOut = ["Close", "CancelPurchase", "Close advert", "CANCEL"];
 
+    /// <summary>Answers that give up what a box holds the player to, such as a round of an event left in the middle.</summary>
+    static readonly string[] GivingUp = ["Leave"];
+
     public static T Pick<T>(this Random random, params IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
     public static bool OneIn(this Random random, int times) => random.Next(times) == 0;
@@ -19,8 +22,10 @@ static class Chance
 
     /// <summary>Whatever gets rid of the popup, sheet or advert on top.</summary>
     public static Node? Dismissal(this Random random, GameDriver game) =>
-        random.Control(game, node => node.IsEnabled() && WaysOut.Contains(node.Name))
+        random.Control(game, node => node.IsEnabled() && (WaysOut.Contains(node.Name) || Says(node, GivingUp)))
         ?? random.Control(game, node => node.IsEnabled() && node.GetAbove<Popup>() is not null);
+
+    static bool Says(Node control, string[] words) => control.GetAllBelow<Label>().Any(label => words.Contains(label.PlainText));
 
     /// <summary>Something on top, a popup, sheet or advert, is to be got rid of before the lobby can be used.</summary>
     public static bool Dismisses(this Random random, GameDriver game) => PopupManager.existing?.isAnyGamePopupOpenAndActive == true

@@ -91,6 +91,7 @@ sealed partial class Ledger
             Follow(current);
         NoteTakenBags();
         NoteRewards(current);
+        NoteBingo(current);
         NoteMail(current);
         NoteOrders(current);
         formerCreditBonus = Tier.creditBonusPercent;

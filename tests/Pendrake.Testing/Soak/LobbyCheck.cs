@@ -1,5 +1,6 @@
 using Pendrake.Game.Commerce.Ads.House;
 using Pendrake.Game.Commerce.Sandbox;
+using Pendrake.Game.Events.RorurIvezud;
 
 namespace Pendrake.Testing.Soak;
 
@@ -38,6 +39,9 @@ sealed class LobbyCheck(GameDriver game, Random random, SoakReport report)
                 continue;
             else if (SomethingIsInTheWay)
                 Click(random.Dismissal(game));
+            // A tutorial hides the way out under its shade, and goes on at a tap on it.
+            else if (game.All<RorurIvezudFTUE>().Any(tutorial => tutorial.running))
+                Click(Usable("Tutorial"));
             else if (MainGame.instance.state == GameState.MAIN_LOBBY)
                 cardClicked |= TryCard();
             else if (cardClicked && CanUse("Spin") && SlotGame.instance.CurrentMachine is not null)

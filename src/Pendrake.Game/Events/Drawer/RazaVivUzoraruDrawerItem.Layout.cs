@@ -32,7 +32,4 @@ public sealed partial class RazaVivUzoraruDrawerItem
             })
             .Add(face);
     }
-
-    static Image TimerPlate(out Label text) =>
-        Kit.Pill(200, 50).Add(text = Kit.Number(size: 32).Fill(margin: 6, left: 18, right: 18));
 }

@@ -5,8 +5,11 @@ namespace Pendrake.Game.Events.Drawer;
 public sealed partial class SlidingDrawerController
 {
     const float PanelWidth = 300;
-    const float PanelHeight = 320;
+    const float PanelHeight = 580;
     const float HandleSize = 120;
+
+    /// <summary>Beside the bingo button, the lower of the two, to which the guide sends the player.</summary>
+    const float GuideMessageY = -128;
 
     /// <summary>Above the middle, clear of a machine's spin button and of the lobby's bottom bar.</summary>
     const float DrawerY = 60;
@@ -33,8 +36,8 @@ public sealed partial class SlidingDrawerController
     float _slidingTime = 0.3f;
     float _delayedCloseTimeout = 5;
 
-    /// <summary>The buttons it holds, in order; Raza-Viv-Uzoraru's is the only one yet.</summary>
-    static readonly Func<SlidingDrawerItem>[] _itemPrefabs = [RazaVivUzoraruDrawerItem.Build];
+    /// <summary>The buttons it holds, from the top.</summary>
+    static readonly Func<SlidingDrawerItem>[] _itemPrefabs = [RazaVivUzoraruDrawerItem.Build, RorurIvezudDrawerItem.Build];
 
     internal static SlidingDrawerController Build()
     {
@@ -58,7 +61,7 @@ public sealed partial class SlidingDrawerController
                 Kit.Well(PanelWidth, PanelHeight, goldRim: true).With(new HitArea()),
                 drawer._itemContainer = Kit.Column(Anchor.Centre, spacing: 16).Node,
                 handle,
-                drawer.RorurIvezud_FTUE_Msg2 = Kit.Piece("toast", 420, 150).At(Anchor.Left, x: -330).Hidden()
+                drawer.RorurIvezud_FTUE_Msg2 = Kit.Piece("toast", 420, 150).At(Anchor.Left, x: -390, y: GuideMessageY).Hidden()
                     .Add(Kit.Body("Tap to play!", size: 46).Fill(margin: 24)).Node,
                 (drawer._clickBlocker = new Button()).Node.Fill(left: -HandleSize).With(new HitArea()).Hidden()));
         foreach (var prefab in _itemPrefabs)

@@ -22,6 +22,10 @@ public abstract class SlidingDrawerItem : Component
 
     public virtual void OnUpdateLockedState(bool locked) { }
 
+    /// <summary>The plate at the foot of a button on which the time to the event's end counts down.</summary>
+    protected static Image TimerPlate(out Label text) =>
+        Kit.Pill(200, 50).Add(text = Kit.Number(size: 32).Fill(margin: 6, left: 18, right: 18));
+
     public void Setup(Func<Node>? userAttentionCallPrefab, Func<Node>? lockedPrefab) =>
         (_userAttentionCallPrefab, _lockedPrefab) = (userAttentionCallPrefab, lockedPrefab);
 

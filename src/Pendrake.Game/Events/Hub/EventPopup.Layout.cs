@@ -35,8 +35,7 @@ public sealed partial class EventPopup
             dimmer,
             popup._column = Down(Kit.Well(ColumnWidth, 0), x: Gap, width: ColumnWidth).Named("Column").Add(
                 popup._tabGridRect = new Node("Tabs").Fill(margin: 22).With(new Column(20) { Alignment = Anchor.Top })).Node,
-            popup._contentContainerRect = new Node("Content")
-                .Fill(left: 2 * Gap + ColumnWidth, top: HeaderHeight + Gap, right: Gap, bottom: Gap),
+            popup._contentContainerRect = PlaceContent(new Node("Content"), besideTabs: true),
             new Node("Panels").Fill(left: 2 * Gap + ColumnWidth, top: HeaderHeight + Gap, right: Gap, bottom: Gap).Add(
                 popup._downloadingContainer = popup.DownloadingPanel(),
                 popup._retryContainer = popup.RetryPanel(),
@@ -47,6 +46,11 @@ public sealed partial class EventPopup
             popup._closeButton = Kit.CloseButton(popup.onCloseClick).At(Anchor.TopRight, x: -90, y: -HeaderHeight / 2 + 4));
         return popup;
     }
+
+    /// <summary>The content's area: right of the tabs and below the title, or the whole screen.</summary>
+    static Node PlaceContent(Node content, bool besideTabs) => besideTabs
+        ? content.Fill(left: 2 * Gap + ColumnWidth, top: HeaderHeight + Gap, right: Gap, bottom: Gap)
+        : content.Fill();
 
     void ShowProgressBar(float fill)
     {

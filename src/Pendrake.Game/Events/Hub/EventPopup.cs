@@ -184,7 +184,12 @@ public sealed partial class EventPopup : Popup
         hideThenClose();
     }
 
-    public void toggleHeaderAndColumn(bool enabled) => _header.Active = _column.Active = enabled;
+    /// <summary>Shows or hides the title and the tabs; without them the content takes the whole screen.</summary>
+    public void toggleHeaderAndColumn(bool enabled)
+    {
+        _header.Active = _column.Active = enabled;
+        PlaceContent(_contentContainerRect, enabled);
+    }
 
     /// <summary>The close button and every dimmer, on or off together.</summary>
     public void SetDimmerClosedState(bool enabled)

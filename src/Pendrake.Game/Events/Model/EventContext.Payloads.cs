@@ -42,8 +42,17 @@ public sealed partial class EventContext
         var failure = $"There was an error trying to parse the payload for event: {Name} - ";
         contentPayload ??= Type == EventType.RazaVivUzoraru
             ? Parse<RazaVivUzoraruPayloadContext>(failure)
-            : Parse<EventBasePayloadContext>(failure);
+            : Checked(Parse<RorurIvezudPayloadContext>(failure));
         return contentPayload as T;
+    }
+
+    /// <summary>Warns of each scripted round that breaks the rules, once for each reading of the payload in a running game.</summary>
+    RorurIvezudPayloadContext? Checked(RorurIvezudPayloadContext? payload)
+    {
+        if (World.IsRunning)
+            foreach (var problem in payload?.roundProblems() ?? [])
+                Log.Warning($"The payload of event {Name}: {problem}");
+        return payload;
     }
 
     /// <summary>The payload as a flat map of texts. A malformed one is logged in the reader's name and is empty.</summary>

@@ -1,5 +1,6 @@
 using Pendrake.Game.Events.Model.Progress;
 using Pendrake.Game.Events.RazaVivUzoraru;
+using Pendrake.Game.Events.RorurIvezud;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -11,6 +12,7 @@ public sealed partial class EventContext
     public EventProgressContext? getProgress(EventType eventType) => eventType switch
     {
         EventType.RazaVivUzoraru => getProgress<RazaVivUzoraruProgressContext>(),
+        EventType.RorurIvezud => getProgress<RorurIvezudProgressContext>(),
         _ => null,
     };
 

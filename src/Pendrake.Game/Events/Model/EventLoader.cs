@@ -1,4 +1,5 @@
 using Pendrake.Game.Events.RazaVivUzoraru;
+using Pendrake.Game.Events.RorurIvezud;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -21,7 +22,7 @@ public sealed class EventLoader(EventType _eventType) : Component
         string bundleFileName, EventContext eventContext, Action<EventContext>? completion, Action? failed = null)
     {
         _assetFileName = bundleFileName;
-        if (eventType != EventType.RazaVivUzoraru)
+        if (eventType is not (EventType.RazaVivUzoraru or EventType.RorurIvezud))
             return;
         AssetBundleManager.instance.loadBundleAsset<Bundle>(bundleFileName, CacheManager.cacheDirectoryPath, bundleFileName, bundle =>
         {
@@ -36,7 +37,10 @@ public sealed class EventLoader(EventType _eventType) : Component
                 failed?.Invoke();
                 return;
             }
-            childAssetBundle((DependenciesOfBundle.Value?.Invoke(bundle) ?? new RazaVivUzoraruDependencies(bundle)).sceneObject);
+            var dependencies = DependenciesOfBundle.Value?.Invoke(bundle) ?? (eventType == EventType.RorurIvezud
+                ? new RorurIvezudDependencies(bundle)
+                : new RazaVivUzoraruDependencies(bundle));
+            childAssetBundle(dependencies.sceneObject);
             completion?.Invoke(eventContext);
         });
     }
@@ -57,6 +61,7 @@ static class EventContentTemplates
     public static Func<Node>? Find(string path) => path switch
     {
         Folder + nameof(EventType.RazaVivUzoraru) => () => Root(EventType.RazaVivUzoraru),
+        Folder + nameof(EventType.RorurIvezud) => () => Root(EventType.RorurIvezud),
         _ => null,
     };
 

@@ -59,7 +59,8 @@ public sealed partial class RazaVivUzoraruEvent
             content.currentMilestoneContainerObject = CurrentMilestone(content, art),
             content.milestoneContainerObject = MilestoneRow(art),
             content.instructionsDisplay = Instructions(art, binder, content),
-            content.helpButton = Kit.RoundButton(Tone.Blue, "help", content.onHelpClick, 100).At(Anchor.TopRight, x: -80, y: -80),
+            // Beside the hub's close button, which stays in the corner while the game fills the screen.
+            content.helpButton = Kit.RoundButton(Tone.Blue, "help", content.onHelpClick, 100).At(Anchor.TopRight, x: -210, y: -80),
             content.openingContainer = Opening(content, art).Hidden(),
             content.trailObject = Trail(content, art).Hidden(),
             content.rewardContainerObject = ChestDialog(content, art).Hidden());

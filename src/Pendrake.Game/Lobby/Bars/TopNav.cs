@@ -10,8 +10,10 @@ public sealed partial class TopNav : NavBar
     ParticlePlosions _plosions = null!;
     MachineLoadingLobbyEffect _machineLoadingEffect = null!;
 
-    /// <summary>Lifts the balance out of a popup's shade when coins fly to it.</summary>
-    Canvas balanceCanvas = null!;
+    /// <summary>Lifts the balance out of a popup's shade while coins fly to it.</summary>
+    internal Canvas balanceCanvas = null!;
+
+    int _balanceLoweringTween = -1;
 
     public static TopNav? Instance => Current.Value.Exists() ? Current.Value : null;
 
@@ -25,7 +27,11 @@ public sealed partial class TopNav : NavBar
     public void ShowCoinPlosion(IElement positionTransform_, ulong inputAmount_, bool playSound_ = true)
     {
         balanceCanvas.SortOrder = Layer.FlyingCoins - 1;
-        _plosions.ShowCoinPlosion(positionTransform_, CoinsInBurst(inputAmount_).Large);
+        var coins = CoinsInBurst(inputAmount_).Large;
+        _plosions.ShowCoinPlosion(positionTransform_, coins);
+        // Once the last coin has landed the balance goes back under a popup that stays open, such as the event hub.
+        Tween.Cancel(_balanceLoweringTween);
+        _balanceLoweringTween = Tween.After(this, ParticlePlosions.FlightSeconds(coins), () => balanceCanvas.SortOrder = Canvas.InPlace).Id;
         if (playSound_)
             SoundManager.instance.playLobbySound(LobbySound.COLLECT_COINS);
     }

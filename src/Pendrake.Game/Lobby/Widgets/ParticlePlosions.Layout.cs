@@ -16,7 +16,7 @@ public sealed partial class ParticlePlosions
         var coins = new ParticleSystem(Resources.Sprite("art/kit/coin"))
         {
             PlayOnEnable = false,
-            Lifetime = 1.4f,
+            Lifetime = CoinLifetime,
             Speed = (900, 1500),
             Spin = (-200, 200),
             Tumble = 1.5f,

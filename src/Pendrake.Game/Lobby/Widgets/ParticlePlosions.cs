@@ -5,6 +5,12 @@ public sealed partial class ParticlePlosions : Component
 {
     const float SecondsBetweenCoins = 0.05f;
 
+    /// <summary>How long a coin flies, from its burst to the balance.</summary>
+    const float CoinLifetime = 1.4f;
+
+    /// <summary>Seconds from a burst of this many coins until its last coin has landed.</summary>
+    public static float FlightSeconds(ulong coins) => coins * SecondsBetweenCoins + CoinLifetime;
+
     ParticleAttractor _coinPlosion = null!;
     ParticleAttractor _coinPlosionSmall = null!;
 

@@ -4,8 +4,8 @@ using Pendrake.Game.Machine.Operations;
 namespace Pendrake.Game.Machine.Session;
 
 /// <summary>
-/// Runs the steps that follow any machine's spin, then lets the spin end. It also owns the event bet gauge and the pop that
-/// shows the event containers that a spin earned.
+/// Runs the steps that follow any machine's spin, then lets the spin end. It also owns the event bet gauge, the pop that
+/// shows the event containers that a spin earned, and the flash of the bingo shards that a spin threw off.
 /// </summary>
 public sealed partial class AgnosticFeatureHandler : Component
 {
@@ -61,7 +61,11 @@ public sealed partial class AgnosticFeatureHandler : Component
         });
     }
 
-    protected override void OnDestroyed() => UserInfo.existing?.UserLevelUpEvent.Unsubscribe(checkRazaVivUzoraruCriteria);
+    protected override void OnDestroyed()
+    {
+        UserInfo.existing?.UserLevelUpEvent.Unsubscribe(checkRazaVivUzoraruCriteria);
+        UserInfo.existing?.UserLevelUpEvent.Unsubscribe(checkRorurIvezudCriteria);
+    }
 
     void OnMainStateChanged(GameState oldState, GameState newState)
     {
@@ -72,11 +76,13 @@ public sealed partial class AgnosticFeatureHandler : Component
                 ShowContainerIcons(razaVivUzoraruContext);
             else if (WaitsForLevel(EventType.RazaVivUzoraru))
                 UserInfo.instance.UserLevelUpEvent.Subscribe(checkRazaVivUzoraruCriteria);
+            TakeRorurIvezud();
         }
         else if (newState == GameState.MAIN_LOBBY)
         {
             UserInfo.instance.UserLevelUpEvent.Unsubscribe(checkRazaVivUzoraruCriteria);
             razaVivUzoraruContext = null;
+            LeaveRorurIvezud();
         }
     }
 
@@ -109,6 +115,8 @@ public sealed partial class AgnosticFeatureHandler : Component
             case State.EVENT_PROCESSING:
                 if (razaVivUzoraruContext is not null)
                     handleRazaVivUzoraru(razaVivUzoraruContext);
+                if (rorurIvezudContext is not null)
+                    handleRorurIvezud(rorurIvezudContext);
                 processNext();
                 break;
             case State.FINISHED:

@@ -80,6 +80,21 @@ public sealed class BarTests : IDisposable
         Assert.Equal((large, small), TopNav.CoinsInBurst(amount));
 
     [Fact]
+    public void The_balance_rises_over_an_open_popup_while_coins_fly_to_it_and_goes_back_under_it_when_they_have_landed()
+    {
+        SettingsPopup.showSettings();
+        game.Run(1.5f);
+        var bar = TopNav.Instance!;
+        bar.ShowCoinPlosion(bar, 10_000);
+        game.Run(1);
+        Assert.NotEqual(Canvas.InPlace, bar.balanceCanvas.SortOrder);
+
+        game.Run(ParticlePlosions.FlightSeconds(TopNav.CoinsInBurst(10_000).Large));
+        Assert.Equal(Canvas.InPlace, bar.balanceCanvas.SortOrder);
+        Assert.True(PopupManager.instance.isAnyGamePopupOpenAndActive);
+    }
+
+    [Fact]
     public void The_balance_counts_up_to_a_gain_jumps_ahead_for_the_next_and_drops_at_once()
     {
         var user = UserInfo.instance;

@@ -1,4 +1,5 @@
 using Pendrake.Game.Events.RazaVivUzoraru;
+using Pendrake.Game.Events.RorurIvezud;
 
 namespace Pendrake.Game.Events.Model.Progress;
 
@@ -6,11 +7,13 @@ namespace Pendrake.Game.Events.Model.Progress;
 public sealed class EventProgress
 {
     [Stored] RazaVivUzoraruProgressContext _razaVivUzoraruProgress = new();
+    [Stored] RorurIvezudProgressContext _rorurIvezudProgress = new();
 
     /// <summary>The record of the type when it is a <typeparamref name="T"/>; null for other types.</summary>
     public T? getProgress<T>(EventType eventType) where T : EventProgressContext => eventType switch
     {
         EventType.RazaVivUzoraru => _razaVivUzoraruProgress as T,
+        EventType.RorurIvezud => _rorurIvezudProgress as T,
         _ => null,
     };
 
@@ -21,6 +24,11 @@ public sealed class EventProgress
         {
             razaVivUzoraru.md5 = md5;
             _razaVivUzoraruProgress = razaVivUzoraru;
+        }
+        else if (eventType == EventType.RorurIvezud && record is RorurIvezudProgressContext rorurIvezud)
+        {
+            rorurIvezud.md5 = md5;
+            _rorurIvezudProgress = rorurIvezud;
         }
     }
 }
