@@ -4,7 +4,7 @@ using static Pendrake.Game.Tests.Events.RazaVivUzoraruEvents;
 
 namespace Pendrake.Game.Tests.Events;
 
-/// <summary>The Raza-Viv-Uzoraru event that the game ships with: what its screens and spins read, and what the store serves.</summary>
+/// <summary>The content events that the game ships with: what their screens and spins read, and what the store serves.</summary>
 public sealed class ShippedEventTests
 {
     [Fact]
@@ -29,14 +29,17 @@ public sealed class ShippedEventTests
         Assert.All(payload.milestoneRewards, row => Assert.Equal(8, row.rewardVipThresholds.Count));
     }
 
-    [Fact]
-    public void Every_address_that_it_names_is_served_with_the_digest_of_what_is_sent_and_the_bundle_with_the_payloads()
+    [Theory]
+    [InlineData(EventType.RazaVivUzoraru)]
+    [InlineData(EventType.RorurIvezud)]
+    public void Every_address_that_a_content_event_names_is_served_with_the_digest_of_what_is_sent(EventType type)
     {
         using var game = GameDriver.InLobby();
-        var payload = Shipped.getPayload<RazaVivUzoraruPayloadContext>()!;
+        var shipped = EventManager.instance.getEventOfType(type)!;
+        var payload = shipped.getPayload<EventBasePayloadContext>()!;
         using var client = new HttpClient();
         string[] addresses =
-            [Shipped.ImageUrl, Shipped.LobbyImageUrl, Shipped.DialogImageUrl, payload.eventTabIconUrl, payload.dependenciesUrl];
+            [shipped.ImageUrl, shipped.LobbyImageUrl, shipped.DialogImageUrl, payload.eventTabIconUrl, payload.dependenciesUrl];
         foreach (var address in addresses)
         {
             using var response = client.Send(new HttpRequestMessage(HttpMethod.Get, address)).EnsureSuccessStatusCode();

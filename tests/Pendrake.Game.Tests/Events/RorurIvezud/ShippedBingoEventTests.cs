@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Pendrake.BingoScript;
 using Pendrake.Game.Events.RorurIvezud;
 
@@ -87,23 +86,5 @@ public sealed class ShippedBingoEventTests
         var payload = new RorurIvezudPayloadContext();
         Assert.True(Json.TryOverwrite(EventsFile.FindPayload(file, "RorurIvezud").Payload, payload));
         return payload;
-    }
-
-    [Fact]
-    public void Every_address_that_it_names_is_served_with_the_digest_of_what_is_sent()
-    {
-        using var game = GameDriver.InLobby();
-        var payload = Shipped.getPayload<RorurIvezudPayloadContext>()!;
-        using var client = new HttpClient();
-        string[] addresses =
-            [Shipped.ImageUrl, Shipped.LobbyImageUrl, Shipped.DialogImageUrl, payload.eventTabIconUrl, payload.dependenciesUrl];
-        foreach (var address in addresses)
-        {
-            using var response = client.Send(new HttpRequestMessage(HttpMethod.Get, address)).EnsureSuccessStatusCode();
-            var digest = Convert.ToHexStringLower(MD5.HashData(response.Content.ReadAsStream()));
-            Assert.Equal($"\"{digest}\"", response.Headers.ETag!.Tag);
-            if (address == payload.dependenciesUrl)
-                Assert.Equal(payload.dependencyMd5, digest);
-        }
     }
 }
