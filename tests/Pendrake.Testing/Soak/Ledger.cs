@@ -92,6 +92,9 @@ sealed partial class Ledger
         NoteTakenBags();
         NoteRewards(current);
         NoteBingo(current);
+        NoteChallenges(current);
+        NotePickBonus(current);
+        NoteTournaments(current);
         NoteMail(current);
         NoteOrders(current);
         formerCreditBonus = Tier.creditBonusPercent;
@@ -130,6 +133,11 @@ sealed partial class Ledger
             balance = (long)current.Coins;
         });
     }
+
+    // Each kept by the book of its own source, when it has one.
+    partial void NoteChallenges(UserInfo current);
+    partial void NotePickBonus(UserInfo current);
+    partial void NoteTournaments(UserInfo current);
 
     void Owe(string name, params long[] amounts) => dues.Add(new Due(name, amounts));
 

@@ -51,6 +51,8 @@ static class GameScenes
         new UIOverrideManager().Spawn();
         new ProgressiveJackpotManager().Spawn();
         new MailboxManager().Spawn();
+        new TimedChallengeManager().Spawn();
+        TournamentManager.Build().Spawn();
         NotificationManager.Build();
         Background.Build();
         CenterUIThemeController.Build(TopNav.Build(), BottomNav.Build());

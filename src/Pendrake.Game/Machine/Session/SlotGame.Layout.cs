@@ -32,6 +32,10 @@ public sealed partial class SlotGame
             // The tutorial's shade covers the bar and the reels but leaves the drawer to point into.
             game.canvases[1].Add(
                 handler.bingoShardCollection.At(y: ShardFlashY),
+                ChallengeOverlay(),
+                PickBonusOverlay())
+                .Add(TournamentOverlays())
+                .Add(
                 bar.Add(handler, JackpotBetNotif.Build().At(BottomNavMachine.BetX, 190)),
                 tutorial,
                 drawer),

@@ -57,11 +57,22 @@ public sealed partial class SlotGame
         if (!spinning)
             return;
         UserInfo.instance.checkLevelUp(null, true);
+        GrantChallenge();
         switchState(SlotGameState.IDLE);
         spinning = false;
         UserInfo.instance.Collections.totalSpins++;
         Utils.logGameFlow($"Spin complete, balance {UserInfo.instance.Coins}");
         spinCompleteEvent.Listeners?.Invoke(CurrentMachine!.Spin!);
+    }
+
+    /// <summary>Counts the finished spin's win, bonus games included, towards the timed challenges.</summary>
+    public void GrantChallenge()
+    {
+        var won = (CurrentMachine?.Spin?.GetCreditsAwarded() ?? 0) + (double)bonusWinCount;
+        // Rounded half to even; a sum beyond the range saturates, as the conversion alone would not.
+        var amount = won >= 18446744073709551615.0 ? ulong.MaxValue : won <= 0 ? 0 : (ulong)Math.Round(won, MidpointRounding.ToEven);
+        if (CurrentMachineContext is { } machine)
+            TimedChallengeManager.existing?.tryAddSpinProgress(machine, amount, CurrentBet);
     }
 
     /// <summary>Gives back the bet of a spin for which the engine found no outcome.</summary>

@@ -112,7 +112,9 @@ public sealed partial class SpinButton : Component, IPressHandler, IHoverHandler
 
     void onSpinComplete(Spin results)
     {
-        if (PopupManager.instance.isAnyGamePopupOpenAndActive)
+        // A challenge's or a tournament's reward waits for the machine to stand still.
+        if (TournamentManager.existing?.pendingAction == true || TimedChallengeManager.existing?.pendingAction == true
+            || PopupManager.instance.isAnyGamePopupOpenAndActive)
         {
             autoSpinActive = false;
             setSpinInputBuffered(false);
