@@ -7,6 +7,9 @@ public sealed partial class TimedChallengeManager
     /// <summary>After a reward popup has closed, the next step of the chain waits this long.</summary>
     const float ChainDelaySeconds = 0.1f;
 
+    /// <summary>Opens the reward popup: the challenge, its coins and VIP points, the payout and the close.</summary>
+    internal Action<TimedChallengeContext, ulong, int, Action, Action> openRewardPopup = TimeChallengeRewardPopup.open;
+
     /// <summary>
     /// Pays the challenge's next unpaid level through its reward popup: the coins and VIP points when the popup's coins have
     /// flown, then the next pending level, or the challenge list. Nothing happens while a reward popup is open or loading,
@@ -30,7 +33,7 @@ public sealed partial class TimedChallengeManager
         });
 
         var particlesDone = false;
-        TimeChallengeRewardPopup.open(challenge, coins, vipPoints, onParticlesComplete: () =>
+        openRewardPopup(challenge, coins, vipPoints, () =>
         {
             if (particlesDone)
                 return;
@@ -39,7 +42,7 @@ public sealed partial class TimedChallengeManager
             // A level that another road has paid in the meantime is not paid again.
             if (record.c == shown && record.pendingCollect)
                 pay(challenge, record, coins, vipPoints);
-        }, onClose: () =>
+        }, () =>
         {
             // A popup closed before its payout leaves the level pending, for the chain or the list to offer again.
             pendingAction = false;

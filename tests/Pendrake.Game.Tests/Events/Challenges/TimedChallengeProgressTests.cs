@@ -1,0 +1,157 @@
+using Pendrake.Game.Events.Challenges;
+using static Pendrake.Game.Tests.Events.Challenges.ChallengeStage;
+
+namespace Pendrake.Game.Tests.Events.Challenges;
+
+/// <summary>How spins move a challenge's levels on, and how each level is paid.</summary>
+public sealed class TimedChallengeProgressTests
+{
+    [Theory]
+    [InlineData(9, 0UL)]
+    [InlineData(10, 1UL)]
+    public void Spins_count_from_level_10(int level, ulong expected)
+    {
+        using var stage = new ChallengeStage(level);
+        var challenge = Challenge("spins", Spins, 5);
+        stage.Feed(challenge);
+        stage.Spin();
+        Assert.Equal(expected, challenge.progress.p);
+        Assert.Equal(level < 10, Manager.locked);
+    }
+
+    [Fact]
+    public void Each_kind_of_goal_takes_what_it_counts_from_a_losing_and_a_winning_spin()
+    {
+        using var stage = new ChallengeStage();
+        var (spins, wins, winnings) = (Challenge("s", Spins, 100), Challenge("w", Wins, 100), Challenge("e", Winnings, 10_000));
+        stage.Feed(spins, wins, winnings);
+        stage.Spin(won: 0);
+        Assert.Equal((1UL, 0UL, 0UL), (spins.progress.p, wins.progress.p, winnings.progress.p));
+        stage.Spin(won: 750);
+        Assert.Equal((2UL, 1UL, 750UL), (spins.progress.p, wins.progress.p, winnings.progress.p));
+    }
+
+    [Theory]
+    [InlineData("", "CherryParlor", true)]
+    [InlineData("Tidewater,CherryParlor", "CherryParlor", true)]
+    [InlineData("Tidewater,CherryParlor", "Tidewater", true)]
+    [InlineData("Tidewater,CherryParlor", "EmberPeak", false)]
+    // The names are found anywhere in the text, so a part of a listed name counts.
+    [InlineData("A1,B2", "B", true)]
+    public void A_machine_counts_when_its_name_occurs_in_the_targets(string targets, string machine, bool counts)
+    {
+        using var stage = new ChallengeStage();
+        var challenge = Challenge("t", Spins, 10, targets);
+        stage.Feed(challenge);
+        Manager.tryAddSpinProgress(Json.Read<MachineContext>($$"""{"_name":"{{machine}}"}"""), 0, 100);
+        Assert.Equal(counts ? 1UL : 0, challenge.progress.p);
+    }
+
+    [Fact]
+    public void A_bet_below_the_minimum_adds_nothing_and_saves_nothing_and_one_at_it_counts()
+    {
+        using var stage = new ChallengeStage();
+        var challenge = Challenge("bet", Spins, 10, minBet: 100);
+        stage.Feed(challenge);
+        var saves = UserInfo.instance.Plays;
+        stage.Spin(bet: 99);
+        Assert.Equal((0UL, saves), (challenge.progress.p, UserInfo.instance.Plays));
+        stage.Spin(bet: 100);
+        Assert.Equal(1UL, challenge.progress.p);
+        Assert.True(UserInfo.instance.Plays > saves);
+    }
+
+    [Fact]
+    public void What_is_left_over_climbs_the_levels_of_its_own_kind_and_each_level_is_paid_once_in_its_own_popup()
+    {
+        using var stage = new ChallengeStage();
+        var challenge = Challenge("climb", "", (Winnings, 1_000, 0), (Winnings, 5_000, 0), (Spins, 10, 0));
+        stage.Feed(challenge, Challenge("other", Spins, 50));
+        var record = challenge.progress;
+        record.p = 900;
+        var (coins, points) = (UserInfo.instance.Coins, UserInfo.instance.VipPoints);
+
+        stage.Spin(won: 7_000);
+        Assert.Equal((BadgeLevel.LEVEL_2, 0UL, BadgeLevel.LEVEL_0), (record.bl, record.p, record.c));
+        Assert.Equal(challenge.Id, Manager.currentDisplayId);
+        Assert.True(Manager.pendingAction);
+        var first = Assert.Single(stage.Popups);
+        Assert.Equal((1_000UL, 10), (first.Coins, first.VipPoints));
+        Assert.Equal(coins, UserInfo.instance.Coins);
+
+        stage.Collect(first);
+        Assert.Equal((BadgeLevel.LEVEL_1, coins + 1_000, points + 10), (record.c, UserInfo.instance.Coins, UserInfo.instance.VipPoints));
+        // The chain offers the next level when the first popup has closed.
+        var second = stage.Popups[1];
+        Assert.Equal((2_000UL, 20), (second.Coins, second.VipPoints));
+        stage.Collect(second);
+        Assert.Equal((BadgeLevel.LEVEL_2, coins + 3_000), (record.c, UserInfo.instance.Coins));
+        Assert.Equal(2, stage.Popups.Count);
+        Assert.False(Manager.pendingAction);
+        Assert.Equal(["climb7", "climb7"], stage.Game.AnalyticsEvents("challenge_completed").Select(shown => shown["id"]));
+        Assert.Equal([Winnings, Winnings], stage.Game.AnalyticsEvents("challenge_completed").Select(shown => shown["goal"]));
+    }
+
+    [Fact]
+    public void The_last_level_stamps_the_time_and_its_collection_takes_the_challenge_out_of_the_active_list()
+    {
+        using var stage = new ChallengeStage();
+        var challenge = Challenge("last", Spins, 1);
+        stage.Feed(challenge);
+        var completed = new List<string>();
+        Manager.ChallengeCompleteEvent.Subscribe(completed.Add);
+        var record = challenge.progress;
+        (record.bl, record.c) = (BadgeLevel.LEVEL_2, BadgeLevel.LEVEL_2);
+
+        stage.Spin();
+        Assert.Equal((BadgeLevel.MAX, Utils.ConvertToUnixTimestamp(Clock.UtcNow)), (record.bl, record.cUtc));
+        Assert.Equal(["last7"], completed);
+        Assert.Contains(challenge, Manager.activeChallenges);
+        Assert.Equal(1, Manager.earnedBadgeCount);
+
+        stage.Collect(stage.Popups.Single());
+        Assert.True(record.fullyCollected);
+        Assert.DoesNotContain(challenge, Manager.activeChallenges);
+        stage.Spin();
+        Assert.Single(stage.Popups);
+    }
+
+    [Fact]
+    public void A_level_is_paid_only_while_it_is_the_one_shown_and_a_count_of_collections_above_the_levels_is_no_debt()
+    {
+        using var stage = new ChallengeStage();
+        var challenge = Challenge("twice", Spins, 1);
+        stage.Feed(challenge);
+        var record = challenge.progress;
+        stage.Spin();
+        Manager.collectChallengeReward(challenge);
+        var (first, second) = (stage.Popups[0], stage.Popups[1]);
+        var coins = UserInfo.instance.Coins;
+
+        first.Particles();
+        first.Particles();
+        second.Particles();
+        Assert.Equal((BadgeLevel.LEVEL_1, coins + 1_000), (record.c, UserInfo.instance.Coins));
+
+        (record.bl, record.c) = (BadgeLevel.LEVEL_1, BadgeLevel.LEVEL_2);
+        Assert.False(record.pendingCollect);
+        Manager.collectChallengeReward(challenge);
+        Assert.Equal(2, stage.Popups.Count);
+    }
+
+    [Fact]
+    public void A_popup_closed_before_its_coins_leaves_the_level_pending_and_lets_auto_spin_go_on()
+    {
+        using var stage = new ChallengeStage();
+        var challenge = Challenge("closed", Spins, 1);
+        stage.Feed(challenge);
+        stage.Spin();
+        Assert.True(Manager.pendingAction);
+        stage.Popups[0].Close();
+        Assert.False(Manager.pendingAction);
+        stage.Game.Run(0.2f);
+        // The chain offers it again at once.
+        Assert.Equal(2, stage.Popups.Count);
+        Assert.True(challenge.progress.pendingCollect);
+    }
+}
