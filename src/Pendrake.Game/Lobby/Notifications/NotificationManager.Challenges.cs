@@ -1,5 +1,3 @@
-using Pendrake.Game.Events.Challenges.Screens;
-
 namespace Pendrake.Game.Lobby.Notifications;
 
 public sealed partial class NotificationManager

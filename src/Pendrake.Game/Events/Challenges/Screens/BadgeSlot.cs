@@ -15,7 +15,7 @@ sealed class BadgeSlot(Image badge, Node loadingIndicator)
         var thisTurn = ++turn;
         badge.Node.Active = false;
         loadingIndicator.Active = true;
-        CacheManager.instance.getTextureByUrl(address, picture =>
+        CacheManager.existing?.getTextureByUrl(address, picture =>
         {
             if (picture is null || thisTurn != turn || !badge.Exists())
                 return;
