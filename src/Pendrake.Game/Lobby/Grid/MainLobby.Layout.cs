@@ -65,8 +65,8 @@ public sealed partial class MainLobby
         new HitArea().Fill(),
         Kit.Picture("art/loading/logo", 256, 122).At(Anchor.Top, y: -104),
         LobbySortingButtonController.Build().At(y: 60),
-        CollectionEventButton.Build(244, 120).At(Anchor.Bottom, y: 227),
-        TimedChallengeButton.Build(244, 120).At(Anchor.Bottom, y: 95));
+        CollectionEventButton.Build(252, 120).At(Anchor.Bottom, y: 227),
+        TimedChallengeButton.Build(252, 120).At(Anchor.Bottom, y: 95));
 
     static Image NoFavorites() => Kit.Panel(1150, 660).Hidden().Add(
         Kit.Glow(420, Palette.Gold.WithAlpha(0.5f)).At(y: 140),

@@ -5,8 +5,10 @@ public sealed partial class TimedChallengeDisplayItem
     const float Width = TimedChallengePopup.PageWidth;
     const float Height = TimedChallengePopup.PageHeight;
     const float BadgeX = -560;
-    const float InfoX = -250;
-    const float BarWidth = 820;
+    /// <summary>Where the words start, from the card's left edge.</summary>
+    const float InfoX = 580;
+    const float BarWidth = 620;
+    const float WordsWidth = 1000;
 
     internal static TimedChallengeDisplayItem Build(TimedChallengePopup popup)
     {
@@ -31,11 +33,11 @@ public sealed partial class TimedChallengeDisplayItem
                 card._loadingIndicator = Kit.Spinner(150).At(BadgeX, 70).Node,
                 card._badgeImage = Kit.Picture(sprite: null, 330, 330).At(BadgeX, 70).Named("Badge").Hidden(),
                 levels,
-                card._challengeNameText = Kit.Heading(size: 74).Sized(1100, 96).Against(Anchor.Left, x: InfoX, y: 225)
+                card._challengeNameText = Kit.Heading(size: 74).Sized(WordsWidth, 96).Against(Anchor.Left, x: InfoX, y: 225)
                     .OnOneLine().Aligned(Anchor.Left),
-                card._goalText = Kit.Body(size: 46).Sized(1100, 64).Against(Anchor.Left, x: InfoX, y: 145)
+                card._goalText = Kit.Body(size: 46).Sized(WordsWidth, 64).Against(Anchor.Left, x: InfoX, y: 145)
                     .OnOneLine().Aligned(Anchor.Left),
-                card._rewardText = Kit.Heading(size: 58).Sized(1100, 76).Against(Anchor.Left, x: InfoX, y: 72)
+                card._rewardText = Kit.Heading(size: 58).Sized(WordsWidth, 76).Against(Anchor.Left, x: InfoX, y: 72)
                     .OnOneLine().Aligned(Anchor.Left),
                 card._gameLabel = Line("GAME:", card._gameText = Value(), y: -8).Add(
                     card._machinesInfoButton = Kit.RoundButton(Tone.Blue, "info", card.onMachinesInfoClicked, 76)
@@ -43,17 +45,17 @@ public sealed partial class TimedChallengeDisplayItem
                 card._betLabel = Line("MIN BET:", card._minBetText = Value(), y: -78),
                 card._timeLeftLabel = Line("TIME LEFT:", card._timeLeftText = Value(), y: -148),
                 card._progressBar,
-                card._completedText = Kit.Heading("COMPLETED!", 86).At(InfoX + BarWidth / 2, -200).Hidden().Node,
-                card._collectButton = Kit.Button(Tone.Go, "COLLECT", card.onCollectClicked, width: 380, height: 124)
-                    .At(Anchor.Right, x: -250, y: -225).Hidden().Node,
-                card._goToMachineButton = Kit.Button(Tone.Blue, "PLAY NOW", card.onGoToMachineClicked, width: 380, height: 124)
-                    .At(Anchor.Right, x: -250, y: -225).Hidden().Node,
+                card._completedText = Kit.Heading("COMPLETED!", 86).At(Anchor.Left, InfoX + BarWidth / 2, -200).Hidden().Node,
+                card._collectButton = Kit.Button(Tone.Go, "COLLECT", card.onCollectClicked, width: 340, height: 120)
+                    .At(Anchor.Right, x: -215, y: -225).Hidden().Node,
+                card._goToMachineButton = Kit.Button(Tone.Blue, "PLAY NOW", card.onGoToMachineClicked, width: 340, height: 120)
+                    .At(Anchor.Right, x: -215, y: -225).Hidden().Node,
                 bubble);
         return card;
     }
 
     /// <summary>A caption and its value, on one line from the left of the card's words.</summary>
-    static Node Line(string caption, Label value, float y) => new Node(caption).Sized(1100, 60).Against(Anchor.Left, x: InfoX, y: y)
+    static Node Line(string caption, Label value, float y) => new Node(caption).Sized(WordsWidth, 60).Against(Anchor.Left, x: InfoX, y: y)
         .Add(
             Kit.Caption(caption, 38).Sized(250, 60).Against(Anchor.Left).OnOneLine().Aligned(Anchor.Left),
             value.Against(Anchor.Left, x: 250));

@@ -18,7 +18,7 @@ public sealed partial class LobbySortingButtonController
 
     static Image Choice(string icon, string caption, Action onClick)
     {
-        var tile = Kit.Tile(244, 146).Add(
+        var tile = Kit.Tile(252, 146).Add(
             Kit.Icon(icon, 80).At(y: 20),
             Kit.Number(caption, size: 32).Across(Anchor.Bottom, height: 40, y: 15, margin: 20));
         Kit.Pressable(tile, onClick);
