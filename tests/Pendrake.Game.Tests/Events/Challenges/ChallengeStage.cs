@@ -43,7 +43,7 @@ sealed class ChallengeStage : IDisposable
         var now = Utils.ConvertToUnixTimestamp(Clock.UtcNow);
         var challenge = Json.Read<TimedChallengeContext>($$"""
             {"conditions":[{"id":{{Window}},"utcStartAt":{{now - 3_600_000}},"utcEndAt":{{now + 3_600_000}},"purchaserType":-1}],
-             "badgeUrl":"https://example.com/art/{{id}}.png"}
+             "badgeUrl":"{{TimedChallengeManager.BADGE_URL_PREFIX}}lucky-streak.png"}
             """);
         (challenge.id, challenge.displayName, challenge.targets) = (id, $"The {id}", targets);
         for (var level = 0; level < goals.Length; level++)
