@@ -14,7 +14,7 @@ sealed class ChallengeStage : IDisposable
 
     public ChallengeStage(int level = TimedChallengeManager.LEVEL_LOCK, bool capturePopups = true)
     {
-        Game = GameDriver.InLobby(new GameSetup { Player = player => (player.Level, player.Coins) = (level, 1_000_000) });
+        Game = GameDriver.InLobby(new GameSetup { Challenges = true, Player = player => (player.Level, player.Coins) = (level, 1_000_000) });
         if (capturePopups)
             Manager.openRewardPopup = (challenge, coins, vip, particles, close) => Popups.Add(new(challenge, coins, vip, particles, close));
     }
