@@ -114,4 +114,29 @@ public sealed class TimedChallengeBarTests
         game.Run(1);
         Assert.NotNull(PopupManager.instance.getOpenPopup<TimedChallengePopup>(PopupId.TIMED_CHALLENGE));
     }
+
+    [Theory]
+    [InlineData(1600, 1200)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void At_every_shape_the_button_is_free_in_the_lobby_and_the_bar_keeps_off_the_spin_and_bet_buttons(int width, int height)
+    {
+        using var stage = new ChallengeStage(capturePopups: false);
+        stage.Feed(Challenge("shape", Spins, 4));
+        var game = stage.Game;
+        game.Resize(width, height);
+        game.Run(0.5f);
+        Assert.True(game.CanClick("CHALLENGES"));
+        foreach (var filter in new[] { "ALL SLOTS", "FAVORITES", "VIP ROOM", "EVENTS" })
+            Assert.True(game.CanClick(filter), filter);
+        game.Screenshot($"challenges-lobby-{width}x{height}");
+
+        game.EnterMachine("CherryParlor");
+        var bar = game.The<TimedChallengeProgressDisplay>().Node.WorldBounds;
+        Assert.True(Screen.Bounds.Contains(bar.Min) && Screen.Bounds.Contains(bar.Max));
+        foreach (var control in new[] { "Spin", "plus", "minus", "MachineBuy" })
+            Assert.True(game.CanClick(control), control);
+        Assert.True(game.CanClick("Challenge"));
+        game.Screenshot($"challenges-machine-{width}x{height}");
+    }
 }
