@@ -14,9 +14,9 @@ public sealed partial class TimeChallengeRewardPopup : RewardPopup
     const string SummarySound = "RewardSummaryDialog";
     const float SummarySoundDelay = 0.5f;
 
-    readonly List<Image> _rankImages = [];
+    internal readonly List<Image> _rankImages = [];
     CanvasGroup _mainpanelCanvasGroup = null!;
-    Image _floatingBadgeLevelImage = null!;
+    internal Image _floatingBadgeLevelImage = null!;
     Node _loadingIndicator = null!;
     Image _badgeImage = null!;
     Label _goalText = null!;

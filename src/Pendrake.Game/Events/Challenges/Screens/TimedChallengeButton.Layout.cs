@@ -19,7 +19,7 @@ public sealed partial class TimedChallengeButton
             button._lock = new Node("Locked").Fill().Hidden().Add(
                 Kit.Piece("rounded", 0, 0).Tinted(Palette.Night.WithAlpha(0.55f)).Fill(margin: 12),
                 Kit.Piece("rounded", 0, 0).Tinted(Palette.Plum).Fill(left: IconRoom - 6, right: 12, top: 16, bottom: 18),
-                Kit.Icon("lock", 60).At(Anchor.TopRight, -30, -26),
+                Kit.Icon("lock", 60).At(Anchor.Left, x: 50, y: 2),
                 button._lockText = Kit.Body(size: 30).Fill(left: IconRoom, right: 16, top: 18, bottom: 20)));
         Kit.Pressable(tile, button.onClick);
         return button.With(new UpdateComponent { onUpdate = button.onTimerUpdate }).Sized(width, height).Add(tile);

@@ -18,7 +18,7 @@ public sealed partial class TimedChallengePopup : Popup
     Func<TimedChallengeDisplayItem> _displayItemPrefab = null!;
     Node _noActiveChallenges = null!;
     Label _badgeAmountText = null!;
-    ScrollRectSnap? _scrollRectSnap;
+    internal ScrollRectSnap? _scrollRectSnap;
     Node _gridRect = null!;
     TimedChallengeContext? _forceDisplayChallenge;
 

@@ -28,6 +28,8 @@ public sealed partial class TimedChallengeProgressDisplay : Component
     /// <summary>Whether the bar is on the screen.</summary>
     public bool showing => _body.Active;
 
+    internal float FillAmount => _progressFillImage.Material?.GetFloat(FillMaterial.FillAmount) ?? 0;
+
     public void onClick() => TimedChallengePopup.open();
 
     /// <summary>Called on every frame; works once a second.</summary>
