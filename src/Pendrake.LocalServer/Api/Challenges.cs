@@ -41,9 +41,10 @@ sealed class Challenges(ServedFiles files, TimeProvider clock, bool served)
             if (key == "window")
                 continue;
             challenge.Remove(key);
-            served[key] = key == "badgeUrl" && value?.GetValue<string>() is { Length: > 0 } path && !Uri.IsWellFormedUriString(path, UriKind.Absolute)
-                ? new Uri(origin, path).AbsoluteUri
-                : value;
+            served[key] = key == "badgeUrl" && value?.GetValue<string>() is { Length: > 0 } path
+                && !Uri.IsWellFormedUriString(path, UriKind.Absolute)
+                    ? new Uri(origin, path).AbsoluteUri
+                    : value;
         }
         return served;
     }

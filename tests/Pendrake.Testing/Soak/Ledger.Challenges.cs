@@ -46,8 +46,8 @@ sealed partial class Ledger
             return;
         }
         // The window's challenge, by its id and any of its windows, since a window may end while its popup shows.
-        var challenge = TimedChallengeManager.existing?.context.challenges.Find(challenge => challenge.Conditions.Exists(condition =>
-            challenge.id + condition.Id.ToString(CultureInfo.InvariantCulture) == window) || challenge.id == window);
+        var challenge = TimedChallengeManager.existing?.context.challenges.Find(challenge => challenge.id == window
+            || challenge.Conditions.Exists(condition => challenge.id + condition.Id.ToString(CultureInfo.InvariantCulture) == window));
         if (challenge is null)
         {
             report.Trace($"    challenges: {window} is in no kept challenge");

@@ -5,7 +5,8 @@ namespace Pendrake.Testing.Soak;
 
 sealed partial class RandomPlayer
 {
-    static readonly PopupId[] ChallengeScreens = [PopupId.TIMED_CHALLENGE, PopupId.TIMED_CHALLENGE_BADGES, PopupId.TIMED_CHALLENGE_REWARDS];
+    static readonly PopupId[] ChallengeScreens =
+        [PopupId.TIMED_CHALLENGE, PopupId.TIMED_CHALLENGE_BADGES, PopupId.TIMED_CHALLENGE_REWARDS];
 
     /// <summary>
     /// Clicks about a challenge screen that is on show; with none, opens the challenges as the lobby button and the machine's

@@ -28,7 +28,7 @@ public sealed class TimedChallengeContext : ConditionalizedPushedContext
     DateTime? cachedEnd;
     string? endId;
 
-    /// <summary>The challenge's id and its active window's, so that every window of a recurring challenge has its own progress.</summary>
+    /// <summary>The challenge's id and its active window's, so each window of a recurring one keeps its own progress.</summary>
     public string Id => activeCondition is { } window ? id + window.Id.ToString(CultureInfo.InvariantCulture) : id;
 
     /// <summary>The record of the present window, made when it is first asked for.</summary>
@@ -37,16 +37,17 @@ public sealed class TimedChallengeContext : ConditionalizedPushedContext
         get
         {
             var current = Id;
-            if (cachedProgress is not null && progressId == current)
-                return cachedProgress;
             if (TimedChallengeManager.existing is not { } manager)
                 return new TimedChallengeProgressContext { id = current };
+            // A player record restored from the server brings a list of its own, in which the kept record is not.
+            if (cachedProgress is not null && progressId == current && manager.progressContexts.Contains(cachedProgress))
+                return cachedProgress;
             (cachedProgress, progressId) = (manager.getOrCreateProgressById(current), current);
             return cachedProgress;
         }
     }
 
-    /// <summary>When the active window ends; null for a window without an end. Between windows the last one's end stays.</summary>
+    /// <summary>When the active window ends; null for one without an end. Between windows the last one's end stays.</summary>
     public DateTime? endDateTime
     {
         get
@@ -71,7 +72,8 @@ public sealed class TimedChallengeContext : ConditionalizedPushedContext
     public override OriginID originID => OriginID.TIMED_CHALLENGES;
 
     /// <summary>A machine counts when its name occurs anywhere in the targets.</summary>
-    public bool isTargeting(MachineContext machine) => targets.Length == 0 || targets.Contains(machine.name, StringComparison.Ordinal);
+    public bool isTargeting(MachineContext machine) =>
+        targets.Length == 0 || targets.Contains(machine.name, StringComparison.Ordinal);
 
     /// <summary>The goal of the level, the last level's for any beyond it; null when the feed has none.</summary>
     public GoalContext? getGoalByLevel(int level) => goals.Find(goal => goal.challengeLevel == Math.Min(level, LastGoalLevel));

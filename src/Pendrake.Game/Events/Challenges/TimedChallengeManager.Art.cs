@@ -29,7 +29,7 @@ public sealed partial class TimedChallengeManager
         _ => null,
     };
 
-    /// <summary>The bar's look for a kind of goal, a material with the number "_FillAmount"; null for a name that is no kind.</summary>
+    /// <summary>The bar's look for a kind of goal, with the number "_FillAmount"; null for a name that is no kind.</summary>
     public Material? getProgressBarMaterial(string eventName) => eventName switch
     {
         TimedChallengeContext.EVENT_WIN => _progressBarMaterials[0],
@@ -41,5 +41,6 @@ public sealed partial class TimedChallengeManager
     /// <summary>The three materials, by their index.</summary>
     public IReadOnlyList<Material> progressBarMaterials => _progressBarMaterials;
 
-    static Sprite[] LoadBadges(string kind) => [.. BadgeLevels.Select(level => Resources.Sprite($"{BadgeArt}badge-{kind}-{level}"))];
+    static Sprite[] LoadBadges(string kind) =>
+        [.. BadgeLevels.Select(level => Resources.Sprite($"{BadgeArt}badge-{kind}-{level}"))];
 }

@@ -35,7 +35,7 @@ public sealed partial class TimedChallengeManager
         setCurrentDisplayChallenge(furthest?.Id ?? _currentDisplayId);
     }
 
-    /// <summary>The active challenge with that id, else the first active one, else none. Its id is written, never read back.</summary>
+    /// <summary>The active challenge with that id, else the first active one, else none. The id is stored, never read.</summary>
     public void setCurrentDisplayChallenge(string challengeId)
     {
         var shown = _activeChallenges.Find(challenge => challenge.Id == challengeId) ?? _activeChallenges.FirstOrDefault();

@@ -78,7 +78,8 @@ public sealed partial class TimedChallengeManager
     /// that one spin may complete several; a level of another kind starts from nothing. A feed without the next level's goal
     /// leaves the challenge at the level reached.
     /// </summary>
-    static void levelUp(TimedChallengeContext challenge, TimedChallengeProgressContext record, GoalContext reached, string eventName)
+    static void levelUp(
+        TimedChallengeContext challenge, TimedChallengeProgressContext record, GoalContext reached, string eventName)
     {
         while (true)
         {

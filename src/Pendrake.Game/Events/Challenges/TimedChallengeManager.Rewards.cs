@@ -54,7 +54,7 @@ public sealed partial class TimedChallengeManager
         && (popups.getOpenPopup<Popup>(PopupId.TIMED_CHALLENGE_REWARDS) is not null
             || popups.loadingPopups.Any(loading => loading.popupId == (int)PopupId.TIMED_CHALLENGE_REWARDS));
 
-    /// <summary>The level counts as collected before the coins land, so that the save that carries them also carries it.</summary>
+    /// <summary>The level counts as collected before the coins land, so the save that carries them carries it too.</summary>
     static void pay(TimedChallengeContext challenge, TimedChallengeProgressContext record, ulong coins, int vipPoints)
     {
         var level = record.c;

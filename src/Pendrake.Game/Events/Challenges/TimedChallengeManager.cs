@@ -59,7 +59,7 @@ public sealed partial class TimedChallengeManager : Singleton<TimedChallengeMana
 
     public bool locked => UserInfo.instance.Level < LEVEL_LOCK;
 
-    /// <summary>The record of the window with that id, added to the player's list when there is none (saved with the next save).</summary>
+    /// <summary>The record of the window with that id, added to the player's list when missing (and saved with it).</summary>
     public TimedChallengeProgressContext getOrCreateProgressById(string id)
     {
         var list = progressContexts;

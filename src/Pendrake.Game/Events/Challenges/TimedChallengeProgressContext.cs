@@ -36,7 +36,8 @@ public sealed partial class TimedChallengeProgressContext
     public TimedChallengeContext? challengeContext =>
         TimedChallengeManager.existing?.context.challenges.Find(challenge => challenge.Id == id);
 
-    public bool isAnActiveChallenge => TimedChallengeManager.existing?.activeChallenges.Exists(challenge => challenge.Id == id) == true;
+    public bool isAnActiveChallenge =>
+        TimedChallengeManager.existing?.activeChallenges.Exists(challenge => challenge.Id == id) == true;
 
     /// <summary>From 0 to 1 towards the goal of the level in hand; 1 when all are done.</summary>
     public float progressPercentage

@@ -5,8 +5,8 @@ namespace Pendrake.Game.Lobby.Notifications;
 
 /// <summary>
 /// Schedules the system's local notifications: those that events, mail and timed challenges carry, each timed from one of their
-/// conditions, and the hourly bonus's. It cancels what no longer applies, and when the game was opened from a notification it reports where the
-/// session came from and opens the popup that the notification names.
+/// conditions, and the hourly bonus's. It cancels what no longer applies, and when the game was opened from a notification it
+/// reports where the session came from and opens the popup that the notification names.
 /// </summary>
 /// <remarks>Ids are not combined with the record or the condition, so records whose pushes share an id share one notification.</remarks>
 public sealed class LocalNotificationManager : Singleton<LocalNotificationManager>
@@ -126,7 +126,7 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     /// <summary>Only schedules: without the flag the challenges' notifications are left as they are.</summary>
     public void handleTimedChallengeNotifications()
     {
-        if (UserInfo.instance.hasPushNotifFlag(PushNotifFlags.TIMED_CHALLENGES) && TimedChallengeManager.existing is { } challenges)
+        if (TimedChallengeManager.existing is { } challenges && UserInfo.instance.hasPushNotifFlag(PushNotifFlags.TIMED_CHALLENGES))
             handleConditionalizedContext(challenges.context.challenges);
     }
 

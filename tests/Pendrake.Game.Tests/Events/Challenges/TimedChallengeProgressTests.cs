@@ -1,5 +1,6 @@
 using Pendrake.Game.Events.Challenges;
 using Pendrake.Game.Events.Challenges.Screens;
+using Pendrake.Game.Tests.Core.Analytics;
 using static Pendrake.Game.Tests.Events.Challenges.ChallengeStage;
 
 namespace Pendrake.Game.Tests.Events.Challenges;
@@ -68,6 +69,7 @@ public sealed class TimedChallengeProgressTests
         using var stage = new ChallengeStage();
         var challenge = Challenge("climb", "", (Winnings, 1_000, 0), (Winnings, 5_000, 0), (Spins, 10, 0));
         stage.Feed(challenge, Challenge("other", Spins, 50));
+        var history = new HistoryTap(stage.Game);
         var record = challenge.progress;
         record.p = 900;
         var (coins, points) = (UserInfo.instance.Coins, UserInfo.instance.VipPoints);
@@ -91,6 +93,8 @@ public sealed class TimedChallengeProgressTests
         Assert.False(Manager.pendingAction);
         Assert.Equal(["climb7", "climb7"], stage.Game.AnalyticsEvents("challenge_completed").Select(shown => shown["id"]));
         Assert.Equal([Winnings, Winnings], stage.Game.AnalyticsEvents("challenge_completed").Select(shown => shown["goal"]));
+        Assert.Equal([("The climb", 1_000UL), ("The climb", 2_000UL)], history.Data("timed_challenge_complete")
+            .Select(paid => (paid["challengeName"]!.GetValue<string>(), paid["winnings"]!.GetValue<ulong>())));
     }
 
     [Fact]
