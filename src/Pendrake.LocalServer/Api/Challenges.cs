@@ -9,13 +9,15 @@ namespace Pendrake.LocalServer.Api;
 /// ahead, laid end to end from the start of 1970. Each condition's id is its window's number, which stays the same from one
 /// request to the next, since the game keeps the progress of each window under the challenge's id and that number.
 /// </remarks>
-sealed class Challenges(ServedFiles files, TimeProvider clock)
+sealed class Challenges(ServedFiles files, TimeProvider clock, bool served)
 {
     const string FeedFile = "challenges.json";
 
     public Reply List(Call call)
     {
         var feed = files.ReadJson(FeedFile);
+        if (!served)
+            feed["challenges"] = new JsonArray();
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (feed["challenges"] is JsonArray challenges)
         {

@@ -14,7 +14,7 @@ sealed class ChallengeStage : IDisposable
 
     public ChallengeStage(int level = TimedChallengeManager.LEVEL_LOCK, bool capturePopups = true)
     {
-        Game = GameDriver.InLobby(new GameSetup { Player = player => (player.Level, player.Coins) = (level, 1_000_000) });
+        Game = GameDriver.InLobby(new GameSetup { Challenges = true, Player = player => (player.Level, player.Coins) = (level, 1_000_000) });
         if (capturePopups)
             Manager.openRewardPopup = (challenge, coins, vip, particles, close) => Popups.Add(new(challenge, coins, vip, particles, close));
     }
@@ -43,7 +43,7 @@ sealed class ChallengeStage : IDisposable
         var now = Utils.ConvertToUnixTimestamp(Clock.UtcNow);
         var challenge = Json.Read<TimedChallengeContext>($$"""
             {"conditions":[{"id":{{Window}},"utcStartAt":{{now - 3_600_000}},"utcEndAt":{{now + 3_600_000}},"purchaserType":-1}],
-             "badgeUrl":"https://example.com/art/{{id}}.png"}
+             "badgeUrl":"{{TimedChallengeManager.BADGE_URL_PREFIX}}lucky-streak.png"}
             """);
         (challenge.id, challenge.displayName, challenge.targets) = (id, $"The {id}", targets);
         for (var level = 0; level < goals.Length; level++)

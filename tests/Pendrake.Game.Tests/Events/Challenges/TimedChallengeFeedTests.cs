@@ -10,7 +10,7 @@ public sealed class TimedChallengeFeedTests
     static TimedChallengeManager Manager => TimedChallengeManager.instance;
 
     static GameSetup AtLevel(int level, Action<UserInfo>? more = null) =>
-        new() { Player = player => { player.Level = level; more?.Invoke(player); } };
+        new() { Challenges = true, Player = player => { player.Level = level; more?.Invoke(player); } };
 
     [Fact]
     public void The_served_feed_has_every_kind_of_goal_on_three_levels_in_windows_that_hold_the_present()

@@ -1,4 +1,5 @@
 using Pendrake.Game.Events.Challenges;
+using Pendrake.Game.Events.Challenges.Screens;
 using static Pendrake.Game.Tests.Events.Challenges.ChallengeStage;
 
 namespace Pendrake.Game.Tests.Events.Challenges;
@@ -153,5 +154,44 @@ public sealed class TimedChallengeProgressTests
         // The chain offers it again at once.
         Assert.Equal(2, stage.Popups.Count);
         Assert.True(challenge.progress.pendingCollect);
+    }
+
+    [Fact]
+    public void Two_challenges_levelled_by_one_spin_are_paid_once_each_in_reward_popups_one_after_the_other()
+    {
+        using var stage = new ChallengeStage(capturePopups: false);
+        var game = stage.Game;
+        game.EnterMachine("CherryParlor");
+        game.SetBet(100);
+        var (first, second) = (Challenge("first", Spins, 1), Challenge("second", Spins, 1));
+        stage.Feed(first, second);
+        game.ForceSpin(spin => spin.Result.Winnings.Count == 0);
+        game.Click("Spin");
+        game.RunUntilIdle();
+        var coins = game.Coins;
+        Assert.True(Manager.pendingAction);
+
+        foreach (var (paid, waiting) in new[] { (first, second), (second, first) })
+        {
+            game.RunUntil(() => game.CanClick("COLLECT"));
+            var popup = PopupManager.instance.getOpenPopup<TimeChallengeRewardPopup>(PopupId.TIMED_CHALLENGE_REWARDS)!;
+            // Asked again while the popup shows, a payout waits for it.
+            Manager.collectChallengeReward(paid);
+            Manager.collectChallengeReward(waiting);
+            Assert.Equal(1, PopupManager.instance.openPopups.Count(open => open.id == PopupId.TIMED_CHALLENGE_REWARDS));
+            Assert.Empty(PopupManager.instance.loadingPopups);
+            // The reward counts up once the level's badge has flown into its place.
+            game.Run(2);
+            game.Screenshot($"challenge-reward-{paid.id}");
+            game.Click("COLLECT");
+            game.RunUntil(() => !popup.Exists());
+            Assert.Equal(BadgeLevel.LEVEL_1, paid.progress.c);
+        }
+        Assert.Equal(coins + 1_000 + 1_000, game.Coins);
+        Assert.Equal((BadgeLevel.LEVEL_1, BadgeLevel.LEVEL_1), (first.progress.c, second.progress.c));
+        // With nothing left to pay, the chain ends on the challenge list.
+        game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.TIMED_CHALLENGE));
+        Assert.False(Manager.pendingAction);
+        game.Screenshot("challenge-list-after-rewards");
     }
 }

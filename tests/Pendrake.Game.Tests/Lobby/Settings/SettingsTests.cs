@@ -5,7 +5,7 @@ namespace Pendrake.Game.Tests.Lobby.Settings;
 
 public sealed class SettingsTests : IDisposable
 {
-    readonly GameDriver game = GameDriver.InLobby();
+    readonly GameDriver game = GameDriver.InLobby(new GameSetup { Challenges = true });
 
     public SettingsTests() => Choose("Settings");
 
