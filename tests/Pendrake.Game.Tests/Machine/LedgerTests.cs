@@ -13,9 +13,6 @@ public sealed class LedgerTests
     public void Under_random_presses_every_coin_is_paid_once_and_the_reels_rest_on_the_outcome(string name)
     {
         using var game = GameDriver.InMachine(name, setup: new() { Player = player => player.Level = 12 });
-        // The soak's ledger follows the challenges' rewards; these spins count the machine's coins alone.
-        TimedChallengeManager.instance.context.challenges.Clear();
-        TimedChallengeManager.instance.checkActiveChallenges(true);
         var (random, engine, button) = (new Random(7), game.Machine.machineEngine, game.The<SpinButton>());
         var (expected, started, ended, series) = (game.Coins, 0, 0, 0);
         (Spin Spin, ulong Awarded)? last = null;

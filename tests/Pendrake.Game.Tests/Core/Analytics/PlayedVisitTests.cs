@@ -41,9 +41,6 @@ public sealed class PlayedVisitTests
     public void A_long_visit_is_followed_in_the_lobby_by_the_rating_of_its_machine()
     {
         using var game = GameDriver.InMachine("CherryParlor");
-        // So many spins would reach a level of the served challenges, whose reward would come first.
-        TimedChallengeManager.instance.context.challenges.Clear();
-        TimedChallengeManager.instance.checkActiveChallenges(true);
         for (var spin = 0; spin < SlotGame.instance.spinsNeededForRating; spin++)
             Spin(game, outcome => outcome.GetCreditsAwarded() == 0);
         Leave(game);

@@ -17,7 +17,6 @@ public sealed class OpenByIdTests
         { PopupId.PIGGY_BANK, null },
         { PopupId.AMAZING_DEAL, PopupId.AMAZING_DEAL },
         { PopupId.FIRST_TIME_PURCHASE, PopupId.FIRST_TIME_PURCHASE },
-        { PopupId.TIMED_CHALLENGE, PopupId.TIMED_CHALLENGE },
     };
 
     [Theory]
