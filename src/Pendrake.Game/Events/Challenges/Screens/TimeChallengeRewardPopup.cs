@@ -49,6 +49,9 @@ public sealed partial class TimeChallengeRewardPopup : RewardPopup
     {
         closeCallback += onClose;
         ListenForTheClose();
+        // The amounts come with the panel's count, once the badge has landed.
+        rewardPanel._coinAmountText?.Node.Active = false;
+        rewardPanel._vipAmountText?.Node.Active = false;
         armTimer?.Cancel();
         armTimer = Utils.setTimeout(this, _fadeInTime + _lingerTime, () => base.initialize(onParticlesComplete, null));
         // Opened alone, as on a bench, it shows the first level.

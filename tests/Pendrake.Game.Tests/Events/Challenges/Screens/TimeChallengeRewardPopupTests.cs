@@ -20,7 +20,10 @@ public sealed class TimeChallengeRewardPopupTests
         stage.Feed(challenge);
         (challenge.progress.c, challenge.progress.bl) = ((BadgeLevel)paid, (BadgeLevel)(paid + 1));
         Manager.collectChallengeReward(challenge);
-        stage.Game.Run(1.6f);
+        stage.Game.Run(1.25f);
+        if (paid == 0)
+            stage.Game.Screenshot("challenges-reward-flight");
+        stage.Game.Run(0.35f);
         var popup = Reward!;
         Assert.Equal(lit, popup._rankImages.Select(rank => rank.Material is null));
         Assert.False(popup._rankImages[paid].Node.Active);
