@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using Pendrake.Game.Events.Challenges;
+using Pendrake.Game.Events.Challenges.Screens;
 
 namespace Pendrake.Game.Tests.Events.Challenges;
 
@@ -83,6 +84,37 @@ public sealed class TimedChallengeFeedTests
         Assert.Equal([dailyId], Manager.localSavedProgressContexts.Select(record => record.id));
         Assert.Contains(dailyId, Prefs.GetString(TimedChallengeSaveContext.PLAYER_PREF_KEY));
         Assert.Equal(1, Manager.earnedBadgeCount);
+    }
+
+    [Fact]
+    public void A_level_reached_just_before_a_kill_stays_pending_and_is_paid_once_from_the_challenge_list_after_the_restart()
+    {
+        using var game = GameDriver.InLobby(AtLevel(10));
+        var challenge = Manager.context.challenges.First(challenge => challenge.Targets.Length == 0);
+        var (id, goal) = (challenge.Id, challenge.getGoalByLevel(0)!);
+        var reward = challenge.getRewardAmount(0, RewardContext.RewardType.COINS);
+        challenge.progress.p = goal.quantity - 1;
+        Manager.tryAddProgress(DownloadManager.tryGetMachineContext("CherryParlor")!, goal.eventName, 1, 1_000);
+        Assert.True(Manager.pendingAction);
+        var coins = game.Coins;
+
+        game.KillAndRelaunch();
+        game.RunToLobby();
+        var record = Manager.progressContexts.Single(record => record.id == id);
+        Assert.Equal((BadgeLevel.LEVEL_1, BadgeLevel.LEVEL_0, coins), (record.bl, record.c, game.Coins));
+        Assert.False(Manager.pendingAction);
+
+        PopupManager.instance.closeAll();
+        TimedChallengePopup.open();
+        game.RunUntil(() => game.CanClick("COLLECT"));
+        game.Run(2);
+        game.Click("COLLECT");
+        game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.TIMED_CHALLENGE));
+        Assert.Equal((BadgeLevel.LEVEL_1, coins + reward), (record.c, game.Coins));
+        TimedChallengePopup.open();
+        game.Run(2);
+        Assert.Equal(coins + reward, game.Coins);
+        Assert.False(PopupManager.instance.isPopupOpenAndActive(PopupId.TIMED_CHALLENGE_REWARDS));
     }
 
     /// <summary>A record that the server restored onto a new device, whose feed request fails.</summary>
