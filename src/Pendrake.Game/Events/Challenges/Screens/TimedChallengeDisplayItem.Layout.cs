@@ -8,7 +8,7 @@ public sealed partial class TimedChallengeDisplayItem
     /// <summary>Where the words start, from the card's left edge.</summary>
     const float InfoX = 580;
     const float BarWidth = 620;
-    const float WordsWidth = 1000;
+    const float WordsWidth = 720;
 
     internal static TimedChallengeDisplayItem Build(TimedChallengePopup popup)
     {
@@ -33,6 +33,8 @@ public sealed partial class TimedChallengeDisplayItem
                 card._loadingIndicator = Kit.Spinner(150).At(BadgeX, 70).Node,
                 card._badgeImage = Kit.Picture(sprite: null, 330, 330).At(BadgeX, 70).Named("Badge").Hidden(),
                 levels,
+                Kit.Glow(340, Palette.Gold.WithAlpha(0.3f)).At(Anchor.Right, x: -240, y: 130),
+                Kit.Picture("art/commerce/coins-3", 240, 200).At(Anchor.Right, x: -240, y: 130),
                 card._challengeNameText = Kit.Heading(size: 74).Sized(WordsWidth, 96).Against(Anchor.Left, x: InfoX, y: 225)
                     .OnOneLine().Aligned(Anchor.Left),
                 card._goalText = Kit.Body(size: 46).Sized(WordsWidth, 64).Against(Anchor.Left, x: InfoX, y: 145)
