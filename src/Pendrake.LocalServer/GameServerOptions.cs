@@ -11,6 +11,9 @@ public sealed record GameServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>False serves a feed without timed challenges, for a host whose players must not meet them.</summary>
+    public bool ServesChallenges { get; init; } = true;
+
     /// <summary>Null takes the port of this data folder's last run, or any free one when there is none or it is taken.</summary>
     public int? Port { get; init; }
 

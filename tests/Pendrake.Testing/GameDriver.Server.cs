@@ -13,7 +13,10 @@ public sealed partial class GameDriver
     public void StartServer()
     {
         server ??= GameServer.StartAsync(
-            new GameServerOptions { DataFolder = DataFolder, Clock = Clock, Port = ServerAddress?.Port }).Result;
+            new GameServerOptions
+            {
+                DataFolder = DataFolder, Clock = Clock, Port = ServerAddress?.Port, ServesChallenges = setup.Challenges,
+            }).Result;
         ServerAddress = server.Address;
     }
 

@@ -29,6 +29,12 @@ public sealed record GameSetup
     /// </summary>
     public bool EventAnnouncements { get; init; }
 
+    /// <summary>
+    /// Serves the shipped timed challenges. Otherwise their feed comes empty, so that no challenge pays or opens its popups in
+    /// a test of something else.
+    /// </summary>
+    public bool Challenges { get; init; }
+
     /// <summary>Changes the record on the first launch, before the main scene sees it.</summary>
     public Action<UserInfo>? Player { get; init; }
 

@@ -19,6 +19,7 @@ static class LobbyScenes
         ["mailbox-open"] = MailScenes.OpenMailbox,
         ["event-hub"] = EventScenes.OpenHub,
         ["bingo-round"] = EventScenes.PlayBingo,
+        ["challenge-list"] = ChallengeScenes.OpenList,
     };
 
     public static GameDriver Open() => GameDriver.InLobby();

@@ -39,7 +39,7 @@ sealed class Routes(IEndpointRouteBuilder app, GameServerOptions options)
         MapForOperator(Game + "/operator/{device}/reply", mailbox.Answer, Mailbox.MostBytes);
         MapForOperator(Game + "/operator/{device}/push", pushes.Queue, Pushes.MostBytes);
         Map(HttpMethods.Put, Game + "/purchases/{device}", purchases.Add);
-        Map(HttpMethods.Get, Game + "/challenges/{version}", _ => Reply.Success(files.ReadJson("challenges.json")));
+        Map(HttpMethods.Get, Game + "/challenges/{version}", new Challenges(files, options.Clock, options.ServesChallenges).List);
         // The game asks for "events//", and carries its own schedule.
         Map(HttpMethods.Get, Game + "/events/{**rest}", _ => Reply.Success(new() { ["events"] = new JsonArray() }));
         Map(HttpMethods.Get, "/avatars/small_50px/{index:int}.png", new Avatars(files).Serve);

@@ -68,7 +68,7 @@ static class WelcomeMail
     }
 
     /// <summary>Every key of the game's condition, since one that is left out takes a default that shuts out purchasers.</summary>
-    static JsonObject ConditionOf(int id, long start, long end) => new()
+    internal static JsonObject ConditionOf(int id, long start, long end) => new()
     {
         ["id"] = id,
         ["minLevel"] = 0,

@@ -1,5 +1,6 @@
 using Pendrake.Game.Commerce.Offers;
 using Pendrake.Game.Commerce.Rewards.Promos;
+using Pendrake.Game.Events.Challenges.Screens;
 using Pendrake.Game.Events.Hub;
 
 namespace Pendrake.Game.Events.Model;
@@ -32,6 +33,9 @@ public sealed partial class EventManager
                 break;
             case EventType.Location:
                 OpenMachine(DownloadManager.tryGetMachineContext(eventContext.Targets[0])!);
+                break;
+            case EventType.Challenges:
+                TimedChallengePopup.open();
                 break;
             case EventType.Sales or EventType.BuyPage:
                 StorePopup.open(StorePopup.STORE_SOURCE);

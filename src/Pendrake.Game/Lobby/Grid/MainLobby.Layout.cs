@@ -1,3 +1,4 @@
+using Pendrake.Game.Events.Challenges.Screens;
 using Pendrake.Game.Events.Drawer;
 using Pendrake.Game.Events.Hub;
 
@@ -59,11 +60,13 @@ public sealed partial class MainLobby
         CentreNoFavorites();
     }
 
+    /// <summary>The logo over the filters, and under them the ways to the events and to the timed challenges.</summary>
     static Image Pillar() => Kit.Panel(PillarWidth - 16, StageHeight - 8).Against(Anchor.Left, x: 12).Add(
         new HitArea().Fill(),
-        Kit.Picture("art/loading/logo", 276, 132).At(Anchor.Top, y: -130),
-        LobbySortingButtonController.Build().At(y: -10),
-        CollectionEventButton.Build(244, 140).At(Anchor.Bottom, y: 96));
+        Kit.Picture("art/loading/logo", 256, 122).At(Anchor.Top, y: -104),
+        LobbySortingButtonController.Build().At(y: 60),
+        CollectionEventButton.Build(252, 120).At(Anchor.Bottom, y: 227),
+        TimedChallengeButton.Build(252, 120).At(Anchor.Bottom, y: 95));
 
     static Image NoFavorites() => Kit.Panel(1150, 660).Hidden().Add(
         Kit.Glow(420, Palette.Gold.WithAlpha(0.5f)).At(y: 140),

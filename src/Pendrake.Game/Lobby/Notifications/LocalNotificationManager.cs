@@ -4,9 +4,9 @@ using Pendrake.Platform.Services;
 namespace Pendrake.Game.Lobby.Notifications;
 
 /// <summary>
-/// Schedules the system's local notifications: those that events and mail carry, each timed from one of their conditions, and
-/// the hourly bonus's. It cancels what no longer applies, and when the game was opened from a notification it reports where the
-/// session came from and opens the popup that the notification names.
+/// Schedules the system's local notifications: those that events, mail and timed challenges carry, each timed from one of their
+/// conditions, and the hourly bonus's. It cancels what no longer applies, and when the game was opened from a notification it
+/// reports where the session came from and opens the popup that the notification names.
 /// </summary>
 /// <remarks>Ids are not combined with the record or the condition, so records whose pushes share an id share one notification.</remarks>
 public sealed class LocalNotificationManager : Singleton<LocalNotificationManager>
@@ -123,6 +123,13 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
 
     public void handleEventNotifications() => HandleByFlag(PushNotifFlags.EVENTS, EventManager.existing?.events.Values);
 
+    /// <summary>Only schedules: without the flag the challenges' notifications are left as they are.</summary>
+    public void handleTimedChallengeNotifications()
+    {
+        if (TimedChallengeManager.existing is { } challenges && UserInfo.instance.hasPushNotifFlag(PushNotifFlags.TIMED_CHALLENGES))
+            handleConditionalizedContext(challenges.context.challenges);
+    }
+
     public void handleHourlyBonusNotifications()
     {
         if (UserInfo.instance.hasPushNotifFlag(PushNotifFlags.HOURLY_BONUS))
@@ -217,6 +224,13 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
         subscribed = true;
         UserInfo.instance.HourlyBonusCollectedEvent.Subscribe(this, handleHourlyBonusNotifications);
         MailboxManager.existing?.MailboxRefreshedEvent.Subscribe(this, OnMailboxRefreshed);
+        if (TimedChallengeManager.existing is { } challenges)
+        {
+            challenges.InitEvent.Subscribe(this, handleTimedChallengeNotifications);
+            // Its feed may have come first.
+            if (challenges.initialized)
+                handleTimedChallengeNotifications();
+        }
         if (layer is null)
             return;
         var system = layer;

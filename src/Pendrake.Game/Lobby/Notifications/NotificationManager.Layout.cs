@@ -1,3 +1,5 @@
+using Pendrake.Game.Events.Challenges.Screens;
+
 namespace Pendrake.Game.Lobby.Notifications;
 
 public sealed partial class NotificationManager
@@ -8,6 +10,7 @@ public sealed partial class NotificationManager
     {
         Notification.NotifType.GENERIC => NotificationDisplay.BuildGeneric,
         Notification.NotifType.PROGRESSIVE_JACKPOT => ProgressiveJackpotNotifDisplay.Build,
+        Notification.NotifType.TIMED_CHALLENGE => TimedChallengeNotifDisplay.Build,
         _ => null,
     };
 }

@@ -35,6 +35,7 @@ public sealed partial class NotificationManager : Singleton<NotificationManager>
         var jackpots = ProgressiveJackpotManager.instance;
         jackpots.JackpotResetEvent.Subscribe(this, QueueWinner);
         jackpots.LocalJackpotWonEvent.Subscribe(this, (name, amount) => QueueWinner(name, BotManager.LOCAL_USER, amount));
+        ListenToChallenges();
     }
 
     void QueueWinner(string machineName, int botIndex, ulong amount)

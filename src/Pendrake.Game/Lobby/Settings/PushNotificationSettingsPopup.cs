@@ -8,6 +8,7 @@ public sealed partial class PushNotificationSettingsPopup : Popup
     ToggleButton _mailboxToggle = null!;
     ToggleButton _eventToggle = null!;
     ToggleButton _hourlyBonusToggle = null!;
+    ToggleButton _timedChallengeToggle = null!;
     ToggleButton _supportMessageToggle = null!;
 
     (ToggleButton toggle, PushNotifFlags flag)[] Toggles =>
@@ -25,12 +26,13 @@ public sealed partial class PushNotificationSettingsPopup : Popup
             popup.init();
         });
 
-    /// <summary>Timed challenges start switched off at every opening; the game has none, so it offers no switch for them.</summary>
+    /// <summary>Timed challenges start switched off at every opening, and their flag with them.</summary>
     public void init()
     {
         UserInfo.instance.removePushNotifFlag(PushNotifFlags.TIMED_CHALLENGES);
         foreach (var (toggle, flag) in Toggles)
             toggle.toggled = UserInfo.instance.hasPushNotifFlag(flag);
+        _timedChallengeToggle.toggled = false;
     }
 
     public override void close() => hideThenClose();
@@ -53,6 +55,12 @@ public sealed partial class PushNotificationSettingsPopup : Popup
                 break;
             case PushNotifFlags.HOURLY_BONUS:
                 notifications?.handleHourlyBonusNotifications();
+                break;
+            case PushNotifFlags.TIMED_CHALLENGES when TimedChallengeManager.existing is { } challenges:
+                if (isOn)
+                    notifications?.scheduleEligibleConditionalizedNotifications(challenges.context.challenges);
+                else
+                    notifications?.cancelIneligibleConditionalizedNotifications(challenges.context.challenges, forceAll: true);
                 break;
             case PushNotifFlags.SUPPORT_MESSAGES:
                 // The server sends these, so it must know.

@@ -12,6 +12,7 @@ public sealed class OpenByIdTests
         { PopupId.SETTINGS, PopupId.SETTINGS },
         { PopupId.SETTINGS_NEWUI, PopupId.SETTINGS_NEWUI },
         { PopupId.RATE, PopupId.RATE },
+        { PopupId.TIMED_CHALLENGE, PopupId.TIMED_CHALLENGE },
         { PopupId.THREE_ITEM_STORE, PopupId.THREE_ITEM_STORE },
         { PopupId.PIGGY_BANK, null },
         { PopupId.AMAZING_DEAL, PopupId.AMAZING_DEAL },

@@ -1,10 +1,11 @@
+using Pendrake.Platform.Services;
 using Pendrake.Game.Tests.Events;
 
 namespace Pendrake.Game.Tests.Lobby.Settings;
 
 public sealed class SettingsTests : IDisposable
 {
-    readonly GameDriver game = GameDriver.InLobby();
+    readonly GameDriver game = GameDriver.InLobby(new GameSetup { Challenges = true });
 
     public SettingsTests() => Choose("Settings");
 
@@ -36,13 +37,41 @@ public sealed class SettingsTests : IDisposable
         const PushNotifFlags Untouched = PushNotifFlags.EVENTS | PushNotifFlags.HOURLY_BONUS;
         Assert.Equal(Untouched, UserInfo.instance.Collections.localPushNotifFlags);
         Assert.Contains("\"opt_out\":true", Prefs.GetString("PushNotificationSettings"));
-        // The game has no timed challenges, so nothing offers their switch; a flag set elsewhere goes at the next opening.
-        Assert.False(game.Shows("Timed Challenges"));
+        // The timed challenges' switch is off at every opening, and a flag set elsewhere goes at the next one.
+        Assert.False(Switch("Timed Challenges").toggled);
         UserInfo.instance.addPushNotifFlag(PushNotifFlags.TIMED_CHALLENGES);
 
         Choose("Close");
         PushNotificationSettingsPopup.open();
         Assert.Equal(Untouched, UserInfo.instance.Collections.localPushNotifFlags);
+    }
+
+    [Fact]
+    public void The_timed_challenge_switch_schedules_the_next_windows_notifications_and_cancels_them_all()
+    {
+        var challenges = TimedChallengeManager.instance.context.challenges;
+        var reminders = challenges.SelectMany(challenge => challenge.LocalPushes).Select(push => push.id).Order().ToList();
+        Assert.NotEmpty(reminders);
+        List<PendingNotification> Scheduled() => [.. game.Notifications.Pending.Where(pending => reminders.Contains(pending.Id))];
+        // A new player has every kind switched on, so the challenges' start scheduled them.
+        Assert.Equal(reminders, Scheduled().Select(pending => pending.Id).Order());
+        Choose("Notifications");
+        Choose("Timed Challenges");
+        Assert.True(UserInfo.instance.hasPushNotifFlag(PushNotifFlags.TIMED_CHALLENGES));
+
+        Choose("Timed Challenges");
+        Assert.False(UserInfo.instance.hasPushNotifFlag(PushNotifFlags.TIMED_CHALLENGES));
+        Assert.Empty(Scheduled());
+
+        Choose("Timed Challenges");
+        Assert.Equal(reminders, Scheduled().Select(pending => pending.Id).Order());
+        // Each greets its challenge's next window, the latest of its times that has not passed, and opens the challenges.
+        foreach (var pending in Scheduled())
+        {
+            var challenge = challenges.Single(challenge => challenge.LocalPushes.Exists(push => push.id == pending.Id));
+            Assert.Equal(challenge.Conditions[^1].startDateTime, pending.Notification.DeliveryTime);
+            Assert.Equal($"{(int)PopupId.TIMED_CHALLENGE}", pending.Notification.Data);
+        }
     }
 
     [Fact]
@@ -108,4 +137,6 @@ public sealed class SettingsTests : IDisposable
     bool DotShows() => game.The<SettingsButton>().Node.Find("Settings dot")!.Active;
 
     void Choose(string control) => game.ClickAndSettle(control);
+
+    ToggleButton Switch(string name) => game.All<ToggleButton>().Single(toggle => toggle.Node.Name == name);
 }
