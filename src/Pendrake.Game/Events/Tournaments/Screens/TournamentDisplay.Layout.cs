@@ -22,8 +22,7 @@ public sealed partial class TournamentDisplay
         {
             _displayType = displayType,
             _timerColorOverTime = TimerColours,
-            _localUserSprite = Resources.FindSprite(BotManager.BOT_AVATAR_RESOURCES_PATH + "LocalUser")
-                ?? Resources.Sprite("art/avatars/player"),
+            _localUserSprite = Resources.Sprite("art/" + BotManager.BOT_AVATAR_RESOURCES_PATH + "LocalUser"),
             _defaultUserSprite = Resources.Sprite("art/avatars/unknown"),
         };
         var rows = Enumerable.Range(0, RowCount).Select(_ => TournamentRankDisplay.Build(display,
