@@ -84,7 +84,7 @@ public sealed partial class TournamentDisplay
 
     Image Timer(float width, float height)
     {
-        _timerText = Kit.Number("", height * 0.62f).Fill(margin: 6);
+        _timerText = Kit.Number("", height * 0.62f).Fill(left: height * 0.95f, right: height * 0.45f, top: 6, bottom: 6);
         return Kit.Well(width, height).Add(Kit.Icon("clock", height * 0.62f).At(Anchor.Left, x: height * 0.5f), _timerText);
     }
 
