@@ -38,6 +38,7 @@ sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport rep
         (40, "hold", Hold),
         (40, "drag", () => game.Drag(Aim(), Anywhere())),
         (IsKeen ? 15 : 40, "event", PlayEvent),
+        (IsKeen ? 12 : 4, "tournament", PlayTournament),
         (25, "wheel", Wheel),
         (40 * Frenzy, "back", game.PressBack),
         (10, "type", Type),
