@@ -26,7 +26,7 @@ public sealed partial class TournamentDisplay
             _defaultUserSprite = Resources.Sprite("art/avatars/unknown"),
         };
         var rows = Enumerable.Range(0, RowCount).Select(_ => TournamentRankDisplay.Build(display,
-            displayType == DisplayType.VERTICAL ? 286 : 560, displayType == DisplayType.VERTICAL ? 60 : 76)).ToList();
+            displayType == DisplayType.VERTICAL ? 258 : 560, displayType == DisplayType.VERTICAL ? 60 : 76)).ToList();
         display._rankDisplays = rows;
         var panel = displayType == DisplayType.VERTICAL ? display.Upright(rows) : display.Flat(rows);
         return panel.With(display._displayContainerCanvas = new Canvas(AmongOverlaysSortOrder),
@@ -35,14 +35,14 @@ public sealed partial class TournamentDisplay
 
     Image Upright(List<TournamentRankDisplay> rows)
     {
-        var board = Board(304, 500).Against(Anchor.Left, x: 10, y: 240);
+        var board = Board(276, 500).Against(Anchor.Left, x: 8, y: 240);
         return board.Add(
-            Badge(280, 74).At(Anchor.Top, y: -44),
+            Badge(256, 72).At(Anchor.Top, y: -44),
             Captions(30).At(Anchor.Top, y: -104),
-            Pool(48).At(Anchor.Top, y: -146),
-            Timer(190, 50).At(Anchor.Top, y: -199),
+            Pool(48, 196).At(Anchor.Top, y: -146),
+            Timer(180, 50).At(Anchor.Top, y: -199),
             Places(rows, new Column(4)).At(Anchor.Top, y: -362),
-            States(280, 256).At(Anchor.Top, y: -362));
+            States(256, 256).At(Anchor.Top, y: -362));
     }
 
     Image Flat(List<TournamentRankDisplay> rows)
@@ -52,7 +52,7 @@ public sealed partial class TournamentDisplay
             Badge(300, 76).At(Anchor.Left, x: 172, y: 38),
             Timer(220, 56).At(Anchor.Left, x: 172, y: -44),
             Captions(34).At(Anchor.Left, x: 530, y: 40),
-            Pool(56).At(Anchor.Left, x: 530, y: -26),
+            Pool(56, 320).At(Anchor.Left, x: 530, y: -26),
             Places(rows, new Grid(2, 8)).At(Anchor.Right, x: -590),
             States(1128, 168).At(Anchor.Right, x: -590));
     }
@@ -75,10 +75,10 @@ public sealed partial class TournamentDisplay
         return new Node("Captions").Sized(300, size * 1.2f).Add(win.Fill(), timesUp.Fill());
     }
 
-    Row Pool(float size)
+    Row Pool(float size, float widest)
     {
         _prizePoolText = Kit.Heading("0", size);
-        (_prizePoolText.Wrap, _prizePoolText.FitWidth, _prizePoolText.MaxWidth) = (false, true, 230);
+        (_prizePoolText.Wrap, _prizePoolText.FitWidth, _prizePoolText.MaxWidth) = (false, true, widest);
         return new Row(10).Add(Kit.Coin(size * 0.9f), _prizePoolText.Sized(0, size * 1.15f));
     }
 
