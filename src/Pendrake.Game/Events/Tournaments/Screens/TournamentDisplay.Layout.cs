@@ -8,6 +8,11 @@ public sealed partial class TournamentDisplay
     /// <summary>Where the top bar ends, on every shape: the flat panel hangs under it.</summary>
     const float UnderTopBar = 128;
 
+    /// <summary>How high above the middle the machines reach: the top of the highest title.</summary>
+    const float MachineTop = 515;
+
+    const float FlatHeight = 188;
+
     /// <summary>From cool to hot as the time runs out.</summary>
     static readonly ColorGradient TimerColours = new(
         (0, Color.Hex("#8dff4a")), (0.6f, Color.Hex("#ffe14a")), (0.85f, Color.Hex("#ff9a2e")), (1, Color.Hex("#ff4040")));
@@ -47,7 +52,7 @@ public sealed partial class TournamentDisplay
 
     Image Flat(List<TournamentRankDisplay> rows)
     {
-        var board = Board(1980, 188).Against(Anchor.Top, y: -UnderTopBar);
+        var board = Board(1980, FlatHeight).Against(Anchor.Top, y: -UnderTopBar).With(new FitUnderTopBar());
         return board.Add(
             Badge(300, 76).At(Anchor.Left, x: 172, y: 38),
             Timer(220, 56).At(Anchor.Left, x: 172, y: -44),
@@ -100,5 +105,24 @@ public sealed partial class TournamentDisplay
             Kit.Body("No connection to the tournament", 30).Sized(width - 40, height * 0.4f).At(y: height * 0.2f),
             Kit.Button(Tone.Blue, "RETRY", onInternetRetryClick, width: 200, height: 72).At(y: -height * 0.2f));
         return new Node("States").Sized(width, height).Add(_loadingContainer, _noInternetNotif);
+    }
+
+    /// <summary>
+    /// Shrinks the flat panel into the room between the top bar and the machine's top where the screen is less square than
+    /// 4:3. At 3:2 the room is too low for lettering that can still be read, so there it covers the top of the titles.
+    /// </summary>
+    sealed class FitUnderTopBar : Component
+    {
+        const float SmallestScale = 0.7f;
+
+        protected override void OnLateUpdate()
+        {
+            if (Node.Parent is not { } parent)
+                return;
+            var room = parent.Size.Y / 2 - UnderTopBar - MachineTop;
+            var scale = Math.Clamp(room / FlatHeight, SmallestScale, 1);
+            if (scale != Node.UniformScale)
+                Node.UniformScale = scale;
+        }
     }
 }

@@ -11,7 +11,7 @@ public sealed class TournamentPanelTests
 
     [Theory]
     [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
-    public void The_panel_stands_clear_of_the_reels_spin_and_bet_buttons_in_every_shape(string machine)
+    public void The_panel_stands_clear_of_the_reels_spin_and_bet_buttons_and_the_title_in_every_shape(string machine)
     {
         using var game = GameDriver.InMachine(machine);
         foreach (var (name, width, height) in Shapes)
@@ -22,6 +22,8 @@ public sealed class TournamentPanelTests
             var controls = SceneManager.AllNodes.Where(node => node.ActiveInTree && node.Name is "Spin" or "plus" or "minus").ToList();
             Assert.Equal(3, controls.Count);
             Assert.All(controls, control => Assert.False(board.Overlaps(control.WorldBounds), $"{name}: the panel covers {control}"));
+            var titles = game.Machine.Node.SelfAndDescendants().Where(node => node.ActiveInTree && node.Name.EndsWith("title"));
+            Assert.All(titles, title => Assert.False(board.Overlaps(title.WorldBounds), $"{name}: the panel covers {title}"));
             Assert.All(game.All<SlotReel>(), reel => Assert.False(board.Overlaps(reel.Node.WorldBounds), $"{name}: the panel covers {reel}"));
             game.Screenshot($"tournaments/panel-{machine}-{name}");
         }
