@@ -13,6 +13,11 @@ public sealed partial class TournamentDisplay
 
     const float FlatHeight = 188;
 
+    const float UprightWidth = 276;
+
+    /// <summary>How far from the middle the upright panel may reach: the left edge of the machines' own meters.</summary>
+    const float MachinesReach = 820;
+
     /// <summary>From cool to hot as the time runs out.</summary>
     static readonly ColorGradient TimerColours = new(
         (0, Color.Hex("#8dff4a")), (0.6f, Color.Hex("#ffe14a")), (0.85f, Color.Hex("#ff9a2e")), (1, Color.Hex("#ff4040")));
@@ -40,7 +45,7 @@ public sealed partial class TournamentDisplay
 
     Image Upright(List<TournamentRankDisplay> rows)
     {
-        var board = Board(276, 500).Against(Anchor.Left, x: 8, y: 240);
+        var board = Board(UprightWidth, 500).Against(Anchor.TopLeft, x: 8, y: -UnderTopBar - 3).With(new GrowBesideMachine());
         return board.Add(
             Badge(256, 72).At(Anchor.Top, y: -44),
             Captions(30).At(Anchor.Top, y: -104),
@@ -121,6 +126,21 @@ public sealed partial class TournamentDisplay
                 return;
             var room = parent.Size.Y / 2 - UnderTopBar - MachineTop;
             var scale = Math.Clamp(room / FlatHeight, SmallestScale, 1);
+            if (scale != Node.UniformScale)
+                Node.UniformScale = scale;
+        }
+    }
+
+    /// <summary>Lets the upright panel grow, downwards from its corner, into the room that a screen wider than 16:9 leaves.</summary>
+    sealed class GrowBesideMachine : Component
+    {
+        const float LargestScale = 1.3f;
+
+        protected override void OnLateUpdate()
+        {
+            if (Node.Parent is not { } parent)
+                return;
+            var scale = Math.Clamp((parent.Size.X / 2 - MachinesReach - 8) / UprightWidth, 1, LargestScale);
             if (scale != Node.UniformScale)
                 Node.UniformScale = scale;
         }

@@ -8,17 +8,20 @@ public sealed class TournamentCycleTests
 {
     static TournamentRewardPopup? RewardPopup => PopupManager.instance.getOpenPopup<TournamentRewardPopup>(PopupId.TOURNAMENT_REWARD);
 
-    [Fact]
-    public void A_tournament_runs_ends_pays_a_place_in_the_top_three_once_and_the_next_one_starts()
+    [Theory]
+    [InlineData("16x9", 1600, 900)]
+    [InlineData("4x3", 1200, 900)]
+    public void A_tournament_runs_ends_pays_a_place_in_the_top_three_once_and_the_next_one_starts(string shape, int width, int height)
     {
         using var game = TournamentStage.InTournament(Play.Cherry);
+        game.Reshape(width, height);
         var tournament = game.Tournament();
         var started = tournament.startDateTime;
-        game.Screenshot("tournaments/running");
+        game.Screenshot($"tournaments/running-{shape}");
 
         game.RunPast(tournament.endDateTime.AddSeconds(-12));
         game.PlacePlayer(1, atTheEnd: true);
-        game.Screenshot("tournaments/last-seconds");
+        game.Screenshot($"tournaments/last-seconds-{shape}");
         var coins = game.Coins;
         var prize = tournament.getRewardByRankIndex(1);
 
@@ -26,7 +29,7 @@ public sealed class TournamentCycleTests
         Assert.True(game.Shows("2nd"));
         Assert.Contains("tournament_win", game.Sounds);
         game.Run(1.5f);
-        game.Screenshot("tournaments/reward");
+        game.Screenshot($"tournaments/reward-{shape}");
         Assert.Equal(coins + prize, game.Coins);
         game.Click("COLLECT");
         game.Run(1.5f);
@@ -35,11 +38,11 @@ public sealed class TournamentCycleTests
 
         Assert.Equal(State.COMPLETE, game.Panel()._state);
         Assert.True(game.Shows("TIMES UP"));
-        game.Screenshot("tournaments/times-up");
+        game.Screenshot($"tournaments/times-up-{shape}");
         game.RunPast(tournament.endCooldownDateTime.AddSeconds(1));
         Assert.True(game.Shows("NEXT IN:"));
         Assert.True(game.Shows("TIME'S UP!"));
-        game.Screenshot("tournaments/next-in");
+        game.Screenshot($"tournaments/next-in-{shape}");
 
         game.RunPast(tournament.endCountdownDateTime);
         game.RunUntil(() => game.Panel()._state == State.RUNNING, seconds: 5);
