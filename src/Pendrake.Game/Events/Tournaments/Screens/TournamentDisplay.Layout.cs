@@ -8,6 +8,11 @@ public sealed partial class TournamentDisplay
     /// <summary>Where the top bar ends, on every shape: the flat panel hangs under it.</summary>
     const float UnderTopBar = 128;
 
+    /// <summary>How high above the middle the machines reach: the top of the highest title.</summary>
+    const float MachineTop = 515;
+
+    const float FlatHeight = 188;
+
     /// <summary>From cool to hot as the time runs out.</summary>
     static readonly ColorGradient TimerColours = new(
         (0, Color.Hex("#8dff4a")), (0.6f, Color.Hex("#ffe14a")), (0.85f, Color.Hex("#ff9a2e")), (1, Color.Hex("#ff4040")));
@@ -22,12 +27,11 @@ public sealed partial class TournamentDisplay
         {
             _displayType = displayType,
             _timerColorOverTime = TimerColours,
-            _localUserSprite = Resources.FindSprite(BotManager.BOT_AVATAR_RESOURCES_PATH + "LocalUser")
-                ?? Resources.Sprite("art/avatars/player"),
+            _localUserSprite = Resources.Sprite("art/" + BotManager.BOT_AVATAR_RESOURCES_PATH + "LocalUser"),
             _defaultUserSprite = Resources.Sprite("art/avatars/unknown"),
         };
         var rows = Enumerable.Range(0, RowCount).Select(_ => TournamentRankDisplay.Build(display,
-            displayType == DisplayType.VERTICAL ? 286 : 560, displayType == DisplayType.VERTICAL ? 60 : 76)).ToList();
+            displayType == DisplayType.VERTICAL ? 258 : 560, displayType == DisplayType.VERTICAL ? 60 : 76)).ToList();
         display._rankDisplays = rows;
         var panel = displayType == DisplayType.VERTICAL ? display.Upright(rows) : display.Flat(rows);
         return panel.With(display._displayContainerCanvas = new Canvas(AmongOverlaysSortOrder),
@@ -36,24 +40,24 @@ public sealed partial class TournamentDisplay
 
     Image Upright(List<TournamentRankDisplay> rows)
     {
-        var board = Board(304, 500).Against(Anchor.Left, x: 10, y: 240);
+        var board = Board(276, 500).Against(Anchor.Left, x: 8, y: 240);
         return board.Add(
-            Badge(280, 74).At(Anchor.Top, y: -44),
+            Badge(256, 72).At(Anchor.Top, y: -44),
             Captions(30).At(Anchor.Top, y: -104),
-            Pool(48).At(Anchor.Top, y: -146),
-            Timer(190, 50).At(Anchor.Top, y: -199),
+            Pool(48, 196).At(Anchor.Top, y: -146),
+            Timer(180, 50).At(Anchor.Top, y: -199),
             Places(rows, new Column(4)).At(Anchor.Top, y: -362),
-            States(280, 256).At(Anchor.Top, y: -362));
+            States(256, 256).At(Anchor.Top, y: -362));
     }
 
     Image Flat(List<TournamentRankDisplay> rows)
     {
-        var board = Board(1980, 188).Against(Anchor.Top, y: -UnderTopBar);
+        var board = Board(1980, FlatHeight).Against(Anchor.Top, y: -UnderTopBar).With(new FitUnderTopBar());
         return board.Add(
             Badge(300, 76).At(Anchor.Left, x: 172, y: 38),
             Timer(220, 56).At(Anchor.Left, x: 172, y: -44),
             Captions(34).At(Anchor.Left, x: 530, y: 40),
-            Pool(56).At(Anchor.Left, x: 530, y: -26),
+            Pool(56, 320).At(Anchor.Left, x: 530, y: -26),
             Places(rows, new Grid(2, 8)).At(Anchor.Right, x: -590),
             States(1128, 168).At(Anchor.Right, x: -590));
     }
@@ -76,16 +80,16 @@ public sealed partial class TournamentDisplay
         return new Node("Captions").Sized(300, size * 1.2f).Add(win.Fill(), timesUp.Fill());
     }
 
-    Row Pool(float size)
+    Row Pool(float size, float widest)
     {
         _prizePoolText = Kit.Heading("0", size);
-        (_prizePoolText.Wrap, _prizePoolText.FitWidth, _prizePoolText.MaxWidth) = (false, true, 230);
+        (_prizePoolText.Wrap, _prizePoolText.FitWidth, _prizePoolText.MaxWidth) = (false, true, widest);
         return new Row(10).Add(Kit.Coin(size * 0.9f), _prizePoolText.Sized(0, size * 1.15f));
     }
 
     Image Timer(float width, float height)
     {
-        _timerText = Kit.Number("", height * 0.62f).Fill(margin: 6);
+        _timerText = Kit.Number("", height * 0.62f).Fill(left: height * 0.95f, right: height * 0.45f, top: 6, bottom: 6);
         return Kit.Well(width, height).Add(Kit.Icon("clock", height * 0.62f).At(Anchor.Left, x: height * 0.5f), _timerText);
     }
 
@@ -101,5 +105,24 @@ public sealed partial class TournamentDisplay
             Kit.Body("No connection to the tournament", 30).Sized(width - 40, height * 0.4f).At(y: height * 0.2f),
             Kit.Button(Tone.Blue, "RETRY", onInternetRetryClick, width: 200, height: 72).At(y: -height * 0.2f));
         return new Node("States").Sized(width, height).Add(_loadingContainer, _noInternetNotif);
+    }
+
+    /// <summary>
+    /// Shrinks the flat panel into the room between the top bar and the machine's top where the screen is less square than
+    /// 4:3. At 3:2 the room is too low for lettering that can still be read, so there it covers the top of the titles.
+    /// </summary>
+    sealed class FitUnderTopBar : Component
+    {
+        const float SmallestScale = 0.7f;
+
+        protected override void OnLateUpdate()
+        {
+            if (Node.Parent is not { } parent)
+                return;
+            var room = parent.Size.Y / 2 - UnderTopBar - MachineTop;
+            var scale = Math.Clamp(room / FlatHeight, SmallestScale, 1);
+            if (scale != Node.UniformScale)
+                Node.UniformScale = scale;
+        }
     }
 }

@@ -7,9 +7,9 @@ public sealed partial class TournamentRankDisplay
     {
         var row = new TournamentRankDisplay { _tournamentDisplay = display };
         var picture = height - 10;
-        var rankWidth = height * 1.1f;
+        var rankWidth = height * 1.3f;
         var scoreLeft = rankWidth + picture + 24;
-        row._rankText = Kit.Number("", height * 0.42f).Aligned(Anchor.Centre);
+        row._rankText = Kit.Number("", height * 0.4f).Aligned(Anchor.Centre).OnOneLine();
         row._pointsText = Kit.Number("", height * 0.44f).Aligned(Anchor.Right);
         row._winToRankText = Kit.Caption("WIN TO RANK", height * 0.36f).Aligned(Anchor.Right).Tinted(Palette.Lilac);
         row._prizeText = Kit.Heading("", height * 0.46f).Aligned(Anchor.Right);
