@@ -43,6 +43,7 @@ public sealed partial class TournamentDisplay : Component
     int _lastSecond;
     long _lastPrizePool;
     Tween? _prizePoolTweenId;
+    long? shownPool;
     bool _subscribedToEvents;
     bool _subscribedToInternetCheck;
     bool _pendingRewardTrigger;
@@ -229,9 +230,8 @@ public sealed partial class TournamentDisplay : Component
             switchState(tournament.hasPendingReward ? State.PENDING_REWARD : State.COMPLETE);
             return;
         }
-        _prizePoolTweenId = Tween.Value(_prizePoolText, _lastPrizePool, pool, PoolCountSeconds,
-                value => _prizePoolText.Text = $"{(long)value:n0}")
-            .Ease(Easing.Linear).OnComplete(() => _prizePoolText.Text = $"{pool:n0}");
+        _prizePoolTweenId = Tween.Value(_prizePoolText, _lastPrizePool, pool, PoolCountSeconds, value => ShowPool((long)value))
+            .Ease(Easing.Linear).OnComplete(() => ShowPool(pool));
         _lastPrizePool = pool;
         _timerText.Text = Utils.convertTimerString(tournament.endDateTime, false, true, true);
         _timerText.Color = _timerColorOverTime.Evaluate(tournament.normalizedTimeProgress);
@@ -245,6 +245,15 @@ public sealed partial class TournamentDisplay : Component
             Manager.refreshTournaments(sorted ? tournament : null);
     }
 
+    /// <summary>The pool counts up every frame, so its text is written only when the whole number changes.</summary>
+    void ShowPool(long pool)
+    {
+        if (pool == shownPool)
+            return;
+        shownPool = pool;
+        _prizePoolText.Text = $"{pool:n0}";
+    }
+
     void CountWin(ulong creditsWon)
     {
         if (_currentTournament is { } tournament && _state == State.RUNNING)
@@ -256,7 +265,7 @@ public sealed partial class TournamentDisplay : Component
         _pendingRewardTrigger = false;
         if (_currentTournament is not { } tournament)
             return;
-        _prizePoolText.Text = $"{tournament.currentPrizePool:n0}";
+        ShowPool(tournament.currentPrizePool);
         SlotGame.existing?.CallAutoSpinHaltEvent();
         tournament.collectReward(() =>
         {
@@ -325,11 +334,11 @@ public sealed partial class TournamentDisplay : Component
                 break;
             case TimerState.COOLDOWN:
                 _timerText.Text = "TIMES UP";
-                _prizePoolText.Text = $"{tournament.currentPrizePool:n0}";
+                ShowPool(tournament.currentPrizePool);
                 break;
             case TimerState.ACTIVE:
                 _timerText.Text = Utils.convertTimerString(tournament.endDateTime, false, true, true);
-                _prizePoolText.Text = $"{tournament.currentPrizePool:n0}";
+                ShowPool(tournament.currentPrizePool);
                 break;
         }
         _lastSecond = CurrentSecond - REFRESH_INTERVAL;
