@@ -31,12 +31,10 @@ public sealed partial class TournamentManager : Singleton<TournamentManager>
     public bool pendingAction { get; set; }
 
     /// <summary>The manager with its table: the tournaments and the curves.</summary>
-    public static TournamentManager Build() => Build(Resources.Text(TablePath));
-
-    internal static TournamentManager Build(string table)
+    public static TournamentManager Build()
     {
-        var template = Json.Read<TournamentTable>(table);
-        return new([.. template.tournaments], [.. template.playerCurves.Select(keys => new Curve(keys.Select(key => (key[0], key[1]))))]);
+        var table = Json.Read<TournamentTable>(Resources.Text(TablePath));
+        return new([.. table.tournaments], [.. table.playerCurves.Select(keys => new Curve(keys.Select(key => (key[0], key[1]))))]);
     }
 
     protected override void OnCreated()

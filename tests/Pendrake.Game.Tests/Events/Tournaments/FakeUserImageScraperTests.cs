@@ -12,7 +12,7 @@ namespace Pendrake.Game.Tests.Events.Tournaments;
 
 public sealed partial class FakeUserImageScraperTests
 {
-    const string Service = "https://graph.test/";
+    const string Service = "https://profiles.test/";
 
     [Fact]
     public void A_run_stores_each_profiles_picture_under_its_id_one_at_a_time_and_ends_at_the_first_failed_lookup()
@@ -90,7 +90,7 @@ public sealed partial class FakeUserImageScraperTests
             return response;
         }
 
-        [GeneratedRegex(@"^https://graph\.test/v4\.0/(\d+)/picture\?")]
+        [GeneratedRegex(@"^https://profiles\.test/v4\.0/(\d+)/picture\?")]
         private static partial Regex LookupAddress();
 
         [GeneratedRegex(@"^https://pictures\.test/(\d+)\.jpg")]

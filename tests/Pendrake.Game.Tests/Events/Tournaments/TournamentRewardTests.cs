@@ -55,12 +55,14 @@ public sealed class TournamentRewardTests
         // Either far ahead of everyone, or ahead only of what the bots show so far.
         TournamentManager.instance.addLocalPointsToTournament(tournament, leadsAtTheEnd ? tournament.botPointsMax * 2 : leading + 1);
         Assert.True(Json.Read<TournamentSaveContext>(Prefs.GetString(tournament.playerPrefKey)).players[0].isLocalUser);
+        var points = tournament.localUser!.points;
 
         game.QuitAndRelaunch();
         game.RunToLobby();
         game.GoAway(TimeSpan.FromMinutes(4));
         var restored = TournamentManager.instance.tournaments[0];
         var (coins, prize) = (game.Coins, restored.getRewardByRankIndex(0));
+        Assert.Equal(points, restored.localUser!.points);
         Assert.Equal(leadsAtTheEnd, restored.hasPendingReward);
         Assert.Equal(leadsAtTheEnd, restored.localUserRankIndex == 0);
 

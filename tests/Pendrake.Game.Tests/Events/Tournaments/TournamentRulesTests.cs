@@ -66,6 +66,12 @@ public sealed class TournamentRulesTests
         Assert.Equal(TimeSpan.FromSeconds(10), tournament.endCooldownDateTime - tournament.endDateTime);
         Assert.False(tournament.shouldReset);
         Assert.False(tournament.context.collectedReward);
+
+        tournament.save();
+        var stored = Prefs.GetString("tourney_599");
+        Assert.StartsWith("""{"_startUTC":""", stored);
+        Assert.Matches("""^\{"_points":\d+,"_curveIndex":\d+,"_baseBet":\d+,"_isLocalUser":false,"_botIndex":-?\d+,"_vipTier":\d\},""",
+            stored[(stored.IndexOf("[") + 1)..]);
     }
 
     [Fact]
