@@ -38,9 +38,10 @@ public sealed class PictureTests : IDisposable
         shop.Write("a.svg", Square("{face}", """data-variants="go: face=rgb(0,255,0), edge=red; stop: face=#f00" """));
         shop.Write("b.svg", Square("red", """data-scale="0.5" data-slice="1 2 3 4.5" """));
         shop.Write("c.svg", Square("red", """data-opaque="true" """));
+        shop.Write("d.svg", Square("{face}", """data-variant-names="bare" data-variants="7: face=red; 8: face=blue" """));
         shop.Bake();
 
-        Assert.Equal(["a-go.png", "a-stop.png", "b.png", "b.sprite.json", "c.jpg"], shop.Outputs);
+        Assert.Equal(["7.png", "8.png", "a-go.png", "a-stop.png", "b.png", "b.sprite.json", "c.jpg"], shop.Outputs);
         Assert.Equal(SKColors.Lime, shop.Image("a-go.png").GetPixel(20, 20));
         Assert.Equal(SKColors.Red, shop.Image("a-stop.png").GetPixel(20, 20));
         Assert.Equal("""{"scale":0.5,"slice":[1,2,3,4.5]}""", File.ReadAllText(shop.Baked("b.sprite.json")));

@@ -5,7 +5,10 @@ using Pendrake.Platform.Storage;
 
 namespace Pendrake.Benchmarks.Saves;
 
-/// <summary>The "saves" command: times the save that every change of the player's coins makes, on a real store.</summary>
+/// <summary>
+/// The "saves" command: times the save that every change of the player's coins makes, and that of a running tournament at
+/// every win, on a real store.
+/// </summary>
 static class SavesCommand
 {
     const int DefaultCount = 20_000;
@@ -33,6 +36,10 @@ static class SavesCommand
         var forced = Time(Math.Max(1, count / ForcedShare), () => player.save(force: true), before: () => player.Coins++);
         Console.WriteLine($"saves={count} record_bytes={Prefs.GetString("UserInfo").Length} {Figures(unforced)}");
         Console.WriteLine($"forced_saves={forced.Length} {Figures(forced)}");
+
+        var tournament = TournamentSave.Running();
+        var wins = Time(count, () => tournament.addLocalPoints(40_000));
+        Console.WriteLine($"tournament_saves={count} record_bytes={Prefs.GetString(tournament.playerPrefKey).Length} {Figures(wins)}");
     }
 
     static double[] Time(int count, Action save, Action? before = null)

@@ -26,6 +26,7 @@ public sealed class LedgerTests
             return spin;
         });
         UserInfo.instance.UserLevelUpEvent.Subscribe(_ => expected += UserInfo.instance.levelUpCredits);
+        Tournament.TournamentWinEvent.Subscribe(prize => expected += prize);
         Play.Slots.GameStateChangedEvent.Subscribe(state =>
         {
             if (state != SlotGame.SlotGameState.IDLE)

@@ -39,6 +39,7 @@ sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport rep
         (40, "drag", () => game.Drag(Aim(), Anywhere())),
         (IsKeen ? 15 : 40, "event", PlayEvent),
         (IsKeen ? 5 : 15, "challenges", PlayChallenges),
+        (IsKeen ? 12 : 4, "tournament", PlayTournament),
         (25, "wheel", Wheel),
         (40 * Frenzy, "back", game.PressBack),
         (10, "type", Type),

@@ -28,13 +28,16 @@ internal sealed partial class SvgSource(string path)
     public IReadOnlyList<Picture> Pictures()
     {
         var name = Path.GetFileNameWithoutExtension(path);
-        if ((string?)Parse(path, []).Attribute("data-variants") is not { } variants)
+        var root = Parse(path, []);
+        if ((string?)root.Attribute("data-variants") is not { } variants)
             return [new Picture(name, Compose([]))];
 
+        // A family of pictures asked for by number is named by its variants alone.
+        var bare = (string?)root.Attribute("data-variant-names") == "bare";
         return [.. Split(variants, ';').Select(variant =>
         {
             var (suffix, settings) = Pair(variant, ':');
-            return new Picture($"{name}-{suffix}", Compose([.. Split(settings, ',').Select(setting => Pair(setting, '='))]));
+            return new Picture(bare ? suffix : $"{name}-{suffix}", Compose([.. Split(settings, ',').Select(setting => Pair(setting, '='))]));
         })];
     }
 

@@ -25,6 +25,9 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
 
     private const string MachineFile = "machine.json";
 
+    /// <summary>The simulated players' pictures that ship with the game, which it asks for by number.</summary>
+    private const string BotFolder = "Bots";
+
     private static readonly JsonDocumentOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -91,7 +94,8 @@ internal sealed class RecipeBook(string contentFolder, string artifactsFolder)
                 [Join([Output, "server/cards", name, .. rest]), Join([Output, "art/cards", name, .. rest])],
             ["machines", var name, "cards", .. var rest] => [Join([Output, "server/cards", name, .. rest])],
             ["machines", var name, .. var rest] => [Join([Staging, name, .. rest])],
-            ["art", "avatars"] => [Join([Output, .. folder]), Join([Output, "server/avatars"])],
+            ["art", "avatars", "bots"] => [Join([Output, "art", BotFolder])],
+            ["art", "avatars", "bots", "downloaded"] => [Join([Output, "server/avatars/small_50px"])],
             ["art", "served", "themes", var name, .. var rest] => [Join([ThemeStaging, name, .. rest])],
             ["art", "served", "events", var name, .. var rest] => [Join([EventStaging, name, .. rest])],
             ["art", "served", .. var rest] => [Join([Output, "server", .. rest])],

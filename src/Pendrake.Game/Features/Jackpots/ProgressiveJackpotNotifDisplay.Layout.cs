@@ -7,7 +7,7 @@ public sealed partial class ProgressiveJackpotNotifDisplay
     internal static ProgressiveJackpotNotifDisplay Build()
     {
         var display = Frame<ProgressiveJackpotNotifDisplay>(width: 1360, height: 160);
-        display._defaultBotSprite = Resources.Sprite(BotManager.BOT_AVATAR_RESOURCES_PATH + "unknown");
+        display._defaultBotSprite = Resources.Sprite("art/avatars/unknown");
         return display.Add(
             Kit.Glow(240, Palette.Gold.WithAlpha(0.7f)).At(Anchor.Left, x: 130),
             display._botImage = Kit.Picture(display._defaultBotSprite, 116, 116).At(Anchor.Left, x: 130).Named("Winner"),

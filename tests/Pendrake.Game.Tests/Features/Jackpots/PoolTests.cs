@@ -100,10 +100,12 @@ public sealed class PoolTests : JackpotTest
         foreach (var index in new[] { -3, -2, -1, 0, 1, 41, 200, 201, 400 })
             BotManager.getBotTextureByBotIndex(index, picture => pictures[index] = picture);
         game.Run(0.5f);
-        Assert.False(pictures.ContainsKey(BotManager.NOT_SET));
+        // Unset and 0 name no picture, and a picture that does not exist calls nothing back.
+        Assert.Equal([-3, -2, 1, 41, 200, 201, 400], pictures.Keys.Order());
         Assert.Equal([BotManager.NO_FACEBOOK], pictures.Keys.Where(index => pictures[index] is null));
-        Assert.Equal(7, pictures.Values.Count(picture => picture?.Size.X > 100));
-        Assert.Same(pictures[1], pictures[41]);
+        Assert.All([-3, 1, 41, 200], index => Assert.Equal(160, pictures[index]!.Size.X));
+        Assert.All([201, 400], index => Assert.Equal(50, pictures[index]!.Pixels.Width));
+        Assert.NotSame(pictures[1], pictures[41]);
     }
 
     [Theory]

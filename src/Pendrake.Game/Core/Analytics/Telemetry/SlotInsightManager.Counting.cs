@@ -47,6 +47,7 @@ public sealed partial class SlotInsightManager
         AdManager.instance.OnAdCompleteEvent.Subscribe(onAdComplete);
         IAPManager.instance.OnPurchaseSuccessEvent.Subscribe(onPurchaseSuccess);
         IAPManager.instance.DestroyEvent.Subscribe(unsubscribeFromPurchases);
+        Tournament.TournamentWinEvent.Subscribe(onTournamentWin);
     }
 
     void unsubscribeFromEvents()
@@ -55,6 +56,7 @@ public sealed partial class SlotInsightManager
         UserInfo.existing?.UserLevelUpEvent.Unsubscribe(onLevelUp);
         PopupManager.existing?.PopupOpenedEvent.Unsubscribe(onPopupOpened);
         AdManager.existing?.OnAdCompleteEvent.Unsubscribe(onAdComplete);
+        Tournament.TournamentWinEvent.Unsubscribe(onTournamentWin);
         unsubscribeFromPurchases();
     }
 
