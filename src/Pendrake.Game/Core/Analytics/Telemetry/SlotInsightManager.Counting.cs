@@ -1,3 +1,5 @@
+using Pendrake.Game.Events.PickBonus;
+
 namespace Pendrake.Game.Core.Analytics.Telemetry;
 
 public sealed partial class SlotInsightManager
@@ -45,6 +47,7 @@ public sealed partial class SlotInsightManager
         UserInfo.instance.UserLevelUpEvent.Subscribe(onLevelUp);
         PopupManager.instance.PopupOpenedEvent.Subscribe(onPopupOpened);
         AdManager.instance.OnAdCompleteEvent.Subscribe(onAdComplete);
+        PickBonusEventGamePopup.OnPickBonusWin.Subscribe(onPickBonusWin);
         IAPManager.instance.OnPurchaseSuccessEvent.Subscribe(onPurchaseSuccess);
         IAPManager.instance.DestroyEvent.Subscribe(unsubscribeFromPurchases);
     }
@@ -55,6 +58,7 @@ public sealed partial class SlotInsightManager
         UserInfo.existing?.UserLevelUpEvent.Unsubscribe(onLevelUp);
         PopupManager.existing?.PopupOpenedEvent.Unsubscribe(onPopupOpened);
         AdManager.existing?.OnAdCompleteEvent.Unsubscribe(onAdComplete);
+        PickBonusEventGamePopup.OnPickBonusWin.Unsubscribe(onPickBonusWin);
         unsubscribeFromPurchases();
     }
 
