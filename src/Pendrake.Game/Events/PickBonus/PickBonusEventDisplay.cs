@@ -143,7 +143,8 @@ public sealed partial class PickBonusEventDisplay : Component
         _hideTweenId = NoTween;
         Tween.Alpha(_introCanvasGroup, 0, IntroFadeSeconds).Ease(Easing.OutQuad)
             .OnComplete(() => _introCanvasGroup.Node.Active = false);
-        Tween.MoveInWorld(_displayRect, _endPositionRect.WorldPosition, FlySeconds).Ease(Easing.OutQuad);
+        // The two stand side by side under one parent.
+        Tween.Move(_displayRect, _endPositionRect.Position, FlySeconds).Ease(Easing.OutQuad);
         Tween.Scale(_displayRect, 1, FlySeconds).Ease(Easing.OutBack);
     }
 

@@ -5,10 +5,10 @@ public sealed partial class PickBonusEventGamePopup
     internal const string Art = "art/pickbonus/";
 
     const int Columns = 4;
-    const float TileSize = 250;
-    const float TileSpacing = 30;
-    const float DisplayWidth = 600;
-    const float DisplayHeight = 196;
+    const float TileSize = 226;
+    const float TileSpacing = 24;
+    const float DisplayWidth = 560;
+    const float DisplayHeight = 176;
     const float EmblemSize = 190;
     const float IntroSeconds = 1.6f;
 
@@ -40,12 +40,12 @@ public sealed partial class PickBonusEventGamePopup
         darkener.Node.SendToBack();
 
         board.Add(
-            Kit.Panel(2040, 1120),
-            Kit.Title("PICK BONUS", width: 1000).At(Anchor.Top, y: 40),
-            Kit.Caption("Uncover three of a prize to win it!", size: 40).Sized(1090, 60).At(330, 398),
-            Kit.Column(Anchor.Centre, x: -640, y: -40, spacing: 28).Add(
-                Enumerable.Range(0, Prizes.Length).Reverse().Select(index => PrizeDisplay(popup, (Prize)index))),
-            Grid(popup).At(330, -60));
+            Kit.Panel(1880, 1000).At(y: -40).Add(
+                Kit.Title("PICK BONUS", width: 1000),
+                Kit.Caption("Uncover three of a prize to win it!", size: 40).Sized(980, 56).At(310, 340),
+                Kit.Column(Anchor.Centre, x: -560, y: -40, spacing: 18).Add(
+                    Enumerable.Range(0, Prizes.Length).Reverse().Select(index => PrizeDisplay(popup, (Prize)index))),
+                Grid(popup).At(310, -60)));
 
         popup.screenFit.Add(Intro(popup), Outro(popup));
         return popup;

@@ -44,5 +44,11 @@ public sealed class PickBonusContext
     }
 
     /// <summary>The picture of the tiles; null when there is none or it cannot be fetched.</summary>
-    public void getIconTexture(Action<Sprite?> onComplete) => CacheManager.instance.getTextureByUrl(iconUrl, onComplete);
+    public void getIconTexture(Action<Sprite?> onComplete)
+    {
+        if (string.IsNullOrEmpty(iconUrl))
+            onComplete(null);
+        else
+            CacheManager.instance.getTextureByUrl(iconUrl, onComplete);
+    }
 }
