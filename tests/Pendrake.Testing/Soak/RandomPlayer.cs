@@ -38,6 +38,7 @@ sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport rep
         (40, "hold", Hold),
         (40, "drag", () => game.Drag(Aim(), Anywhere())),
         (IsKeen ? 15 : 40, "event", PlayEvent),
+        (PickBonusGameShown ? 200 : 0, "pick a tile", PickTile),
         (25, "wheel", Wheel),
         (40 * Frenzy, "back", game.PressBack),
         (10, "type", Type),

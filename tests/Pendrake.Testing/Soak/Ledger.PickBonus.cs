@@ -1,0 +1,45 @@
+using Pendrake.Game.Events.PickBonus;
+using Prize = Pendrake.Game.Events.PickBonus.PickBonusEventGamePopup.Prize;
+
+namespace Pendrake.Testing.Soak;
+
+sealed partial class Ledger
+{
+    /// <summary>The pick games whose win has been owed: each is owed once.</summary>
+    readonly HashSet<PickBonusEventGamePopup> pickGamesOwed = [];
+
+    /// <summary>
+    /// A pick game is won when one prize display on its board shows three marks. It is then owed, once, what the payload's
+    /// table gives at the bet the game was opened with: a small prize its multiplier times the bet in single precision,
+    /// truncated; GRAND the jackpot at the time of that pick, by this ledger's own reading of the payload and the event's
+    /// window. A game left before its credit is forfeit.
+    /// </summary>
+    partial void NotePickBonus(UserInfo current)
+    {
+        if (PopupManager.existing?.getOpenPopup<PickBonusEventGamePopup>(PopupId.PICK_BONUS_EVENT_GAME) is not { } game
+            || pickGamesOwed.Contains(game)
+            || game.prizeDisplays.FirstOrDefault(display => display.picks >= PickBonusEventGamePopup.PICKS_REQUIRED) is not { } won)
+            return;
+        pickGamesOwed.Add(game);
+        var pick = game.pickBonusContext;
+        var bet = game.currentBet;
+        long[] due = won.prizeType == Prize.GRAND
+            ? [.. new[] { TimeSpan.Zero, TimeSpan.FromSeconds(-0.1) }.Select(back => (long)GrandAt(pick, bet, Clock.UtcNow + back))]
+            : [(long)Truncated(pick.prizeMultipliers.ElementAtOrDefault((int)won.prizeType) * (float)bet)];
+        Owe("pick-bonus " + won.prizeType, due);
+        report.Reach("pick bonus", won.prizeType.ToString());
+    }
+
+    static ulong Truncated(float amount) => amount > 0 ? (ulong)amount : 0;
+
+    /// <summary>The jackpot from the base values and the running pick-bonus event's window, rounded half to even.</summary>
+    static ulong GrandAt(PickBonusContext pick, ulong bet, DateTime at)
+    {
+        var window = EventManager.existing?.currentPickBonusContext?.activeCondition;
+        var progress = window is { StartUtc: > 0, EndUtc: > 0 } && window.EndUtc > window.StartUtc
+            ? (at - window.startDateTime).TotalSeconds / (window.endDateTime - window.startDateTime).TotalSeconds
+            : 0;
+        var amount = Math.Round(((double)(pick.maxBaseValue - pick.minBaseValue) * progress + pick.minBaseValue) * bet, MidpointRounding.ToEven);
+        return amount > 0 ? (ulong)amount : 0;
+    }
+}
