@@ -7,12 +7,14 @@ public sealed partial class PickBonusEventDisplay
 
     static readonly Vector2 StartPosition = new(0, 170);
 
+    /// <summary>Confetti thrown up from the display when a game starts.</summary>
+    static ParticleSystem GameStartedParticles() => Kit.Confetti().Sized(440, 100);
+
     public static Node Build()
     {
         var display = new PickBonusEventDisplay { _startPosition = StartPosition };
         var amount = Kit.Number(size: 52).Sized(300, 66).At(x: 50, y: -4).Named("Jackpot");
         display._jackpotText = amount.Node.Attach(new PickBonusJackpotText(amount));
-        display._gameStartedParticles = Kit.Confetti().Sized(440, 100).Hidden();
         display._introCanvasGroup = new CanvasGroup { Alpha = 0 };
         display._displayCanvasGroup = new CanvasGroup();
         return new Node("Pick-bonus jackpot").Fill()
@@ -26,10 +28,10 @@ public sealed partial class PickBonusEventDisplay
                 display._endPositionRect = new Node("End position").Sized(440, 100).At(EndPosition),
                 display._displayRect = new Node("Display").Sized(440, 100).At(StartPosition).Hidden()
                     .With(display._displayCanvasGroup).Add(
-                        Kit.Picture("art/lobby/jackpot-plate").Sized(440, 100).Add(Kit.Glints(2, Anchor.Bottom)),
+                        Kit.Picture("art/lobby/jackpot-plate").Sized(440, 100),
                         Kit.Picture(PickBonusEventGamePopup.Art + "grand", 110, 110).At(Anchor.Left, x: 40),
                         amount,
                         Kit.Tag("gold", "PICK BONUS", out _, width: 270, height: 52).At(y: 56),
-                        display._gameStartedParticles));
+                        display._particleSpot = new Node("Particles").Sized(440, 100)));
     }
 }

@@ -19,7 +19,8 @@ public sealed partial class PickBonusEventDisplay : Component
     CanvasGroup _displayCanvasGroup = null!;
     PickBonusJackpotText _jackpotText = null!;
     Vector2 _startPosition;
-    ParticleSystem _gameStartedParticles = null!;
+    Node _particleSpot = null!;
+    ParticleSystem? _gameStartedParticles;
 
     EventContext? _eventContext;
     MachineContext? _machineContext;
@@ -117,7 +118,9 @@ public sealed partial class PickBonusEventDisplay : Component
     {
         if (id != PopupId.PICK_BONUS_EVENT_GAME || !_initialized)
             return;
-        // The burst plays whenever the particles become active.
+        // Made at the first game, since particles take a seed of the game's draws when they are made. The burst plays
+        // whenever they become active.
+        _gameStartedParticles ??= GameStartedParticles().Under(_particleSpot).Fill();
         _gameStartedParticles.Node.Active = false;
         _gameStartedParticles.Node.Active = true;
     }
@@ -152,6 +155,6 @@ public sealed partial class PickBonusEventDisplay : Component
     {
         _displayRect.Active = false;
         _introCanvasGroup.Node.Active = false;
-        _gameStartedParticles.Node.Active = false;
+        _gameStartedParticles?.Node.Active = false;
     }
 }
