@@ -2,8 +2,11 @@ namespace Pendrake.Game.Events.PickBonus;
 
 public sealed partial class PickBonusEventDisplay
 {
-    /// <summary>Across from the machine's own jackpot meter, over the reels' top left corner.</summary>
-    static readonly Vector2 EndPosition = new(-700, 402);
+    /// <summary>
+    /// Over the reels' top left corner, across from the machine's own jackpot meter at 16:9, and as near the screen's corner
+    /// on other shapes.
+    /// </summary>
+    static readonly Vector2 EndPosition = new(404, -219);
 
     static readonly Vector2 StartPosition = new(0, 170);
 
@@ -25,8 +28,8 @@ public sealed partial class PickBonusEventDisplay
                     Kit.Body("Every spin here can open the PICK BONUS game: uncover three of a prize to win it!", size: 50)
                         .Sized(1300, 140).At(y: -60),
                     Kit.Caption("Tap to play on", size: 40).OnOneLine().Sized(600, 56).At(y: -170)),
-                display._endPositionRect = new Node("End position").Sized(440, 100).At(EndPosition),
-                display._displayRect = new Node("Display").Sized(440, 100).At(StartPosition).Hidden()
+                display._endPositionRect = new Node("End position").Sized(440, 100).At(Anchor.TopLeft, EndPosition.X, EndPosition.Y),
+                display._displayRect = new Node("Display").Sized(440, 100).At(StartPosition.X, StartPosition.Y).Hidden()
                     .With(display._displayCanvasGroup).Add(
                         Kit.Picture("art/lobby/jackpot-plate").Sized(440, 100),
                         Kit.Picture(PickBonusEventGamePopup.Art + "grand", 110, 110).At(Anchor.Left, x: 40),

@@ -146,8 +146,8 @@ public sealed partial class PickBonusEventDisplay : Component
         _hideTweenId = NoTween;
         Tween.Alpha(_introCanvasGroup, 0, IntroFadeSeconds).Ease(Easing.OutQuad)
             .OnComplete(() => _introCanvasGroup.Node.Active = false);
-        // The two stand side by side under one parent.
-        Tween.Move(_displayRect, _endPositionRect.Position, FlySeconds).Ease(Easing.OutQuad);
+        // The two stand side by side under one parent, the display anchored at its middle.
+        Tween.Move(_displayRect, _endPositionRect.LocalPosition, FlySeconds).Ease(Easing.OutQuad);
         Tween.Scale(_displayRect, 1, FlySeconds).Ease(Easing.OutBack);
     }
 

@@ -147,10 +147,17 @@ public sealed class PickBonusTests
         Assert.True(display.introShown);
         game.Run(0.5f);
         game.Screenshot("pickbonus/display-intro");
+        var plate = display.Node.Find("Display")!;
+        Assert.True(Screen.Bounds.Contains(plate.WorldBounds.Centre));
         display.onIntroClick();
         game.Run(1.5f);
         Assert.False(display.introShown);
+        Assert.Equal(display.Node.Find("End position")!.WorldBounds, plate.WorldBounds);
         game.Screenshot("pickbonus/display");
+        game.Resize(1600, 1200);
+        game.Run(0.2f);
+        Assert.True(Screen.Bounds.Contains(plate.WorldBounds.Min) && Screen.Bounds.Contains(plate.WorldBounds.Max));
+        game.Screenshot("pickbonus/display-4-3");
 
         var ladder = SlotGame.instance.CurrentBets;
         SlotGame.instance.setBetIndex(ladder.Count - 1, callEvent: true);
