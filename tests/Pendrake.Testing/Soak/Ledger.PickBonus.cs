@@ -30,6 +30,18 @@ sealed partial class Ledger
         report.Reach("pick bonus", won.prizeType.ToString());
     }
 
+    /// <summary>
+    /// A step of the ladder raised by the ante of the running pick-bonus event, in a machine that the event names as a whole
+    /// entry of its targets: the step plus the ante's share of it in single precision, rounded down.
+    /// </summary>
+    static bool IsStepWithAnte(ulong bet)
+    {
+        if (EventManager.existing?.currentPickBonusContext is not { pickBonusContext: { } pick } running
+            || SlotGame.instance.CurrentMachineContext is not { } machine || !running.Targets.Contains(machine.name))
+            return false;
+        return SlotGame.instance.CurrentBets.Any(step => step + (ulong)MathF.Floor(pick.antePercentage * step) == bet);
+    }
+
     static ulong Truncated(float amount) => amount > 0 ? (ulong)amount : 0;
 
     /// <summary>The jackpot from the base values and the running pick-bonus event's window, rounded half to even.</summary>

@@ -14,7 +14,7 @@ public sealed partial class PickBonusEventPopup
                 Kit.Picture("art/lobby/card-back", 500, 380),
                 popup._machineImage = new Image { PreserveAspect = true, Enabled = false }.Sized(500, 380)),
             popup._machineName = Kit.Number(size: 50).Sized(540, 64).At(-370, -190),
-            new Node("Jackpot").Sized(760, 600).At(350, 40).Add(
+            new Node("Jackpot").Sized(760, 600).At(350, 10).Add(
                 Kit.Spotlit(380, Kit.Picture(PickBonusEventGamePopup.Art + "grand", 230, 230)).At(y: 190),
                 Kit.Heading("GRAND JACKPOT", size: 64).OnOneLine().Sized(740, 80).At(y: 10),
                 amount.At(y: -90),
