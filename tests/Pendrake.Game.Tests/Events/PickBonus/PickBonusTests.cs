@@ -176,6 +176,20 @@ public sealed class PickBonusTests
     {
         using var game = GameDriver.InLobby(new GameSetup { PickBonusEvent = true, EventCards = true, Player = player => player.Level = 8 });
         var shipped = EventManager.instance.currentPickBonusContext!;
+        // Its card stands after the other events' cards on the wall.
+        game.MoveTo(Vector2.Zero);
+        game.Wheel(-5);
+        game.Run(2);
+        var card = game.All<EventLobbyCard>()
+            .First(card => card.Node.ActiveInTree && card.lobbyCardContext is EventLobbyCardContext { eventContext: var shown } && shown == shipped);
+        var lobbyJackpot = ulong.Parse(card.pickBonusJackpotText, System.Globalization.NumberStyles.AllowThousands);
+        Assert.InRange(lobbyJackpot, 100UL * PickBonusContext.LOBBY_DISPLAY_BET_AMOUNT, shipped.pickBonusContext!.currentLobbyJackpotAmount);
+
+        EventManager.instance.queuePopup(shipped);
+        game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.PICK_BONUS_EVENT));
+        game.Run(1);
+        game.Click("Close");
+        game.RunUntil(() => PopupManager.instance.getOpenPopup<PickBonusEventPopup>(PopupId.PICK_BONUS_EVENT) is null);
         EventManager.instance.handleEventClick(shipped);
         game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.PICK_BONUS_EVENT));
         game.Run(1.5f);
