@@ -26,7 +26,8 @@ sealed partial class Ledger
         long[] due = won.prizeType == Prize.GRAND
             ? [.. new[] { TimeSpan.Zero, TimeSpan.FromSeconds(-0.1) }.Select(back => (long)GrandAt(pick, bet, Clock.UtcNow + back))]
             : [(long)Truncated(pick.prizeMultipliers.ElementAtOrDefault((int)won.prizeType) * (float)bet)];
-        Owe("pick-bonus " + won.prizeType, due);
+        // Paid in the game's outro, which the spin waits for.
+        dues.Add(new Due("pick-bonus " + won.prizeType, due) { Term = Term.ThisSpin });
         report.Reach("pick bonus", won.prizeType.ToString());
     }
 
