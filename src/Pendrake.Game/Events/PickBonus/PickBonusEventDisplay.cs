@@ -61,6 +61,9 @@ public sealed partial class PickBonusEventDisplay : Component
 
     public void reset()
     {
+        // A flight or a fade of the last visit would otherwise go on, and let an intro be hidden before it has shown.
+        Tween.CancelAll(_displayRect);
+        Tween.CancelAll(_introCanvasGroup.Node);
         Hide();
         _displayRect.Position = _startPosition;
         _displayRect.UniformScale = IntroScale;

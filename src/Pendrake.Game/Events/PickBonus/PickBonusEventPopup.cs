@@ -33,8 +33,8 @@ public sealed partial class PickBonusEventPopup : Popup
     public void init(EventContext eventContext)
     {
         _eventContext = eventContext;
-        var first = eventContext.Targets.FirstOrDefault(target => target.Length > 0);
-        _machineContext = first is null ? null : DownloadManager.instance.machines.GetValueOrDefault(first);
+        var first = eventContext.Targets.FirstOrDefault() ?? "";
+        _machineContext = DownloadManager.instance.machines.GetValueOrDefault(first);
         _machineName.Text = _machineContext?.displayName ?? "";
         _machineContext?.getLobbyCardTexture(card =>
         {
