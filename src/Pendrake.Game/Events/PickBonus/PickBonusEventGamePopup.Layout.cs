@@ -77,15 +77,14 @@ public sealed partial class PickBonusEventGamePopup
     /// <summary>"PICK BONUS!" bursts in over the machine, then makes way for the board.</summary>
     static Node Intro(PickBonusEventGamePopup popup)
     {
-        var intro = new Node("Intro").Sized(1500, 640).Add(
+        var intro = new Node("Intro").Sized(1500, 640).Hidden().Add(
             Kit.Rays(1300, Palette.Gold.WithAlpha(0.35f)).Named("Intro rays"),
-            Kit.Picture(Art + "intro", 1400, 600).Named("Intro banner").With(new CanvasGroup { Alpha = 0 }));
+            Kit.Picture(Art + "intro", 1400, 600).Named("Intro banner").With(new CanvasGroup()));
         popup._introAnimator = intro.Attach(new ClipPlayer(new AnimationClip("intro",
             new Track("Intro banner", TrackProperty.Scale, new Curve((0, 0.2f), (0.35f, 1.12f), (0.5f, 1), (1.25f, 1), (IntroSeconds, 0.6f))),
             new Track("Intro banner", TrackProperty.Alpha, new Curve((0, 0), (0.15f, 1), (1.3f, 1), (IntroSeconds, 0))),
             new Track("Intro rays", TrackProperty.Alpha, new Curve((0, 0), (0.3f, 1), (1.2f, 1), (IntroSeconds, 0))))));
-        // Without its clip the intro rests unseen.
-        intro.Find("Intro rays")!.Get<Image>()!.Alpha = 0;
+        // The clip scales the resting pose, so the intro rests seen and the clip hides it at both ends.
         return intro;
     }
 

@@ -181,6 +181,7 @@ public sealed partial class PickBonusEventGamePopup : Popup
     void PlayIntro()
     {
         SoundManager.instance.playMachineSound(_pickBonusEntranceSound);
+        _introAnimator.Node.Active = true;
         _introAnimator.Play("intro");
         _darkenerCanvasGroup.Alpha = 0;
         Tween.Alpha(_darkenerCanvasGroup, 1, DarkenerFadeSeconds);
