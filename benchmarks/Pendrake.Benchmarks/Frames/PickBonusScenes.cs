@@ -10,7 +10,9 @@ using Pendrake.Testing;
 
 namespace Pendrake.Benchmarks.Frames;
 
-/// <summary>The scene of the "frames" command that plays the pick-bonus event's game over one of its machines, over and over.</summary>
+/// <summary>
+/// The scene of the "frames" command that plays the pick-bonus event's game over one of its machines, over and over.
+/// </summary>
 static class PickBonusScenes
 {
     const string Machine = "Tidewater";
@@ -23,7 +25,7 @@ static class PickBonusScenes
 
     public static GameDriver Open() => GameDriver.InMachine(Machine, setup: new GameSetup { PickBonusEvent = true });
 
-    /// <summary>Opens the shipped event's game whenever none is open, at the machine's bet, and taps a tile whenever one is due.</summary>
+    /// <summary>Opens the shipped event's game whenever none is open, at the machine's bet, and taps a tile when due.</summary>
     static void PlayPicks(GameDriver game)
     {
         var payload = EventManager.instance.currentPickBonusContext!.pickBonusContext!;
@@ -32,7 +34,8 @@ static class PickBonusScenes
         {
             onUpdate = () =>
             {
-                var popup = PopupManager.instance.getOpenPopup<PickBonusEventGamePopup>(PopupManager.PopupId.PICK_BONUS_EVENT_GAME);
+                var popup = PopupManager.instance.getOpenPopup<PickBonusEventGamePopup>(
+                    PopupManager.PopupId.PICK_BONUS_EVENT_GAME);
                 if (popup is null && !PopupManager.instance.loadingPopups.Any())
                     PickBonusEventGamePopup.open(payload, SlotGame.instance.CurrentBet, () => { });
                 else if (popup is { gameState: PickBonusEventGamePopup.State.PLAYING } && Time.Elapsed >= nextPick)

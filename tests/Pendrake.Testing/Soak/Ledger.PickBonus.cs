@@ -8,6 +8,9 @@ sealed partial class Ledger
     /// <summary>The pick games whose win has been owed: each is owed once.</summary>
     readonly HashSet<PickBonusEventGamePopup> pickGamesOwed = [];
 
+    /// <summary>GRAND grows with the clock, so the jackpot of the frame before the win shows may be the one paid.</summary>
+    static readonly TimeSpan[] GrandLeeway = [TimeSpan.Zero, TimeSpan.FromSeconds(0.1)];
+
     /// <summary>
     /// A pick game is won when one prize display on its board shows three marks. It is then owed, once, what the payload's
     /// table gives at the bet the game was opened with: a small prize its multiplier times the bet in single precision,
@@ -18,13 +21,14 @@ sealed partial class Ledger
     {
         if (PopupManager.existing?.getOpenPopup<PickBonusEventGamePopup>(PopupId.PICK_BONUS_EVENT_GAME) is not { } game
             || pickGamesOwed.Contains(game)
-            || game.prizeDisplays.FirstOrDefault(display => display.picks >= PickBonusEventGamePopup.PICKS_REQUIRED) is not { } won)
+            || game.prizeDisplays.FirstOrDefault(display => display.picks >= PickBonusEventGamePopup.PICKS_REQUIRED)
+                is not { } won)
             return;
         pickGamesOwed.Add(game);
         var pick = game.pickBonusContext;
         var bet = game.currentBet;
         long[] due = won.prizeType == Prize.GRAND
-            ? [.. new[] { TimeSpan.Zero, TimeSpan.FromSeconds(-0.1) }.Select(back => (long)GrandAt(pick, bet, Clock.UtcNow + back))]
+            ? [.. GrandLeeway.Select(back => (long)GrandAt(pick, bet, Clock.UtcNow - back))]
             : [(long)Truncated(pick.prizeMultipliers.ElementAtOrDefault((int)won.prizeType) * (float)bet)];
         // Paid in the game's outro, which the spin waits for.
         dues.Add(new Due("pick-bonus " + won.prizeType, due) { Term = Term.ThisSpin });
@@ -32,15 +36,18 @@ sealed partial class Ledger
     }
 
     /// <summary>
-    /// A step of the ladder raised by the ante of the running pick-bonus event, in a machine that the event names as a whole
-    /// entry of its targets: the step plus the ante's share of it in single precision, rounded down.
+    /// A step of the ladder raised by the ante of a pick-bonus event that names the machine as a whole entry of its targets:
+    /// the step plus the ante's share of it in single precision, rounded down. The bet keeps the ante it was set with until
+    /// it is set again, so an event that has ended since still counts.
     /// </summary>
     static bool IsStepWithAnte(ulong bet)
     {
-        if (EventManager.existing?.currentPickBonusContext is not { pickBonusContext: { } pick } running
-            || SlotGame.instance.CurrentMachineContext is not { } machine || !running.Targets.Contains(machine.name))
+        if (SlotGame.instance.CurrentMachineContext is not { } machine || EventManager.existing is not { } registry)
             return false;
-        return SlotGame.instance.CurrentBets.Any(step => step + (ulong)MathF.Floor(pick.antePercentage * step) == bet);
+        var antes = registry.events.Values
+            .Where(entry => entry.Type == EventType.PickBonus && entry.Targets.Contains(machine.name))
+            .Select(entry => entry.pickBonusContext?.antePercentage ?? 0).ToList();
+        return SlotGame.instance.CurrentBets.Any(step => antes.Any(ante => step + (ulong)MathF.Floor(ante * step) == bet));
     }
 
     static ulong Truncated(float amount) => amount > 0 ? (ulong)amount : 0;
@@ -52,7 +59,8 @@ sealed partial class Ledger
         var progress = window is { StartUtc: > 0, EndUtc: > 0 } && window.EndUtc > window.StartUtc
             ? (at - window.startDateTime).TotalSeconds / (window.endDateTime - window.startDateTime).TotalSeconds
             : 0;
-        var amount = Math.Round(((double)(pick.maxBaseValue - pick.minBaseValue) * progress + pick.minBaseValue) * bet, MidpointRounding.ToEven);
+        var perCoin = (double)(pick.maxBaseValue - pick.minBaseValue) * progress + pick.minBaseValue;
+        var amount = Math.Round(perCoin * bet, MidpointRounding.ToEven);
         return amount > 0 ? (ulong)amount : 0;
     }
 }

@@ -7,10 +7,10 @@ sealed partial class RandomPlayer
     static PickBonusEventGamePopup? PickBonusGame =>
         PopupManager.existing?.getOpenPopup<PickBonusEventGamePopup>(PopupId.PICK_BONUS_EVENT_GAME);
 
-    /// <summary>A pick game stands over the machine, so that its tiles are worth a tap more than the rest of the screen.</summary>
+    /// <summary>A pick game stands over the machine, so its tiles are worth a tap more than the rest of the screen.</summary>
     static bool PickBonusGameShown => PickBonusGame is not null;
 
-    /// <summary>Taps one of the pick game's tiles through the screen like any click, now and then one already uncovered.</summary>
+    /// <summary>Taps one of the pick game's tiles through the screen like any click, now and then an uncovered one.</summary>
     void PickTile()
     {
         if (PickBonusGame is not { } popup || popup.pickItems.Count == 0)

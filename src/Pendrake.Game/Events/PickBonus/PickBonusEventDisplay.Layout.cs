@@ -28,7 +28,8 @@ public sealed partial class PickBonusEventDisplay
                     Kit.Body("Every spin here can open the PICK BONUS game: uncover three of a prize to win it!", size: 50)
                         .Sized(1300, 140).At(y: -60),
                     Kit.Caption("Tap to play on", size: 40).OnOneLine().Sized(600, 56).At(y: -170)),
-                display._endPositionRect = new Node("End position").Sized(440, 100).At(Anchor.TopLeft, EndPosition.X, EndPosition.Y),
+                display._endPositionRect = new Node("End position").Sized(440, 100)
+                    .At(Anchor.TopLeft, EndPosition.X, EndPosition.Y),
                 display._displayRect = new Node("Display").Sized(440, 100).At(StartPosition.X, StartPosition.Y).Hidden()
                     .With(display._displayCanvasGroup).Add(
                         Kit.Picture("art/lobby/jackpot-plate").Sized(440, 100),

@@ -35,7 +35,8 @@ public sealed partial class PickBonusEventGamePopup
         // The board fades and grows in as the popup shows; the shade and the intro stand outside it.
         var board = popup.mainPanel;
         popup.canvasGroup = board.Attach(new CanvasGroup { Alpha = 0 });
-        var darkener = new Image { Color = Palette.Shade }.Fill().With(popup._darkenerCanvasGroup = new CanvasGroup { Alpha = 0 });
+        popup._darkenerCanvasGroup = new CanvasGroup { Alpha = 0 };
+        var darkener = new Image { Color = Palette.Shade }.Fill().With(popup._darkenerCanvasGroup);
         popup.Node.Add(darkener);
         darkener.Node.SendToBack();
 
@@ -55,13 +56,14 @@ public sealed partial class PickBonusEventGamePopup
     static Node Grid(PickBonusEventGamePopup popup)
     {
         var rows = Prizes.Length * PICKS_REQUIRED / Columns;
-        var grid = new Node("Tiles").Sized(Columns * TileSize + (Columns - 1) * TileSpacing, rows * TileSize + (rows - 1) * TileSpacing);
+        const float Step = TileSize + TileSpacing;
+        var grid = new Node("Tiles").Sized(Columns * Step - TileSpacing, rows * Step - TileSpacing);
         for (var i = 0; i < Prizes.Length * PICKS_REQUIRED; i++)
         {
             var (column, row) = (i % Columns, i / Columns);
             var item = PickBonusPickerItem.Build(popup, TileSize, popup._backupPickerSprite);
             popup._pickItems.Add(item);
-            grid.Add(item.Node.At(Anchor.TopLeft, TileSize / 2 + column * (TileSize + TileSpacing), -TileSize / 2 - row * (TileSize + TileSpacing)));
+            grid.Add(item.Node.At(Anchor.TopLeft, TileSize / 2 + column * Step, -TileSize / 2 - row * Step));
         }
         return grid;
     }
@@ -81,7 +83,8 @@ public sealed partial class PickBonusEventGamePopup
             Kit.Rays(1300, Palette.Gold.WithAlpha(0.35f)).Named("Intro rays"),
             Kit.Picture(Art + "intro", 1400, 600).Named("Intro banner").With(new CanvasGroup()));
         popup._introAnimator = intro.Attach(new ClipPlayer(new AnimationClip("intro",
-            new Track("Intro banner", TrackProperty.Scale, new Curve((0, 0.2f), (0.35f, 1.12f), (0.5f, 1), (1.25f, 1), (IntroSeconds, 0.6f))),
+            new Track("Intro banner", TrackProperty.Scale,
+                new Curve((0, 0.2f), (0.35f, 1.12f), (0.5f, 1), (1.25f, 1), (IntroSeconds, 0.6f))),
             new Track("Intro banner", TrackProperty.Alpha, new Curve((0, 0), (0.15f, 1), (1.3f, 1), (IntroSeconds, 0))),
             new Track("Intro rays", TrackProperty.Alpha, new Curve((0, 0), (0.3f, 1), (1.2f, 1), (IntroSeconds, 0))))));
         // The clip scales the resting pose, so the intro rests seen and the clip hides it at both ends.

@@ -126,7 +126,7 @@ public sealed partial class PickBonusEventGamePopup : Popup
         switchState(State.GAME_OVER);
     }
 
-    /// <summary>What a prize pays at the game's bet: GRAND the jackpot of the moment, the others their share of the bet.</summary>
+    /// <summary>What a prize pays at the game's bet: GRAND the jackpot of the moment, the others a share of the bet.</summary>
     public ulong WinOf(Prize prize) => prize == Prize.GRAND
         ? _pickBonusContext.getJackpotAmountByBet(_currentBet, PickBonusContext.currentNormalizedProgress)
         : SmallPrize(_pickBonusContext, prize, _currentBet);
@@ -194,7 +194,8 @@ public sealed partial class PickBonusEventGamePopup : Popup
     /// </summary>
     void RevealLosers(Action onDone)
     {
-        var pool = _prizeDisplays.SelectMany(display => Enumerable.Repeat(display.prizeType, PICKS_REQUIRED - display.picks)).ToList();
+        var pool = _prizeDisplays
+            .SelectMany(display => Enumerable.Repeat(display.prizeType, PICKS_REQUIRED - display.picks)).ToList();
         var untapped = _pickItems.Where(item => !item.picked).ToList();
         for (var j = 0; j < untapped.Count; j++)
         {

@@ -93,7 +93,8 @@ public sealed partial class PickBonusEventPopup : Popup
         {
             minBaseValue = 100, maxBaseValue = 300, prizeWeights = [0.5f, 0.3f, 0.15f, 0.05f], prizeMultipliers = [4, 10, 25],
         });
-        return Json.Read<EventContext>(
-            $$"""{"name":"bench","type":{{(int)EventType.PickBonus}},"payload":{{Json.Write(payload)}},"conditions":[{"purchaserType":-1,"utcStartAt":{{start}},"utcEndAt":{{end}}}]}""");
+        var head = $$"""{"name":"bench","type":{{(int)EventType.PickBonus}}""";
+        var conditions = $$"""[{"purchaserType":-1,"utcStartAt":{{start}},"utcEndAt":{{end}}}]""";
+        return Json.Read<EventContext>($$"""{{head}},"payload":{{Json.Write(payload)}},"conditions":{{conditions}}}""");
     }
 }

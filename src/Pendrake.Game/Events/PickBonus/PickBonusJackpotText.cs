@@ -28,7 +28,8 @@ public sealed class PickBonusJackpotText(Label text) : Component
     {
         stopJackpotCoroutine();
         (context, bet, _lastJackpotUpdateSecond) = (jackpot, betAmount, 0);
-        lastJackpotAmount = jackpot?.getJackpotAmountByBet(bet, PickBonusContext.normalizedProgressByDateTime(Clock.UtcNow - StartBehind)) ?? 0;
+        var progress = PickBonusContext.normalizedProgressByDateTime(Clock.UtcNow - StartBehind);
+        lastJackpotAmount = jackpot?.getJackpotAmountByBet(bet, progress) ?? 0;
         text.Text = $"{lastJackpotAmount:n0}";
     }
 

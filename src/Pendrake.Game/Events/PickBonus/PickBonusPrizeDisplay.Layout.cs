@@ -19,7 +19,9 @@ public sealed partial class PickBonusPrizeDisplay
             display._pickIndicators.Add(lit.Node);
             marks.Add(Kit.Piece("dot-off", MarkSize, MarkSize).Named($"Mark {i}").Add(lit));
         }
-        display._amountText = Kit.Number("", 54).Sized(width - textLeft - 30, 64).Aligned(Anchor.Left).At(Anchor.Left, x: textLeft + (width - textLeft - 30) / 2, y: -4);
+        var textWidth = width - textLeft - 30;
+        display._amountText = Kit.Number("", 54).Sized(textWidth, 64).Aligned(Anchor.Left)
+            .At(Anchor.Left, x: textLeft + textWidth / 2, y: -4);
         display._grandJackpot = display._amountText.Node.Attach(new PickBonusJackpotText(display._amountText));
         var tile = Kit.Tile(width, height, highlighted: prize == Prize.GRAND).Named($"{prize} prize").With(
             display,

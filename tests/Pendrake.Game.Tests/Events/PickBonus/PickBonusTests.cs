@@ -12,7 +12,8 @@ public sealed class PickBonusTests
     const ulong Bet = 1_000;
 
     static string Payload(float hitRate = 1, string weights = "0.5,0.3,0.15,0.05", string multipliers = "4,10,25") =>
-        $"{{'_minBaseValue':100,'_maxBaseValue':300,'_hitRate':{hitRate},'_prizeWeights':[{weights}],'_prizeMultipliers':[{multipliers}]}}";
+        $"{{'_minBaseValue':100,'_maxBaseValue':300,'_hitRate':{hitRate},"
+        + $"'_prizeWeights':[{weights}],'_prizeMultipliers':[{multipliers}]}}";
 
     static PickBonusContext Jackpot(long min, long max) => new() { minBaseValue = min, maxBaseValue = max };
 
@@ -32,7 +33,8 @@ public sealed class PickBonusTests
     [InlineData(2.5f, 3UL, 7UL)]
     [InlineData(4f, 25_000UL, 100_000UL)]
     [InlineData(0.1f, 3UL, 0UL)]
-    public void A_small_prize_pays_its_multiplier_times_the_bet_in_single_precision_truncated(float multiplier, ulong bet, ulong paid)
+    public void A_small_prize_pays_its_multiplier_times_the_bet_in_single_precision_truncated(
+        float multiplier, ulong bet, ulong paid)
     {
         var pick = new PickBonusContext { prizeMultipliers = [1, multiplier, 1] };
         Assert.Equal(paid, PickBonusEventGamePopup.SmallPrize(pick, Prize.MINOR, bet));
@@ -78,8 +80,8 @@ public sealed class PickBonusTests
         Assert.Equal([won], paid);
         Assert.True(game.Coins >= before + won);
         // Each prize lies on the board three times: what was uncovered and what was revealed.
-        Assert.All(Enum.GetValues<Prize>(), prize =>
-            Assert.Equal(PickBonusEventGamePopup.PICKS_REQUIRED, popup.pickItems.Count(item => item.emblem?.Node.Name == prize.ToString().ToLowerInvariant())));
+        Assert.All(Enum.GetValues<Prize>(), prize => Assert.Equal(PickBonusEventGamePopup.PICKS_REQUIRED,
+            popup.pickItems.Count(item => item.emblem?.Node.Name == prize.ToString().ToLowerInvariant())));
     }
 
     static int PICKS(PickBonusEventGamePopup popup) => popup.prizeDisplays.Sum(display => display.picks);
@@ -163,7 +165,8 @@ public sealed class PickBonusTests
         SlotGame.instance.setBetIndex(ladder.Count - 1, callEvent: true);
         Assert.Equal(SlotGame.instance.CurrentBet, display.currentBet);
         var jackpot = EventManager.instance.currentPickBonusContext!.pickBonusContext!;
-        var expected = jackpot.getJackpotAmountByBet(display.currentBet, PickBonusContext.normalizedProgressByDateTime(Clock.UtcNow.AddSeconds(-1)));
+        var secondAgo = PickBonusContext.normalizedProgressByDateTime(Clock.UtcNow.AddSeconds(-1));
+        var expected = jackpot.getJackpotAmountByBet(display.currentBet, secondAgo);
         Assert.Equal($"{expected:n0}", display.jackpotText);
 
         game.Click("Lobby");
@@ -174,16 +177,20 @@ public sealed class PickBonusTests
     [Fact]
     public void The_event_popup_unlocks_a_machine_above_the_players_level_until_the_window_ends_and_opens_it()
     {
-        using var game = GameDriver.InLobby(new GameSetup { PickBonusEvent = true, EventCards = true, Player = player => player.Level = 8 });
+        using var game = GameDriver.InLobby(
+            new GameSetup { PickBonusEvent = true, EventCards = true, Player = player => player.Level = 8 });
         var shipped = EventManager.instance.currentPickBonusContext!;
         // Its card stands after the other events' cards on the wall.
         game.MoveTo(Vector2.Zero);
         game.Wheel(-5);
         game.Run(2);
         var card = game.All<EventLobbyCard>()
-            .First(card => card.Node.ActiveInTree && card.lobbyCardContext is EventLobbyCardContext { eventContext: var shown } && shown == shipped);
+            .First(card => card.Node.ActiveInTree
+                && card.lobbyCardContext is EventLobbyCardContext { eventContext: var shown } && shown == shipped);
         var lobbyJackpot = ulong.Parse(card.pickBonusJackpotText, System.Globalization.NumberStyles.AllowThousands);
-        Assert.InRange(lobbyJackpot, 100UL * PickBonusContext.LOBBY_DISPLAY_BET_AMOUNT, shipped.pickBonusContext!.currentLobbyJackpotAmount);
+        var jackpot = shipped.pickBonusContext!;
+        var atStart = (ulong)jackpot.minBaseValue * PickBonusContext.LOBBY_DISPLAY_BET_AMOUNT;
+        Assert.InRange(lobbyJackpot, atStart, jackpot.currentLobbyJackpotAmount);
 
         EventManager.instance.queuePopup(shipped);
         game.RunUntil(() => PopupManager.instance.isPopupOpenAndActive(PopupId.PICK_BONUS_EVENT));
@@ -217,7 +224,8 @@ public sealed class PickBonusTests
         Assert.Equal(4, pick.prizeWeights.Count);
         Assert.Equal(1f, pick.prizeWeights.Sum(), 4);
         Assert.Equal(3, pick.prizeMultipliers.Count);
-        Assert.True(pick is { hitRate: > 0 and < 1, minBaseValue: > 0, antePercentage: > 0 } && pick.maxBaseValue > pick.minBaseValue);
+        Assert.True(pick is { hitRate: > 0 and < 1, minBaseValue: > 0, antePercentage: > 0 });
+        Assert.True(pick.maxBaseValue > pick.minBaseValue);
         Assert.StartsWith("{server}/events/", pick.iconUrl);
     }
 

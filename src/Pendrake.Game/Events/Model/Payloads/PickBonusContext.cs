@@ -17,7 +17,8 @@ public sealed class PickBonusContext
     [field: Stored("_prizeWeights")] public List<float> prizeWeights { get; init; } = [];
     [field: Stored("_prizeMultipliers")] public List<float> prizeMultipliers { get; init; } = [];
 
-    /// <summary>How far the running pick-bonus event's window has gone at the date, 0 at its start and 1 at its end, not clamped.</summary>
+    /// <summary>How far the running pick-bonus event's window has gone at the date: 0 at its start, 1 at its end.</summary>
+    /// <remarks>Not clamped.</remarks>
     /// <remarks>
     /// A window without both bounds, or one that ends before it starts, has no length to measure, so its jackpot stays at the
     /// start's value rather than dividing by nothing.
@@ -35,7 +36,7 @@ public sealed class PickBonusContext
 
     public ulong currentLobbyJackpotAmount => getJackpotAmountByBet(LOBBY_DISPLAY_BET_AMOUNT, currentNormalizedProgress);
 
-    /// <summary>The GRAND prize at a bet, rounded half to even; beyond what coins can hold it saturates, and below 0 it is 0.</summary>
+    /// <summary>The GRAND prize at a bet, rounded half to even; past what coins can hold it saturates, below 0 it is 0.</summary>
     public ulong getJackpotAmountByBet(ulong bet, double normalizedTime)
     {
         var perCoin = unchecked(maxBaseValue - minBaseValue) * normalizedTime + minBaseValue;
