@@ -5,6 +5,18 @@ namespace Pendrake.Testing;
 
 public sealed partial class GameDriver
 {
+    EventManager? registryWithoutPickBonus;
+
+    /// <summary>A registry is filled as it is made, before any machine is entered, so this comes in its first frame.</summary>
+    void KeepPickBonusOutOfPlay()
+    {
+        if (setup.PickBonusEvent || EventManager.existing is not { } registry || registry == registryWithoutPickBonus)
+            return;
+        foreach (var shipped in registry.events.Values.Where(entry => entry.Type == EventType.PickBonus).ToList())
+            registry.removeEvent(shipped);
+        registryWithoutPickBonus = registry;
+    }
+
     /// <summary>
     /// Counts the shipped events' dialogs and intros as seen once the first lobby has started their runs, just before the
     /// steps after login would announce them, unless the setup leaves them to greet the player.

@@ -34,6 +34,7 @@ public sealed partial class GameDriver
             Clock.Advance(TimeSpan.FromSeconds(StepSeconds));
             World.Step(StepSeconds);
             KeepEventsOffTheWall();
+            KeepPickBonusOutOfPlay();
             ThrowOnUnexpectedError();
             Stepped?.Invoke();
         }

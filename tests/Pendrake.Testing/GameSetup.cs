@@ -35,6 +35,12 @@ public sealed record GameSetup
     /// </summary>
     public bool Challenges { get; init; }
 
+    /// <summary>
+    /// Lets the shipped pick-bonus event run. Otherwise the registry drops it as it fills, so that its ante and its games
+    /// change none of the bets and spins that a test plays in its machines.
+    /// </summary>
+    public bool PickBonusEvent { get; init; }
+
     /// <summary>Changes the record on the first launch, before the main scene sees it.</summary>
     public Action<UserInfo>? Player { get; init; }
 

@@ -19,7 +19,7 @@ static class FramesCommand
     static string[] SceneNames =>
         [
             .. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys, .. WheelScenes.ByName.Keys,
-            .. MiniGameScenes.ByName.Keys, OpeningsName,
+            .. MiniGameScenes.ByName.Keys, .. PickBonusScenes.ByName.Keys, OpeningsName,
         ];
 
     public static Command Create()
@@ -75,6 +75,11 @@ static class FramesCommand
         {
             using var game = MiniGameScenes.Open();
             Show(game.World, () => bonus(game));
+        }
+        else if (PickBonusScenes.ByName.TryGetValue(scene, out var pick))
+        {
+            using var game = PickBonusScenes.Open();
+            Show(game.World, () => pick(game));
         }
         else if (LobbyScenes.ByName.TryGetValue(scene, out var browse))
         {

@@ -47,7 +47,7 @@ sealed partial class Ledger
 
     public void OnSpin(double bet, Spin spin)
     {
-        if (SlotGame.instance.CurrentBets.Contains((ulong)bet))
+        if (SlotGame.instance.CurrentBets.Contains((ulong)bet) || IsStepWithAnte((ulong)bet))
             Owe("bet", -(long)bet);
         foreach (var result in spin.Result.AdditionalSpins.Prepend(spin.Result))
         {

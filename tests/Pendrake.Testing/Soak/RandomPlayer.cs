@@ -40,6 +40,7 @@ sealed partial class RandomPlayer(GameDriver game, Random random, SoakReport rep
         (IsKeen ? 15 : 40, "event", PlayEvent),
         (IsKeen ? 5 : 15, "challenges", PlayChallenges),
         (IsKeen ? 12 : 4, "tournament", PlayTournament),
+        (PickBonusGameShown ? 200 : 0, "pick a tile", PickTile),
         (25, "wheel", Wheel),
         (40 * Frenzy, "back", game.PressBack),
         (10, "type", Type),

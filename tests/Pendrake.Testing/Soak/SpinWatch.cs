@@ -1,4 +1,5 @@
 using Pendrake.Engine.Spinning;
+using Pendrake.Game.Events.PickBonus;
 using Pendrake.Game.Features.MiniGames;
 
 namespace Pendrake.Testing.Soak;
@@ -12,7 +13,10 @@ sealed class SpinWatch(SoakReport report)
     /// <summary>A bonus wheel's own time on top: its sting, its intro, the wait for the player's spin, the turn and the result.</summary>
     const float WheelSeconds = 25;
 
-    /// <summary>A mini game's own time on top, besides the player's: its intro, each turn's animation and its rewards.</summary>
+    /// <summary>
+    /// A mini game's or the pick bonus's own time on top, besides the player's: its intro, each turn's animation and its
+    /// rewards.
+    /// </summary>
     const float MiniGameSeconds = 25;
 
     int framesLeft;
@@ -30,12 +34,13 @@ sealed class SpinWatch(SoakReport report)
         MoneyBagsMiniGame bags => bags.offerStands,
         PickerMiniGame picks => picks.items.Any(item => item.interactable),
         _ => false,
-    };
+    } || PopupManager.existing?.getOpenPopup<PickBonusEventGamePopup>(PopupId.PICK_BONUS_EVENT_GAME)
+        is { gameState: PickBonusEventGamePopup.State.PLAYING };
 
     public void Check()
     {
         // A jackpot's reward rightly holds the spin until it is collected; the lobby check sees that it can be. So does a
-        // mini game that waits for the player's pick or choice, for as long as the player takes.
+        // mini game or a pick bonus that waits for the player's pick or choice, for as long as the player takes.
         if (SlotGame.existing is not { spinning: true } slots
             || PopupManager.existing?.isPopupOpenAndActive(PopupId.PROGRESSIVE_JACKPOT_REWARD) == true
             || MiniGameWaits)
@@ -46,7 +51,8 @@ sealed class SpinWatch(SoakReport report)
             wheelSeen = true;
             framesLeft += (int)(WheelSeconds / GameDriver.FrameSeconds);
         }
-        if (!miniGameSeen && PopupManager.existing?.isPopupOpenAndActive(PopupId.MINI_GAME) == true)
+        if (!miniGameSeen && PopupManager.existing is { } shown
+            && (shown.isPopupOpenAndActive(PopupId.MINI_GAME) || shown.isPopupOpenAndActive(PopupId.PICK_BONUS_EVENT_GAME)))
         {
             miniGameSeen = true;
             framesLeft += (int)(MiniGameSeconds / GameDriver.FrameSeconds);

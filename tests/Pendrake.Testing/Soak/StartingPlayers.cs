@@ -55,7 +55,11 @@ static class StartingPlayers
                     Season(player, Math.Max(player.Level, level), player.Coins, (VIPTier)Math.Max((int)player.VipTier, (int)tier));
             };
         }
-        var setup = new GameSetup { Seed = random.Next(1_000_000), FirstVisit = true, Player = prepare, EventCards = true, Challenges = true };
+        var setup = new GameSetup
+        {
+            Seed = random.Next(1_000_000), FirstVisit = true, Player = prepare, EventCards = true, PickBonusEvent = true,
+            Challenges = true,
+        };
         return (name, setup with
         {
             StartTime = setup.StartTime + TimeSpan.FromDays(7) * random.NextDouble(),

@@ -2,6 +2,7 @@ using Pendrake.Game.Commerce.Offers;
 using Pendrake.Game.Commerce.Rewards.Promos;
 using Pendrake.Game.Events.Challenges.Screens;
 using Pendrake.Game.Events.Hub;
+using Pendrake.Game.Events.PickBonus;
 
 namespace Pendrake.Game.Events.Model;
 
@@ -53,6 +54,9 @@ public sealed partial class EventManager
             case EventType.ProgressiveJackpot:
                 ProgressiveJackpotEventPopup.open(eventContext);
                 break;
+            case EventType.PickBonus:
+                PickBonusEventPopup.open(eventContext);
+                break;
             case EventType.Popup:
                 OpenPopupOf(eventContext.Payload);
                 break;
@@ -76,6 +80,8 @@ public sealed partial class EventManager
             StorePopup.queue(StorePopup.STORE_SOURCE);
         else if (eventContext.Type == EventType.ProgressiveJackpot)
             ProgressiveJackpotEventPopup.queue(eventContext);
+        else if (eventContext.Type == EventType.PickBonus)
+            PickBonusEventPopup.queue(eventContext);
         else if (eventContext.Type == EventType.Sweepstakes)
             SweepstakesPopup.queue(eventContext);
         else if (eventContext is { Type: EventType.UnlockedMachine, activeCondition: { } window })

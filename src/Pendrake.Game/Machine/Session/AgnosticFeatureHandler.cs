@@ -71,6 +71,7 @@ public sealed partial class AgnosticFeatureHandler : Component
     {
         if (newState == GameState.IN_GAME)
         {
+            TakePickBonus();
             razaVivUzoraruContext = EventManager.instance.getActiveEvent(EventType.RazaVivUzoraru);
             if (razaVivUzoraruContext is not null)
                 ShowContainerIcons(razaVivUzoraruContext);
@@ -109,6 +110,9 @@ public sealed partial class AgnosticFeatureHandler : Component
         _state = state;
         switch (state)
         {
+            case State.PICK_BONUS_EVENT:
+                handlePickBonus();
+                break;
             case State.PROGRESSIVE_JACKPOT_EVENT:
                 ProgressiveJackpotManager.instance.checkForForceWinJackpot(processNext);
                 break;

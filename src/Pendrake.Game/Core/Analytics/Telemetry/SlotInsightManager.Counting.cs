@@ -1,3 +1,5 @@
+using Pendrake.Game.Events.PickBonus;
+
 namespace Pendrake.Game.Core.Analytics.Telemetry;
 
 public sealed partial class SlotInsightManager
@@ -45,6 +47,7 @@ public sealed partial class SlotInsightManager
         UserInfo.instance.UserLevelUpEvent.Subscribe(onLevelUp);
         PopupManager.instance.PopupOpenedEvent.Subscribe(onPopupOpened);
         AdManager.instance.OnAdCompleteEvent.Subscribe(onAdComplete);
+        PickBonusEventGamePopup.OnPickBonusWin.Subscribe(onPickBonusWin);
         IAPManager.instance.OnPurchaseSuccessEvent.Subscribe(onPurchaseSuccess);
         IAPManager.instance.DestroyEvent.Subscribe(unsubscribeFromPurchases);
         Tournament.TournamentWinEvent.Subscribe(onTournamentWin);
@@ -57,6 +60,7 @@ public sealed partial class SlotInsightManager
         PopupManager.existing?.PopupOpenedEvent.Unsubscribe(onPopupOpened);
         AdManager.existing?.OnAdCompleteEvent.Unsubscribe(onAdComplete);
         Tournament.TournamentWinEvent.Unsubscribe(onTournamentWin);
+        PickBonusEventGamePopup.OnPickBonusWin.Unsubscribe(onPickBonusWin);
         unsubscribeFromPurchases();
     }
 

@@ -46,5 +46,6 @@ public sealed partial class EventLobbyCard
     {
         StopRoutine(_jackpotRoutine);
         (_jackpotRoutine, _jackpotCoroutineRunning) = (null, false);
+        _pickBonusJackpotText.stopJackpotCoroutine();
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class EventLobbyCard : LobbyCardBase
 
     void BindArt()
     {
-        jackpotPlate.Active = _timerContainer.Node.Active = false;
+        jackpotPlate.Active = pickBonusJackpotPlate.Active = _timerContainer.Node.Active = false;
         _leavingSoonContainer?.Active = false;
         setLevelLockContainer(false);
         setTierLockContainer(false);
@@ -102,6 +102,11 @@ public sealed partial class EventLobbyCard : LobbyCardBase
                 else
                     ShowBuiltIn(PROGRESSIVE_JACKPOT_RESOURCE_PATH);
                 bindInitialProgressiveUI();
+                break;
+            case EventType.PickBonus:
+                pickBonusJackpotPlate.Active = true;
+                ShowLobbyCardImage();
+                bindInitialPickBonusUI();
                 break;
             default:
                 ShowLobbyCardImage();
