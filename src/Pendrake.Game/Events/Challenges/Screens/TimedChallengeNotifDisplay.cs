@@ -14,6 +14,8 @@ public sealed partial class TimedChallengeNotifDisplay : NotificationDisplay
     Label _completionText = null!;
     Label _timerText = null!;
 
+    bool leaving;
+
     public TimedChallengeContext? challenge { get; private set; }
 
     public override void init(Notification notification)
@@ -33,6 +35,24 @@ public sealed partial class TimedChallengeNotifDisplay : NotificationDisplay
         if (timerTick.Tick())
             ShowTimer();
     }
+
+    public override void close(Action? onComplete = null)
+    {
+        leaving = true;
+        base.close(onComplete);
+    }
+
+    /// <summary>
+    /// The spin that brings this toast often brings a reward popup too, a moment later: the toast then moves down, clear of
+    /// the popup's title.
+    /// </summary>
+    protected override void OnFirstFrame() => PopupManager.instance.PopupOpenedEvent.Subscribe(this, _ =>
+    {
+        if (leaving || showPosition.Y > 0)
+            return;
+        keepClearOfPopupBanners();
+        show();
+    });
 
     public void onMoreInfoClicked()
     {

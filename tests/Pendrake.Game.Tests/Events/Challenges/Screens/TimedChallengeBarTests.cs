@@ -110,6 +110,11 @@ public sealed class TimedChallengeBarTests
         Assert.Contains("38% Completed", game.Texts);
         Assert.Contains(game.Texts, text => text.StartsWith("Only ") && text.EndsWith(" Left!"));
         game.Screenshot("challenges-toast");
+
+        // A reward popup that comes after it sends it down, clear of the popup's title.
+        ErrorPopup.showMessage("UH OH", "Something else.");
+        game.Run(0.6f);
+        Assert.True(game.The<TimedChallengeNotifDisplay>().Node.WorldBounds.Max.Y < 0);
         game.Click("MORE INFO");
         game.Run(1);
         Assert.NotNull(PopupManager.instance.getOpenPopup<TimedChallengePopup>(PopupId.TIMED_CHALLENGE));
