@@ -33,6 +33,25 @@ public sealed class TimedChallengeProgressTests
         Assert.Equal((2UL, 1UL, 750UL), (spins.progress.p, wins.progress.p, winnings.progress.p));
     }
 
+    [Fact]
+    public void A_finished_spin_in_a_machine_counts_its_win_at_its_bet()
+    {
+        using var stage = new ChallengeStage();
+        var game = stage.Game;
+        game.EnterMachine("CherryParlor");
+        game.SetBet(100);
+        var (winnings, spins, dearer) =
+            (Challenge("e", Winnings, 1_000_000_000), Challenge("s", Spins, 100), Challenge("d", Spins, 100, minBet: 101));
+        stage.Feed(winnings, spins, dearer);
+        var coins = game.Coins;
+        game.ForceSpin(spin => spin.Result.Winnings.Count > 0);
+        game.Click("Spin");
+        game.RunUntilIdle();
+        var won = game.Coins + 100 - coins;
+        Assert.True(won > 0);
+        Assert.Equal((won, 1UL, 0UL), (winnings.progress.p, spins.progress.p, dearer.progress.p));
+    }
+
     [Theory]
     [InlineData("", "CherryParlor", true)]
     [InlineData("Tidewater,CherryParlor", "CherryParlor", true)]

@@ -93,6 +93,12 @@ public sealed partial class TimeChallengeRewardPopup : RewardPopup
         animated(Tween.After(this, settled + _scaleDownTime, onComplete));
     }
 
+    /// <summary>
+    /// A popup on its way out arms no payout: armed during the hide, it would pay without showing the reward and lock the
+    /// close that the hide ends with, leaving the popup on the screen, unseen, for good.
+    /// </summary>
+    protected override void OnHideStarted() => armTimer?.Cancel();
+
     /// <summary>Runs the close step once the popup has left the screen, whatever closed it.</summary>
     void ListenForTheClose()
     {

@@ -83,4 +83,22 @@ public sealed class TimeChallengeRewardPopupTests
         game.Run(1);
         Assert.Equal((coins + 1_000, BadgeLevel.LEVEL_1), (game.Coins, challenge.progress.c));
     }
+
+    /// <summary>Its payout comes due while its hide plays: the reward is not paid unseen and the popup still goes.</summary>
+    [Fact]
+    public void Closed_in_the_instant_before_its_payout_is_armed_it_pays_nothing_and_leaves_the_screen()
+    {
+        using var stage = new ChallengeStage(capturePopups: false);
+        var challenge = Challenge("late", Spins, 1);
+        stage.Feed(challenge);
+        var game = stage.Game;
+        var coins = game.Coins;
+        stage.Spin();
+        game.Run(0.9f);
+        var closing = Reward!;
+        PopupManager.instance.closeAll();
+        game.RunUntil(() => !closing.Exists(), 2);
+        Assert.Equal((coins, BadgeLevel.LEVEL_0), (game.Coins, challenge.progress.c));
+        Assert.False(Manager.pendingAction);
+    }
 }
