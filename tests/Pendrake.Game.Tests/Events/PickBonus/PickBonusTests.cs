@@ -125,6 +125,7 @@ public sealed class PickBonusTests
     [Theory]
     [InlineData("'_minBaseValue':1,'_maxBaseValue':1,'_hitRate':1,'_prizeWeights':[0,0,0,0.000001,1],'_prizeMultipliers':[1,1,1]")]
     [InlineData("'_minBaseValue':1,'_maxBaseValue':1,'_hitRate':1,'_prizeWeights':[1],'_prizeMultipliers':[]")]
+    [InlineData("'_hitRate':1,'_prizeWeights':null,'_prizeMultipliers':null,'_iconUrl':null")]
     [InlineData("'_minBaseValue':1000000000000000000,'_maxBaseValue':1000000000000000000,'_hitRate':1,'_prizeWeights':[0,0,0,1]")]
     public void A_table_of_odd_lengths_or_sizes_still_ends_its_game_and_never_wraps_the_balance(string table)
     {
