@@ -13,7 +13,7 @@ sealed partial class Ledger
 
     /// <summary>
     /// A pick game is won when one prize display on its board shows three marks. It is then owed, once, what the payload's
-    /// table gives at the bet the game was opened with: a small prize its multiplier times the bet in single precision,
+    /// table gives at the bet of the spin that opened it: a small prize its multiplier times the bet in single precision,
     /// truncated; GRAND the jackpot at the time of that pick, by this ledger's own reading of the payload and the event's
     /// window. A game left before its credit is forfeit.
     /// </summary>
@@ -26,7 +26,8 @@ sealed partial class Ledger
             return;
         pickGamesOwed.Add(game);
         var pick = game.pickBonusContext;
-        var bet = game.currentBet;
+        // The bet of the spin that the game holds, which cannot change while the spin lasts.
+        var bet = SlotGame.instance.CurrentBet;
         long[] due = won.prizeType == Prize.GRAND
             ? [.. GrandLeeway.Select(back => (long)GrandAt(pick, bet, Clock.UtcNow - back))]
             : [(long)Truncated(pick.prizeMultipliers.ElementAtOrDefault((int)won.prizeType) * (float)bet)];

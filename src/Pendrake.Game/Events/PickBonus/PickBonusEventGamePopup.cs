@@ -33,6 +33,8 @@ public sealed partial class PickBonusEventGamePopup : Popup
     /// <summary>The emblem of GRAND still comes up, without a weight of its own, at most this many times.</summary>
     const int GrandTeases = PICKS_REQUIRED - 1;
 
+    static readonly int PrizeCount = Enum.GetValues<Prize>().Length;
+
     const float DarkenerFadeSeconds = 0.5f;
     const float MusicStopDelay = 0.75f;
     const float FirstLoserDelay = 1;
@@ -147,7 +149,8 @@ public sealed partial class PickBonusEventGamePopup : Popup
         if (Math.Abs(grandWeight) < float.Epsilon * 8 && Utils.weightedSucess(GRAND_PRIZE_BACKUP_CHANCE)
             && _prizeDisplays[(int)Prize.GRAND].picks < GrandTeases)
             return Prize.GRAND;
-        return (Prize)Utils.weightedRandomIndex(_pickBonusContext.prizeWeights);
+        // Weights past the four prizes name no prize, and are not drawn.
+        return (Prize)Utils.weightedRandomIndex(_pickBonusContext.prizeWeights.Take(PrizeCount).ToList());
     }
 
     void switchState(State next)
@@ -251,7 +254,8 @@ public sealed partial class PickBonusEventGamePopup : Popup
     void applyReward()
     {
         var player = UserInfo.instance;
-        player.Coins += _winningAmount;
+        // A jackpot as large as coins can hold fills the balance rather than wrapping it round to nearly nothing.
+        player.Coins = ulong.MaxValue - player.Coins < _winningAmount ? ulong.MaxValue : player.Coins + _winningAmount;
         player.save(force: false);
         var machine = SlotGame.existing?.CurrentMachineContext?.displayName ?? UnknownMachine;
         Won.Value.Listeners?.Invoke(_winningAmount);

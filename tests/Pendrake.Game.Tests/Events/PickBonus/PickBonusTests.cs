@@ -123,6 +123,23 @@ public sealed class PickBonusTests
     }
 
     [Theory]
+    [InlineData("'_minBaseValue':1,'_maxBaseValue':1,'_hitRate':1,'_prizeWeights':[0,0,0,0.000001,1],'_prizeMultipliers':[1,1,1]")]
+    [InlineData("'_minBaseValue':1,'_maxBaseValue':1,'_hitRate':1,'_prizeWeights':[1],'_prizeMultipliers':[]")]
+    [InlineData("'_hitRate':1,'_prizeWeights':null,'_prizeMultipliers':null,'_iconUrl':null")]
+    [InlineData("'_minBaseValue':1000000000000000000,'_maxBaseValue':1000000000000000000,'_hitRate':1,'_prizeWeights':[0,0,0,1]")]
+    public void A_table_of_odd_lengths_or_sizes_still_ends_its_game_and_never_wraps_the_balance(string table)
+    {
+        using var game = InTargetMachine("{" + table + "}");
+        var popup = SpinIntoTheGame(game);
+        var before = game.Coins;
+        PickUntilWon(game, popup);
+        game.RunUntilIdle();
+        Assert.False(popup.Exists());
+        Assert.True(game.Coins >= before);
+        Assert.True(popup.winningAmount < ulong.MaxValue || game.Coins == ulong.MaxValue);
+    }
+
+    [Theory]
     [InlineData(Machine, 0f)]
     [InlineData("TidewaterDeluxe", 1f)]
     public void A_rate_of_0_or_a_machine_that_is_only_part_of_a_target_starts_no_game(string target, float hitRate)
