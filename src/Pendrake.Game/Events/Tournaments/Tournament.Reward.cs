@@ -72,9 +72,14 @@ public sealed partial class Tournament
     {
         if (context.collectedReward || context.startUTC != started)
             return;
-        UserInfo.instance.Coins += prize;
-        context.collectedReward = true;
-        save();
+        // The coins and the mark that they are paid are saved as one, so that a process that dies in between pays nothing twice.
+        Prefs.Together(() =>
+        {
+            UserInfo.instance.Coins += prize;
+            context.collectedReward = true;
+            save();
+            UserInfo.instance.save(force: true);
+        });
         EventLogger.existing?.logTournamentWin(
             SlotGame.existing?.CurrentMachineContext?.displayName ?? NoMachineName, rank, prize);
         Won.Value.Listeners?.Invoke(prize);

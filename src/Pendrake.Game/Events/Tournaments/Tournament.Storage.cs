@@ -6,16 +6,14 @@ public sealed partial class Tournament
     public void save() => StoredRecord.Save(playerPrefKey, context);
 
     /// <summary>
-    /// The stored record, or 100 new entrants when there is none. A record whose times are all zero is due for reset, so the
-    /// first run generates.
+    /// The stored record, or 100 new entrants when there is none; a stored list of fewer is made up with new ones. A record whose
+    /// times are all zero is due for reset, so the first run generates.
     /// </summary>
     public void load()
     {
         if (StoredRecord.LoadInto(playerPrefKey, context))
-        {
             localUser = context.players.Find(player => player.isLocalUser);
-            return;
-        }
+        // A stored list cut short would leave the player no place at the next start.
         while (context.players.Count < TOTAL_PLAYERS)
             context.players.Add(new TournamentPlayer());
     }

@@ -89,6 +89,20 @@ public sealed class TournamentRulesTests
         Assert.All(highest.context.players, player => Assert.Equal((0UL, 0UL), (player.points, player.baseBet)));
     }
 
+    [Fact]
+    public void A_stored_list_cut_short_is_made_up_so_that_the_next_tournament_has_the_player()
+    {
+        using var game = GameDriver.InMachine(Machine, bet: 100);
+        Prefs.SetString("tourney_599", """{"_players": [{"_points": 5, "_isLocalUser": true}, {"_points": 9}]}""");
+        var tournament = Json.Read<Tournament>("""{"_minBet": 1, "_maxBet": 599, "_botPointsMax": 40000}""");
+        tournament.load();
+        Assert.Equal((Tournament.TOTAL_PLAYERS, 5UL), (tournament.context.players.Count, tournament.localUser!.points));
+
+        tournament.generateTournament();
+        Assert.Same(tournament.localUser, tournament.context.players[Tournament.LOCAL_PLAYER_INDEX]);
+        Assert.Equal(1, tournament.context.players.Count(player => player.isLocalUser));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.3f)]
