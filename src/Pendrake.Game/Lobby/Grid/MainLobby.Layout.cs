@@ -61,12 +61,13 @@ public sealed partial class MainLobby
     }
 
     /// <summary>The logo over the filters, and under them the ways to the events and to the timed challenges.</summary>
+    /// <remarks>The lowest button stands above the frame's bottom corners, whose leaves climb this far up its sides.</remarks>
     static Image Pillar() => Kit.Panel(PillarWidth - 16, StageHeight - 8).Against(Anchor.Left, x: 12).Add(
         new HitArea().Fill(),
-        Kit.Picture("art/loading/logo", 256, 122).At(Anchor.Top, y: -104),
-        LobbySortingButtonController.Build().At(y: 60),
-        CollectionEventButton.Build(252, 120).At(Anchor.Bottom, y: 227),
-        TimedChallengeButton.Build(252, 120).At(Anchor.Bottom, y: 95));
+        Kit.Picture("art/loading/logo", 230, 110).At(Anchor.Top, y: -96),
+        LobbySortingButtonController.Build().At(y: 112),
+        CollectionEventButton.Build(252, 100).At(Anchor.Bottom, y: 325),
+        TimedChallengeButton.Build(252, 100).At(Anchor.Bottom, y: 215));
 
     static Image NoFavorites() => Kit.Panel(1150, 660).Hidden().Add(
         Kit.Glow(420, Palette.Gold.WithAlpha(0.5f)).At(y: 140),

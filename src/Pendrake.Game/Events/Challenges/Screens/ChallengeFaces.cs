@@ -38,7 +38,7 @@ static class ChallengeFaces
 
     public static string Amount(ulong amount) => $"{amount:n0}";
 
-    /// <summary>A goal's line: its title with the amount to reach.</summary>
+    /// <summary>A goal's line: its title with the amount to reach. Other braces in a served title are shown as they stand.</summary>
     public static string GoalLine(GoalContext? goal) =>
-        goal is null ? "" : string.Format(goal.displayTitle, Amount(goal.quantity));
+        goal is null ? "" : goal.displayTitle.Replace("{0}", Amount(goal.quantity), StringComparison.Ordinal);
 }

@@ -9,6 +9,10 @@ public sealed partial class TimedChallengeDisplayItem
     const float InfoX = 580;
     const float BarWidth = 620;
     const float WordsWidth = 720;
+    const float ValueX = 250;
+    const float ValueWidth = 560;
+    /// <summary>Past the end of the value's line, so that the longest cut description ends before it.</summary>
+    const float InfoButtonX = ValueX + ValueWidth + 46;
 
     internal static TimedChallengeDisplayItem Build(TimedChallengePopup popup)
     {
@@ -43,7 +47,7 @@ public sealed partial class TimedChallengeDisplayItem
                     .OnOneLine().Aligned(Anchor.Left),
                 card._gameLabel = Line("GAME:", card._gameText = Value(), y: -8).Add(
                     card._machinesInfoButton = Kit.RoundButton(Tone.Blue, "info", card.onMachinesInfoClicked, 76)
-                        .At(Anchor.Left, x: 820).Hidden().Node),
+                        .At(Anchor.Left, x: InfoButtonX).Hidden().Node),
                 card._betLabel = Line("MIN BET:", card._minBetText = Value(), y: -78),
                 card._timeLeftLabel = Line("TIME LEFT:", card._timeLeftText = Value(), y: -148),
                 card._progressBar,
@@ -59,8 +63,8 @@ public sealed partial class TimedChallengeDisplayItem
     /// <summary>A caption and its value, on one line from the left of the card's words.</summary>
     static Node Line(string caption, Label value, float y) => new Node(caption).Sized(WordsWidth, 60).Against(Anchor.Left, x: InfoX, y: y)
         .Add(
-            Kit.Caption(caption, 38).Sized(250, 60).Against(Anchor.Left).OnOneLine().Aligned(Anchor.Left),
-            value.Against(Anchor.Left, x: 250));
+            Kit.Caption(caption, 38).Sized(ValueX, 60).Against(Anchor.Left).OnOneLine().Aligned(Anchor.Left),
+            value.Against(Anchor.Left, x: ValueX));
 
-    static Label Value() => Kit.Number(size: 44).Sized(560, 60).OnOneLine().Aligned(Anchor.Left);
+    static Label Value() => Kit.Number(size: 44).Sized(ValueWidth, 60).OnOneLine().Aligned(Anchor.Left);
 }

@@ -89,7 +89,7 @@ public sealed partial class TimedChallengeProgressDisplay : Component
             return;
         }
         progress = shown.progress;
-        _progressFillImage.Material = materials[Math.Min((int)progress.bl, materials.Count - 1)];
+        _progressFillImage.Material = materials[Math.Clamp((int)progress.bl, 0, materials.Count - 1)];
         setBar(progress.progressPercentage, instant);
         OnBetChanged(_slotGame?.CurrentBet ?? 0);
         if (shown.endDateTime is { } end)

@@ -139,6 +139,8 @@ public sealed class TimedChallengeBarTests
         game.EnterMachine("CherryParlor");
         var bar = game.The<TimedChallengeProgressDisplay>().Node.WorldBounds;
         Assert.True(Screen.Bounds.Contains(bar.Min) && Screen.Bounds.Contains(bar.Max));
+        var reels = game.The<SlotMachine>().Node.Find("Reels")!.WorldBounds;
+        Assert.True(bar.Max.Y <= reels.Min.Y + 1, $"the bar at {bar} covers the reels at {reels}");
         foreach (var control in new[] { "Spin", "plus", "minus", "MachineBuy" })
             Assert.True(game.CanClick(control), control);
         Assert.True(game.CanClick("Challenge"));

@@ -55,6 +55,26 @@ public sealed class TimedChallengePopupTests
         Assert.Contains(target, game.Texts);
     }
 
+    /// <summary>The feed's titles and a restored record's level come from outside: odd ones are shown, not thrown.</summary>
+    [Fact]
+    public void A_served_title_with_stray_braces_and_a_record_with_a_level_below_nothing_still_show()
+    {
+        using var stage = new ChallengeStage(capturePopups: false);
+        var challenge = Challenge("odd", Spins, 10);
+        challenge.goals.ForEach(goal => goal.displayTitle = "Spin {0} times {1} {");
+        var game = stage.Game;
+        game.EnterMachine("CherryParlor");
+        stage.Feed(challenge);
+        game.Click("Challenge");
+        game.Run(1);
+        Assert.Contains("Spin 10 times {1} {", game.Texts);
+
+        challenge.progress.bl = (BadgeLevel)(-1);
+        Manager.setCurrentDisplayChallenge(challenge.Id);
+        game.Run(1);
+        Assert.True(game.The<TimedChallengeProgressDisplay>().showing);
+    }
+
     [Fact]
     public void A_level_that_waits_for_its_reward_is_paid_before_the_list_shows_and_the_list_follows()
     {
