@@ -98,6 +98,21 @@ public sealed class TournamentPanelTests
     }
 
     [Theory]
+    [InlineData(0UL, 0UL, "WIN TO RANK")]
+    [InlineData(0UL, 7_000UL, "7,000")]
+    [InlineData(1_500UL, 0UL, "1,500")]
+    [InlineData(1_500UL, 7_000UL, "7,000")]
+    public void The_players_row_shows_the_prize_or_else_the_score_or_else_the_hint(ulong points, ulong prize, string shown)
+    {
+        using var game = TournamentStage.InTournament(Play.Cherry);
+        var player = game.Tournament().localUser!;
+        player.points = points;
+        var row = game.Panel()._rankDisplays[0];
+        row.init(player, 1, 0, prize);
+        Assert.Equal(["#1", shown], row.Node.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree).Select(label => label.Text));
+    }
+
+    [Theory]
     [InlineData(100_000_000UL, "100,000,000")]
     [InlineData(100_000_001UL, "100 M")]
     [InlineData(1_234_567_890UL, "1,234 M")]
