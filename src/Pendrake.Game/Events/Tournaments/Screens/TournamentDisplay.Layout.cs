@@ -15,6 +15,9 @@ public sealed partial class TournamentDisplay
 
     const float UprightWidth = 276;
 
+    /// <summary>Between the panel and what stands beside it.</summary>
+    const float Margin = 8;
+
     /// <summary>How far from the middle the upright panel may reach: the left edge of the machines' own meters.</summary>
     const float MachinesReach = 820;
 
@@ -45,7 +48,7 @@ public sealed partial class TournamentDisplay
 
     Image Upright(List<TournamentRankDisplay> rows)
     {
-        var board = Board(UprightWidth, 500).Against(Anchor.TopLeft, x: 8, y: -UnderTopBar - 3).With(new GrowBesideMachine());
+        var board = Board(UprightWidth, 500).Against(Anchor.TopLeft, x: Margin, y: -UnderTopBar - 3).With(new GrowBesideMachine());
         return board.Add(
             Badge(256, 72).At(Anchor.Top, y: -44),
             Captions(30).At(Anchor.Top, y: -104),
@@ -66,6 +69,15 @@ public sealed partial class TournamentDisplay
             Places(rows, new Grid(2, 8)).At(Anchor.Right, x: -590),
             States(1128, 168).At(Anchor.Right, x: -590));
     }
+
+    /// <summary>
+    /// The top left corner of the room that the panel leaves at the top left of a screen of that size, from the screen's
+    /// corner: beside the upright panel, or under the flat one. Other displays over the machine rest there.
+    /// </summary>
+    public static Vector2 ClearOfPanelAtTopLeft(Vector2 screen) =>
+        Utils.exactAspectRatio > VERTICAL_ASPECT_RATIO_CUTOFF
+            ? new(Margin + UprightWidth * GrowBesideMachine.ScaleFor(screen) + Margin, -UnderTopBar - 3)
+            : new(Margin, -UnderTopBar - FlatHeight * FitUnderTopBar.ScaleFor(screen) - Margin);
 
     static Image Board(float width, float height) => new Image(Resources.Sprite(Art + "board")).Sized(width, height).Named("Board");
 
@@ -120,12 +132,14 @@ public sealed partial class TournamentDisplay
     {
         const float SmallestScale = 0.7f;
 
+        public static float ScaleFor(Vector2 screen) =>
+            Math.Clamp((screen.Y / 2 - UnderTopBar - MachineTop) / FlatHeight, SmallestScale, 1);
+
         protected override void OnLateUpdate()
         {
             if (Node.Parent is not { } parent)
                 return;
-            var room = parent.Size.Y / 2 - UnderTopBar - MachineTop;
-            var scale = Math.Clamp(room / FlatHeight, SmallestScale, 1);
+            var scale = ScaleFor(parent.Size);
             if (scale != Node.UniformScale)
                 Node.UniformScale = scale;
         }
@@ -136,11 +150,14 @@ public sealed partial class TournamentDisplay
     {
         const float LargestScale = 1.3f;
 
+        public static float ScaleFor(Vector2 screen) =>
+            Math.Clamp((screen.X / 2 - MachinesReach - Margin) / UprightWidth, 1, LargestScale);
+
         protected override void OnLateUpdate()
         {
             if (Node.Parent is not { } parent)
                 return;
-            var scale = Math.Clamp((parent.Size.X / 2 - MachinesReach - 8) / UprightWidth, 1, LargestScale);
+            var scale = ScaleFor(parent.Size);
             if (scale != Node.UniformScale)
                 Node.UniformScale = scale;
         }
