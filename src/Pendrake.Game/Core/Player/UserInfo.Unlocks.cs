@@ -43,6 +43,23 @@ public sealed partial class UserInfo
     public bool? isClosedUntilUnlocked(MachineContext machine) =>
         Level >= machine.unlockLevel && VipTier >= machine.tierUnlock ? null : isTemporaryOrLocalUnlockedMachine(machine.name) is null;
 
+    /// <summary>
+    /// Opens a machine above the player's level or tier until the end of an event's window, with the lobby rebuilt for it.
+    /// True when the machine was closed to the player until now.
+    /// </summary>
+    public bool unlockForEventWindow(MachineContext machine, EventContext eventContext, UnlockMethod unlockMethod)
+    {
+        if (isClosedUntilUnlocked(machine) is not { } wasLocked)
+            return false;
+        if (eventContext.activeCondition is { } window)
+        {
+            addTemporaryUnlockedMachine(
+                machine.name, window.endDateTime, prioritySort: false, shouldAnimate: false, scrollIfUnlocked: false, unlockMethod);
+            MainLobby.existing?.init();
+        }
+        return wasLocked;
+    }
+
     /// <summary>Opens a locked machine of the catalogue; an unlock that it has already is only extended.</summary>
     public void addTemporaryUnlockedMachine(
         string name, DateTime expiration, bool prioritySort, bool shouldAnimate, bool scrollIfUnlocked, UnlockMethod unlockMethod)

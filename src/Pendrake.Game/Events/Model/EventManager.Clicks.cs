@@ -55,7 +55,7 @@ public sealed partial class EventManager
                 ProgressiveJackpotEventPopup.open(eventContext);
                 break;
             case EventType.PickBonus:
-                PickBonusEventPopup.open(eventContext);
+                handlePickBonusClick(eventContext);
                 break;
             case EventType.Popup:
                 OpenPopupOf(eventContext.Payload);
@@ -72,6 +72,9 @@ public sealed partial class EventManager
                 break;
         }
     }
+
+    /// <summary>A pick-bonus card shows its machine and its growing jackpot, and takes the player there.</summary>
+    static void handlePickBonusClick(EventContext eventContext) => PickBonusEventPopup.open(eventContext);
 
     /// <summary>Has the event's popup open once the screen is free.</summary>
     public void queuePopup(EventContext eventContext)

@@ -48,7 +48,8 @@ public sealed partial class PickBonusEventPopup : Popup
     {
         if (_machineContext is not { } machine)
             return;
-        var wasLocked = UnlockForTheEvent(machine);
+        var wasLocked = UserInfo.instance.unlockForEventWindow(
+            machine, _eventContext, TemporaryUnlockedMachineContext.UnlockMethod.PickBonus);
         MainLobby.existing?.scrollToAndOpenPromoted(machine, wasLocked);
         close();
     }
@@ -65,24 +66,6 @@ public sealed partial class PickBonusEventPopup : Popup
         popup.show(true);
     };
 
-    /// <summary>
-    /// True when the machine was closed to the player until now. A machine above the player's level or tier is unlocked
-    /// until the event's window ends.
-    /// </summary>
-    bool UnlockForTheEvent(MachineContext machine)
-    {
-        var player = UserInfo.instance;
-        if (player.isClosedUntilUnlocked(machine) is not { } wasLocked)
-            return false;
-        if (_eventContext.activeCondition is { } window)
-        {
-            player.addTemporaryUnlockedMachine(
-                machine.name, window.endDateTime, prioritySort: false, shouldAnimate: false, scrollIfUnlocked: false,
-                TemporaryUnlockedMachineContext.UnlockMethod.PickBonus);
-            MainLobby.existing?.init();
-        }
-        return wasLocked;
-    }
 
     /// <summary>On a bench, an event of its own whose window has half gone, with no machine to show.</summary>
     static EventContext BenchSample()

@@ -30,7 +30,8 @@ public sealed partial class ProgressiveJackpotEventPopup : Popup
     public void onMachineClick(int index)
     {
         var machine = _machineButtons[index].machine;
-        var wasLocked = UnlockForTheEvent(machine);
+        var wasLocked = UserInfo.instance.unlockForEventWindow(
+            machine, _eventContext, TemporaryUnlockedMachineContext.UnlockMethod.ProgressiveSelectMachine);
         MainLobby.instance.scrollToAndOpenPromoted(machine, wasLocked);
         close();
     }
@@ -43,19 +44,4 @@ public sealed partial class ProgressiveJackpotEventPopup : Popup
         popup.show(true);
     };
 
-    /// <summary>True when the machine was closed to the player until now.</summary>
-    bool UnlockForTheEvent(MachineContext machine)
-    {
-        var player = UserInfo.instance;
-        if (player.isClosedUntilUnlocked(machine) is not { } wasLocked)
-            return false;
-        if (_eventContext.activeCondition is { } window)
-        {
-            player.addTemporaryUnlockedMachine(
-                machine.name, window.endDateTime, prioritySort: false, shouldAnimate: false, scrollIfUnlocked: false,
-                TemporaryUnlockedMachineContext.UnlockMethod.ProgressiveSelectMachine);
-            MainLobby.instance.init();
-        }
-        return wasLocked;
-    }
 }

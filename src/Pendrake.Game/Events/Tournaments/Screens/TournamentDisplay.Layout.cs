@@ -48,7 +48,8 @@ public sealed partial class TournamentDisplay
 
     Image Upright(List<TournamentRankDisplay> rows)
     {
-        var board = Board(UprightWidth, 500).Against(Anchor.TopLeft, x: Margin, y: -UnderTopBar - 3).With(new GrowBesideMachine());
+        var board = Board(UprightWidth, 500).Against(Anchor.TopLeft, x: Margin, y: -UnderTopBar - 3)
+            .With(new ScaledToRoom(GrowBesideMachine.ScaleFor));
         return board.Add(
             Badge(256, 72).At(Anchor.Top, y: -44),
             Captions(30).At(Anchor.Top, y: -104),
@@ -60,7 +61,7 @@ public sealed partial class TournamentDisplay
 
     Image Flat(List<TournamentRankDisplay> rows)
     {
-        var board = Board(1980, FlatHeight).Against(Anchor.Top, y: -UnderTopBar).With(new FitUnderTopBar());
+        var board = Board(1980, FlatHeight).Against(Anchor.Top, y: -UnderTopBar).With(new ScaledToRoom(FitUnderTopBar.ScaleFor));
         return board.Add(
             Badge(300, 76).At(Anchor.Left, x: 172, y: 38),
             Timer(220, 56).At(Anchor.Left, x: 172, y: -44),
@@ -128,36 +129,31 @@ public sealed partial class TournamentDisplay
     /// Shrinks the flat panel into the room between the top bar and the machine's top where the screen is less square than
     /// 4:3. At 3:2 the room is too low for lettering that can still be read, so there it covers the top of the titles.
     /// </summary>
-    sealed class FitUnderTopBar : Component
+    static class FitUnderTopBar
     {
         const float SmallestScale = 0.7f;
 
         public static float ScaleFor(Vector2 screen) =>
             Math.Clamp((screen.Y / 2 - UnderTopBar - MachineTop) / FlatHeight, SmallestScale, 1);
-
-        protected override void OnLateUpdate()
-        {
-            if (Node.Parent is not { } parent)
-                return;
-            var scale = ScaleFor(parent.Size);
-            if (scale != Node.UniformScale)
-                Node.UniformScale = scale;
-        }
     }
 
     /// <summary>Lets the upright panel grow, downwards from its corner, into the room that a screen wider than 16:9 leaves.</summary>
-    sealed class GrowBesideMachine : Component
+    static class GrowBesideMachine
     {
         const float LargestScale = 1.3f;
 
         public static float ScaleFor(Vector2 screen) =>
             Math.Clamp((screen.X / 2 - MachinesReach - Margin) / UprightWidth, 1, LargestScale);
+    }
 
+    /// <summary>Keeps the panel at the scale that the room on its screen gives it.</summary>
+    sealed class ScaledToRoom(Func<Vector2, float> scaleFor) : Component
+    {
         protected override void OnLateUpdate()
         {
             if (Node.Parent is not { } parent)
                 return;
-            var scale = ScaleFor(parent.Size);
+            var scale = scaleFor(parent.Size);
             if (scale != Node.UniformScale)
                 Node.UniformScale = scale;
         }
