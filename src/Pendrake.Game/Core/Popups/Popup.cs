@@ -42,6 +42,9 @@ public abstract class Popup : Component
 
     protected virtual float ScaleBeforeShow => 0.5f;
 
+    /// <summary>Whether the show and hide play on real time, so that they still move when the game's time stands still.</summary>
+    protected virtual bool AnimatesOnRealTime => false;
+
     /// <summary>Plays the show or the hide animation, in place of one that is still running.</summary>
     public virtual void show(bool shouldShow, Action? onComplete = null)
     {
@@ -128,6 +131,8 @@ public abstract class Popup : Component
     /// <summary>A tween of the show or hide animation, which a later one, a reopening or the close stops.</summary>
     protected Tween animated(Tween tween)
     {
+        if (AnimatesOnRealTime)
+            tween.Unscaled();
         animation.Add(tween);
         return tween;
     }

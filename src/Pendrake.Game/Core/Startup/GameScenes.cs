@@ -1,3 +1,4 @@
+using Pendrake.Game.DevTools.Debug;
 using Pendrake.Game.Lobby.Mailbox;
 using Pendrake.Platform.Services;
 
@@ -59,6 +60,9 @@ static class GameScenes
         new MainGame().Spawn();
         new UIOverridePrefabAnchor(OverridableUIElement.MainLobby, MainLobby.BuildWithCarousel).Fill();
         if (LaunchOptions.Current.Dev)
+        {
             new ScreenshotUtility().Spawn();
+            DebugButton.Build();
+        }
     }
 }
