@@ -11,10 +11,7 @@ public sealed partial class DebugPopup : Popup
 {
     const float PageFadeSeconds = 0.1f;
 
-    internal static readonly PopupDeclaration Declaration = new(PopupId.DEBUG_PANEL, Build)
-    {
-        openById = PopupDeclaration.OpensNothing,
-    };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.DEBUG_PANEL, Build);
 
     public enum DebugPage
     {
