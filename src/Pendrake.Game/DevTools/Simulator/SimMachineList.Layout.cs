@@ -72,7 +72,7 @@ public sealed partial class SimMachineList
         new Node(name).Sized(ColumnWidth - 60, FigureRowHeight * lines).Add(
             DevKit.Text(name, FigureTextSize).Aligned(Anchor.Left).OnOneLine().Against(Anchor.TopLeft).Sized(400, FigureRowHeight),
             (value = DevKit.Text("", FigureTextSize).Aligned(Anchor.TopRight)).Against(Anchor.TopRight)
-                .Sized(320, FigureRowHeight * lines));
+                .Sized(lines == 1 ? 320 : 440, FigureRowHeight * lines));
 
     protected override void OnEnabled()
     {
