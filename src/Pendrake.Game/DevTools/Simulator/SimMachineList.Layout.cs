@@ -5,7 +5,7 @@ namespace Pendrake.Game.DevTools.Simulator;
 public sealed partial class SimMachineList
 {
     const float ColumnWidth = 780;
-    const float FigureRowHeight = 58;
+    const float FigureRowHeight = 52;
     const float FigureTextSize = 36;
 
     Button _spinButton = null!;
@@ -51,7 +51,7 @@ public sealed partial class SimMachineList
             Figure("Feature RTP", out page._featureRTP), Figure("Hit rate", out page._hitRate),
             Figure("Wins of a bet or more", out page._winRate), Figure("Deviation", out page._STD),
             Figure("95% interval, low", out page._CILower), Figure("95% interval, high", out page._CIUpper),
-            Figure("Largest win", out page._maxWin), Figure("Features", out page._featureName, lines: 3));
+            Figure("Largest win", out page._maxWin), Figure("Features", out page._featureName, lines: 4));
         var right = Kit.Well(ColumnWidth, 720).Against(Anchor.TopRight).Add(figures.Against(Anchor.Top, 0, -20));
 
         var reports = Kit.Row(Anchor.Bottom, y: 50, spacing: 30).Add(
@@ -72,7 +72,7 @@ public sealed partial class SimMachineList
         new Node(name).Sized(ColumnWidth - 60, FigureRowHeight * lines).Add(
             DevKit.Text(name, FigureTextSize).Aligned(Anchor.Left).OnOneLine().Against(Anchor.TopLeft).Sized(400, FigureRowHeight),
             (value = DevKit.Text("", FigureTextSize).Aligned(Anchor.TopRight)).Against(Anchor.TopRight)
-                .Sized(lines == 1 ? 320 : 440, FigureRowHeight * lines));
+                .Sized(lines == 1 ? 320 : 460, FigureRowHeight * lines));
 
     protected override void OnEnabled()
     {
