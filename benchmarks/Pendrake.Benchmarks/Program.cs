@@ -11,6 +11,7 @@ root.Add(FramesCommand.Create());
 root.Add(NewcomersCommand.Create());
 root.Add(SavesCommand.Create());
 root.Add(SoakCommand.Create());
+root.Add(RtpCommand.Create());
 root.Add(SpinsCommand.Create());
 root.Add(VisitsCommand.Create());
 return root.Parse(args).Invoke();

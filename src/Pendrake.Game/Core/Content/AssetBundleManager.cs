@@ -73,7 +73,7 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     }
 
     /// <summary>Bundle names are in lower case, while a built-in bundle's file is named as its machine is.</summary>
-    static string FileOf(string folder, string bundleName)
+    internal static string FileOf(string folder, string bundleName)
     {
         var exact = Path.Combine(folder, bundleName);
         var anyCase = new EnumerationOptions { MatchCasing = MatchCasing.CaseInsensitive };

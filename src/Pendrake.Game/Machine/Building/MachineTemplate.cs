@@ -107,8 +107,10 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
         AlphaOverLife = Kit.Twinkle,
     }.Fill();
 
+    ConfigAssetDictionary ReadSheets() => ReadSheets(bundle);
+
     /// <summary>The sheets lie in "sheets/Set/_name.csv".</summary>
-    ConfigAssetDictionary ReadSheets() => ConfigAssetDictionary.FromFiles(
+    internal static ConfigAssetDictionary ReadSheets(AssetSource bundle) => ConfigAssetDictionary.FromFiles(
         bundle.List("sheets").Select(path => (path.Split('/')[1], Path.GetFileNameWithoutExtension(path), bundle.Text(path))));
 
     sealed record Prepared(MachineDescription Description, ConfigAssetDictionary Sheets);
