@@ -3,10 +3,10 @@ namespace Pendrake.Game.DevTools.Debug;
 public sealed partial class DebugPlayerDataController
 {
     const float FieldX = -430;
-    const float ActionX = 170;
-    const float ActionWidth = 300;
-    const float RecordX = 590;
-    const float RecordWidth = 440;
+    const float ActionX = 175;
+    const float ActionWidth = 330;
+    const float RecordX = 600;
+    const float RecordWidth = 470;
     const float Step = 116;
 
     internal static Node Page(DebugPopup popup)
@@ -33,7 +33,7 @@ public sealed partial class DebugPlayerDataController
     static Node Entry(string label, string hint, out TextField field, Action act, string action, float row) =>
         new Node(label).Sized(DevKit.ContentWidth, 100).At(y: row * Step).Add(
             DevKit.Labelled(label, DevKit.Field(hint, out field), width: 780, labelWidth: 260).At(FieldX, 0),
-            DevKit.Button(action, act, Tone.Blue, ActionWidth).Named(action).At(ActionX, 0));
+            DevKit.Button(action, act, Tone.Blue, ActionWidth).Named($"{action} {label.ToUpperInvariant()}").At(ActionX, 0));
 
     static Button RecordButton(string text, Action act, float row, Tone tone = Tone.Blue) =>
         DevKit.Button(text, act, tone, RecordWidth).Named(text).At(RecordX, row * Step);

@@ -82,10 +82,14 @@ public sealed partial class DebugPlayerDataController : Component
     public void refreshLobby() => RestartPopup.open(3);
 
     /// <summary>Opens the machine named in the field for one minute, shows it in the lobby and closes the panel.</summary>
+    /// <remarks>
+    /// The lobby drops every default unlock that no event stands behind each time it lays out its cards, the rebuild here
+    /// included, so the unlock is marked as the developer's.
+    /// </remarks>
     public void addTemporaryMachine()
     {
         Player.addTemporaryUnlockedMachine(_temporaryMachineName.Text, Clock.UtcNow + TemporaryUnlockTime,
-            prioritySort: false, shouldAnimate: true, scrollIfUnlocked: true, TemporaryUnlockedMachineContext.UnlockMethod.Default);
+            prioritySort: false, shouldAnimate: true, scrollIfUnlocked: true, TemporaryUnlockedMachineContext.UnlockMethod.Developer);
         MainLobby.existing?.init();
         PopupManager.instance.closePopup<DebugPopup>(PopupId.DEBUG_PANEL);
     }
