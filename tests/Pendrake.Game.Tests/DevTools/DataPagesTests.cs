@@ -29,7 +29,7 @@ public sealed class DataPagesTests : IDisposable
             Assert.Equal((typed, level, Player.requiredXpByLevel(level)), (typed, Player.Level, Player.Experience));
         }
         game.Run(1);
-        Assert.True(game.Shows("level: 1"));
+        Assert.Contains("level: 1", game.Texts);
     }
 
     [Fact]
@@ -58,7 +58,11 @@ public sealed class DataPagesTests : IDisposable
     public void A_reset_player_is_a_newcomer_with_100_coins_a_ready_hourly_bonus_and_an_empty_record_of_flags_and_unlocks()
     {
         var page = OpenPage<DebugPlayerDataController>("PLAYER DATA");
-        (Player.Level, Player.Experience, Player.VipPoints, Player.Purchases) = (12, 99_999, 3_000, 4);
+        page.playerLevelInput.Text = "12";
+        page.onSetPlayerLevel();
+        (Player.VipPoints, Player.Purchases) = (3_000, 4);
+        game.Run(1);
+        Assert.Contains("level: 12", game.Texts);
         Player.NextCollect = Utils.ConvertToUnixTimestamp(Clock.UtcNow.AddHours(1));
         Player.Collections.acceptedTOS = true;
         page.resetUser();
@@ -67,6 +71,8 @@ public sealed class DataPagesTests : IDisposable
             Player.VipPoints, Player.Logins, Player.Purchases, Player.Plays));
         Assert.InRange(Utils.ConvertToUnixTimestamp(Clock.UtcNow) - Player.NextCollect, 0, 1000);
         Assert.Equal(Json.Write(new Collections()), Json.Write(Player.Collections));
+        game.Run(1);
+        Assert.Contains("level: 1", game.Texts);
     }
 
     [Fact]

@@ -108,6 +108,7 @@ public sealed partial class DebugEditorController : Component
 
     protected override void OnEnabled()
     {
+        _status.Text = "";
         // A version check from the game-data page may have changed the catalogue since the list was made.
         if (listing > 0)
             populateMachineDropDown();

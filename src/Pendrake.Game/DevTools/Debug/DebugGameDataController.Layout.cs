@@ -6,8 +6,8 @@ public sealed partial class DebugGameDataController
     {
         var page = controller = new DebugGameDataController();
         var node = DevKit.Page(popup, "GameData", "GAME DATA",
-            Figure("Experience", page._currentExperience = Figure()).At(y: 280),
-            Figure("Next level at", page._experienceToNextLevel = Figure()).At(y: 170),
+            Figure("Experience", page._currentExperience = Figure()).At(-125, 280),
+            Figure("Next level at", page._experienceToNextLevel = Figure()).At(-125, 170),
             DevKit.Labelled("App version", DevKit.Field("Version number", out var version, limit: 10), width: 900, labelWidth: 340)
                 .At(-250, 0),
             DevKit.Button("CHECK VERSION", page.setGameVersion, Tone.Blue, 420).Named("CHECK VERSION").At(500, 0),

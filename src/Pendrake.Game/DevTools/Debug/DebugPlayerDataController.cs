@@ -76,6 +76,8 @@ public sealed partial class DebugPlayerDataController : Component
         Player.TotalEarn = 0;
         Player.Purchases = 0;
         Player.Collections = new Collections();
+        // The top bar follows level-ups and would show the old level until the next one.
+        TopNav.Instance?.levelDisplay.BindUI(force: true);
     }
 
     /// <summary>The soft restart, after a countdown of three seconds.</summary>
