@@ -18,6 +18,8 @@ public sealed partial class DebugEditorController
             DevKit.Switch("Bundles", out var bundles).At(-610, -160),
             (page._status = DevKit.Text().OnOneLine()).Sized(1500, 96).At(y: -290));
         (page.loadMachineDropDown, page.nameInput, page.useAssetBundlesToggle) = (dropdown, name, bundles);
+        // It repeats what was typed, which is never read as markup.
+        page._status.Markup = false;
         bundles.Interactable = false;
         bundles.Changed += page.onUseAssetBundlesToggle;
         return node.With(page);
