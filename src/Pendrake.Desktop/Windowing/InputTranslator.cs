@@ -60,6 +60,7 @@ static class InputTranslator
         SDL_Keycode.SDLK_V when (press.mod & Command) != 0 => Key.Paste,
         SDL_Keycode.SDLK_INSERT when (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 => Key.Paste,
         SDL_Keycode.SDLK_G => Key.G,
+        SDL_Keycode.SDLK_M => Key.M,
         _ => null,
     };
 }

@@ -18,6 +18,9 @@ public sealed class TemporaryUnlockedMachineContext
     public enum UnlockMethod
     {
         Default, FeaturedLocation, MailBoxPromo, UnlockMachineEvent, ProgressiveSelectMachine, Purchase, PickBonus,
+
+        /// <summary>Given from the developers' panel; unlike a default one, the lobby keeps it until it expires.</summary>
+        Developer,
     }
 
     [field: Stored("_name")] public string name { get; private set; }

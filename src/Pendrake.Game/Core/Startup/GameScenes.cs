@@ -62,6 +62,8 @@ static class GameScenes
         if (LaunchOptions.Current.Dev)
         {
             new ScreenshotUtility().Spawn();
+            new DebugMuteLobbyShortcut().Spawn();
+            DebugViewLogsController.captureLog();
             DebugButton.Build();
         }
     }

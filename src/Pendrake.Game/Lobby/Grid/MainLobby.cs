@@ -1,3 +1,5 @@
+using Pendrake.Game.DevTools.Debug;
+
 namespace Pendrake.Game.Lobby.Grid;
 
 /// <summary>The scrolling wall of cards from which the player opens a machine.</summary>
@@ -55,7 +57,12 @@ public sealed partial class MainLobby : Singleton<MainLobby>
         BottomNav.Instance?.disableButtons(shouldBlock);
     }
 
-    public void RequestLobbyMusic() => SoundManager.existing?.playMusic("");
+    /// <summary>Starts the lobby's music, unless a developer has silenced it (<see cref="DebugMuteLobbyShortcut"/>).</summary>
+    public void RequestLobbyMusic()
+    {
+        if (!DebugMuteLobbyShortcut.LobbyMuted)
+            SoundManager.existing?.playMusic("");
+    }
 
     public void refreshLobby()
     {
