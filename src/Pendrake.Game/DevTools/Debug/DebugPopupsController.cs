@@ -51,9 +51,14 @@ public sealed partial class DebugPopupsController : Component
 
     protected override void OnCreated()
     {
-        foreach (var (label, action) in Entries)
-            Utils.cloneGridButton(action, label, ButtonTemplate, button.Node.Parent!);
+        var labels = Entries
+            .Select(entry => Utils.cloneGridButton(entry.action, entry.label, ButtonTemplate, button.Node.Parent!))
+            .Select(clone => clone.Node.GetAllBelow<Label>().First())
+            .ToList();
         button.Node.Active = false;
+        // One size for all, that of the longest words, so that the grid reads evenly.
+        var size = labels.Min(label => label.FittedFontSize);
+        labels.ForEach(label => label.FontSize = size);
     }
 
     /// <summary>Takes the panel off the screen while a tested popup is up.</summary>
@@ -104,8 +109,19 @@ public sealed partial class DebugPopupsController : Component
 
     void onEventPopupClicked() => HideThen(() => EventPopup.open(null, showGameplay: false, null));
 
+    /// <remarks>
+    /// The popup will not pay a day twice and closes at once when today's bonus is claimed, so the claim is moved back a day
+    /// with the streak where it stood: the popup then offers today's bonus again.
+    /// </remarks>
     void onDailyBonusClicked()
     {
+        var player = UserInfo.instance;
+        if (!player.dailyBonusAvailable)
+        {
+            var collections = player.Collections;
+            collections.DailyLoginStreak = Math.Max(0, collections.DailyLoginStreak - 1);
+            collections.LastBonusLoginDate = Clock.Now.AddDays(-1);
+        }
         MainLobby.existing?.show(false, 1);
         TopNav.Instance?.show(true);
         DailyBonusPopup.open(null);
