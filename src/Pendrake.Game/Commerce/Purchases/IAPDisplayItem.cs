@@ -73,6 +73,8 @@ public sealed partial class IAPDisplayItem : Component
             ThreeItemStorePopup.THREE_ITEM_STORE_SOURCE => new ThreeItemIAPItemState(display, source),
             AMAZING_DEAL_SOURCE => new AmazingDealIAPItemState(display, source),
             FirstTimePurchasePopup.FIRST_TIME_PURCHASE_SOURCE => new FirstTimeIAPItemState(display, source),
+            StorePopup.DEBUG_STORE_SOURCE => new DebugStoreIAPItemState(display, source),
+            StorePopup.DEBUG_STORE_SALE_SOURCE => new DebugStoreSaleIAPItemState(display, source),
             _ => new IAPDisplayState(display, source ?? ""),
         };
     }

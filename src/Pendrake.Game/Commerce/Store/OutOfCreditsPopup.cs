@@ -23,10 +23,16 @@ public sealed partial class OutOfCreditsPopup : Popup
 
     public static void open() => Open(popup => popup.Present());
 
+    /// <summary>Set by the developers' opening: its packages are shown as in a sale.</summary>
+    public bool _isSaleDebug { get; private set; }
+
+    /// <summary>The developers' opening, with the catalogue's offline packages in place of the out-of-credits ones.</summary>
     public static void debugOpen(bool isSale) => Open(popup =>
     {
+        popup._isSaleDebug = isSale;
         popup.Present();
-        popup.Fill(iap => iap.showInOfflineOutOfCreditsStore, isSale ? DEBUG_STORE_SALE_SOURCE : OUT_OF_CREDITS_SOURCE);
+        popup.Fill(iap => iap.showInOfflineOutOfCreditsStore,
+            popup._isSaleDebug ? DEBUG_STORE_SALE_SOURCE : OUT_OF_CREDITS_SOURCE);
     });
 
     public void onWatchAdClicked()

@@ -17,7 +17,7 @@ public sealed partial class StorePopup : Popup
 
     static readonly WorldLocal<bool> _storeDisplayedOnce = new();
 
-    readonly IStoreState storeState = new NormalStoreState();
+    IStoreState storeState = new NormalStoreState();
     IStorePopupView view = null!;
     Action? onClose;
 
@@ -71,9 +71,23 @@ public sealed partial class StorePopup : Popup
     static PopupId IdFor(string? source) =>
         (source == STORE_SOURCE && SaleIsGoingOn) || source == DEBUG_STORE_SALE_SOURCE ? PopupId.STORE_SALE : PopupId.STORE;
 
+    IStoreState StateFor(string? source)
+    {
+        switch (source)
+        {
+            case STORE_SOURCE:
+                return new NormalStoreState();
+            case DEBUG_STORE_SOURCE or DEBUG_STORE_SALE_SOURCE:
+                return new DebugStoreState(_offlineIAPs, source);
+            default:
+                Utils.LogError($"The store has no state for the source {source}.");
+                return new NormalStoreState();
+        }
+    }
+
     void Present(string? source, Action? closed)
     {
-        (view.Source, onClose) = (source ?? "", closed);
+        (view.Source, onClose, storeState) = (source ?? "", closed, StateFor(source));
         view.BindUI();
         storeState.InitializeIAPDisplayItems(displayItems);
         view.Open();

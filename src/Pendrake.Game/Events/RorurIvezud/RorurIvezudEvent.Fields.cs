@@ -30,6 +30,9 @@ public sealed partial class RorurIvezudEvent
     internal Node _ftue_msg4 = null!;
     internal BingoGame _bingoGame = null!;
 
+    /// <summary>The developers' cheats, built only when the game is started for development.</summary>
+    internal Node? _cheatsContainer;
+
     /// <summary>Seconds that the claimed coins fly before the screen comes back.</summary>
     internal float _coinAwardTimer = 2.5f;
 

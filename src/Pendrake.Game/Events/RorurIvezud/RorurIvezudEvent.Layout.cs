@@ -1,4 +1,5 @@
 using Pendrake.Game.Events.Bingo;
+using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Events.RorurIvezud;
 
@@ -60,7 +61,11 @@ public sealed partial class RorurIvezudEvent
             content._ftue_msg3 = Guide(art, "Tap PLAY to call the balls on your first card!")
                 .At(Anchor.Right, x: -690, y: -180).Hidden(),
             content._ftue_msg4 = Guide(art, "Every round you play fills the meter. Fill it for one more card!")
-                .At(Anchor.Bottom, x: 100, y: 190).Hidden(),
+                .At(Anchor.Bottom, x: 100, y: 190).Hidden());
+        // Over the table and under the overlays, which block it while they show.
+        if (LaunchOptions.Current.Dev)
+            game.Add(content._cheatsContainer = RorurIvezudCheatsContainer.Build(content).At(Anchor.TopLeft, x: 215, y: -70));
+        game.Add(
             RewardOverlay(content, art),
             content._infoPanel = InfoPanel(content, art).Hidden());
         return game;

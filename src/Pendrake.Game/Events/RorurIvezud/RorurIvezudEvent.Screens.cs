@@ -46,6 +46,8 @@ public sealed partial class RorurIvezudEvent
         SoundManager.existing?.loadEventAudio(this);
         SoundManager.existing?.playEventMusic(BackgroundMusic, isBgMusic: true);
         _loadingDependenciesIndicator.Active = false;
+        // The cheats hide themselves when they are made; the table shows them once it can be played.
+        _cheatsContainer?.Active = true;
         _meterManager.setMeter(progress);
         // The cards of the next round wait on the table, so that it never stands empty.
         _boardManager.setUpBoardPositions(progress.currentBingoTier);
