@@ -63,6 +63,7 @@ static class GameScenes
         {
             new ScreenshotUtility().Spawn();
             DebugButton.Build();
+            Quillon.Build();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Pendrake.Engine.Features;
 using Pendrake.Engine.Features.BonusGames;
+using Pendrake.Game.DevTools.Debug;
 
 namespace Pendrake.Game.Features.Wheel;
 
@@ -23,6 +24,7 @@ public sealed partial class Tidewater_BonusStageController : BonusStageControlle
         (bonusSpinWheel.wheelContext, bonusSpinWheel.rewardIndex, bonusSpinWheel.genericBonusPopup) =
             (wheelContext, bonusWheelFeature.LandingIndex, popup);
         bonusSpinWheel.init(wheelContext);
+        handleQuillonInput();
     }
 
     public BonusSpinWheelContext CreateWheelContext() => BonusSpinWheelContext.Of(currentBonusConfig!, generateSpinSliceContext);
@@ -44,7 +46,12 @@ public sealed partial class Tidewater_BonusStageController : BonusStageControlle
 
     public override void closePopup() => bonusPopup?.close();
 
-    public override void handleQuillonInput() => StartRoutine(PressSpinOnce());
+    /// <summary>While the automatic player plays, presses the wheel's spin once it takes a press.</summary>
+    public override void handleQuillonInput()
+    {
+        if (Quillon.active)
+            StartRoutine(PressSpinOnce());
+    }
 
     public override Node getBonusStageObject()
     {
