@@ -2,6 +2,7 @@ using Pendrake.Engine.Configuration;
 using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Features.FreeSpins;
 using Pendrake.Engine.Paytable;
+using Pendrake.Engine.Reels;
 
 namespace Pendrake.Game.DevTools.Debug;
 
@@ -145,10 +146,13 @@ public sealed partial class DebugGameplayController : Component
     }
 
     /// <summary>A coin payout of the paytable with min &lt; amount ≤ max, in bets, chosen at random; none when no row is in range.</summary>
+    /// <remarks>A row whose symbol some reel's strip lacks is left out, since its stops could not be set and it would not land.</remarks>
     public Payout? getPayoutFromRange(ulong min, ulong max)
     {
-        List<Payout> inRange = [.. LoadedConfig?.RewardsConfig.Payouts.Where(payout =>
-            payout.IsCredits && payout.Amount > min && payout.Amount <= max) ?? []];
+        if (LoadedConfig is not { } config)
+            return null;
+        List<Payout> inRange = [.. config.RewardsConfig.Payouts.Where(payout =>
+            payout.IsCredits && payout.Amount > min && payout.Amount <= max && CanSet(config.ReelConfig, payout))];
         return inRange.Count == 0 ? null : inRange[Rng.Range(0, inRange.Count)];
     }
 
@@ -161,13 +165,28 @@ public sealed partial class DebugGameplayController : Component
         var layout = config.ReelConfig.ReelLayout;
         for (var i = 0; i < layout.Count && i < _setReelDropDowns.Length; i++)
         {
-            var wanted = payout.SymbolIDs[Math.Min(i, payout.SymbolIDs.Count - 1)];
-            var stop = layout[i].ToList().FindIndex(weighted => weighted.Symbol?.Name == wanted);
-            if (stop >= 0)
+            if (StopShowing(layout[i], WantedOn(payout, i)) is { } stop)
                 _setReelDropDowns[i].Value = stop;
         }
         setReelOverrride();
     }
+
+    /// <summary>The payout's symbol for a reel; a reel beyond its list takes the last.</summary>
+    static string WantedOn(Payout payout, int reel) => payout.SymbolIDs[Math.Min(reel, payout.SymbolIDs.Count - 1)];
+
+    /// <summary>The first stop of the strip that shows that very symbol; a blank or any other stop never stands in for it.</summary>
+    static int? StopShowing(WeightedReelLayout strip, string symbol)
+    {
+        for (var stop = 0; stop < strip.Count; stop++)
+        {
+            if (strip[stop].Symbol?.Name == symbol)
+                return stop;
+        }
+        return null;
+    }
+
+    static bool CanSet(ReelConfig reels, Payout payout) =>
+        payout.SymbolIDs.Count > 0 && reels.ReelLayout.Index().All(reel => StopShowing(reel.Item, WantedOn(payout, reel.Index)) is not null);
 
     public void onTimeScaleSliderChanged(float value)
     {
