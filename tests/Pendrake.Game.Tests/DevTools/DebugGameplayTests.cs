@@ -39,9 +39,10 @@ static class Panel
         return game.Machine.Spin!;
     }
 
-    public static DebugGameplayController GameplayPage => SlotGame.instance.CurrentMachine is null
-        ? throw new InvalidOperationException("No machine is open.")
-        : SceneManager.AllNodes.SelectMany(node => node.Components.OfType<DebugGameplayController>()).Single();
+    public static DebugGameplayController GameplayPage =>
+        SceneManager.AllNodes.SelectMany(node => node.Components.OfType<DebugGameplayController>()).Single();
+
+    public static Toggle FreeSpinSwitch => GameplayPage.Node.GetAllBelow<Toggle>().Single();
 
     public static Dropdown Stop(this GameDriver game, int reel, bool freeSpin = false) =>
         game.All<Dropdown>().Single(dropdown => dropdown.Node.Name == $"{(freeSpin ? "FreeSpinRow" : "BaseRow")}Reel{reel}");
@@ -95,6 +96,128 @@ public sealed class DebugGameplayTests
             game.PlayToTheEnd();
         }
         Assert.Empty(missed);
+    }
+
+    [Fact]
+    public void Stored_stops_open_the_dropdowns_and_apply_arms_them_for_one_spin_with_one_entry_a_reel()
+    {
+        using var game = Panel.InMachine(Play.Cherry, Bet);
+        foreach (var (reel, stop) in new[] { (0, 3), (1, 7), (2, 1), (5, 2) })
+            Prefs.SetInt($"Reel{reel}", stop);
+        game.OpenPage("GAMEPLAY");
+
+        Assert.Equal([3, 7, 1], Enumerable.Range(0, 3).Select(reel => game.Stop(reel).Value));
+        Assert.All(Enumerable.Range(3, 3), reel => Assert.False(game.Stop(reel).Node.Active));
+        Assert.All(game.Stop(0).Options.Where(option => option.Text != "Blank"),
+            option => Assert.NotNull(option.Sprite));
+        Assert.False(game.CanClick("FREE SPINS") || game.CanClick("BONUS") || game.CanClick("FIRST FREE SPIN"));
+
+        game.Click("APPLY");
+        Assert.Equal([3, 7, 1], game.Machine.debugReelOverrides);
+        Assert.Equal([3, 7, 1], game.CloseAndSpin().Result.FinalPositions);
+        game.PlayToTheEnd();
+        Assert.Null(game.Machine.debugReelOverrides);
+    }
+
+    [Fact]
+    public void A_stop_picked_from_a_list_is_kept_for_every_reel_and_a_small_win_moves_the_stops_it_needs()
+    {
+        using var game = Panel.InMachine(Play.Cherry, Bet);
+        game.OpenPage("GAMEPLAY");
+        game.Click(game.Stop(1).Node);
+        game.Step();
+        game.Click("Option4");
+        game.Run(0.5f);
+
+        Assert.Equal(4, Prefs.GetInt("Reel1"));
+        Assert.Equal(0, Prefs.GetInt("Reel0"));
+        game.Click("SMALL WIN");
+        Assert.Equal(game.Machine.debugReelOverrides, Enumerable.Range(0, 3).Select(reel => Prefs.GetInt($"Reel{reel}")));
+    }
+
+    [Fact]
+    public void The_free_spin_row_is_armed_only_with_its_switch_on_and_an_older_one_outlives_an_apply_with_it_off()
+    {
+        using var game = Panel.InMachine(Play.Ember, Bet);
+        game.OpenPage("GAMEPLAY");
+        game.Stop(0, freeSpin: true).Value = 5;
+        Assert.Equal(5, Prefs.GetInt("FreeSpinReel0"));
+
+        game.Click("APPLY");
+        Assert.Null(game.Machine.debugFreeSpinReelOverrides);
+        game.Click(Panel.FreeSpinSwitch);
+        game.Click("APPLY");
+        var armed = game.Machine.debugFreeSpinReelOverrides;
+        Assert.Equal(game.Machine.machineEngine.Config.MachineConfig.ReelCount, armed?.Count);
+        Assert.Equal(5, armed![0]);
+
+        game.Click(Panel.FreeSpinSwitch);
+        game.Stop(0, freeSpin: true).Value = 6;
+        game.Click("FREE SPINS");
+        Assert.Same(armed, game.Machine.debugFreeSpinReelOverrides);
+        var spin = game.CloseAndSpin();
+        Assert.Equal(armed, spin.Result.AdditionalSpins[0].FinalPositions);
+        Assert.Null(game.Machine.debugFreeSpinReelOverrides);
+        game.PlayToTheEnd();
+    }
+
+    [Fact]
+    public void The_time_scale_slider_stops_the_game_at_its_left_end_and_sets_the_scale_it_shows_above_one()
+    {
+        using var game = Panel.InMachine(Play.Cherry, Bet);
+        game.OpenPage("GAMEPLAY");
+        var slider = game.All<Slider>().Single(slider => slider.Node.ActiveInTree);
+        Assert.Equal(1, slider.Value);
+        Assert.True(game.Shows("1.000"));
+
+        game.ClickAt(new Vector2(slider.Node.WorldBounds.Min.X + 1, slider.Node.WorldBounds.Centre.Y));
+        Assert.Equal(0, Time.Scale, 0.01f);
+        slider.Value = 2.5f;
+        Assert.Equal(2.5f, Time.Scale);
+        Assert.True(game.Shows("2.500"));
+        slider.Value = 1;
+    }
+
+    [Fact]
+    public void The_page_asked_for_while_a_machine_loads_does_nothing_until_its_sheets_are_there()
+    {
+        using var game = GameDriver.InLobby(Panel.Dev with { Player = player => player.Level = 300 });
+        var machine = DownloadManager.tryGetMachineContext(Play.Ember)!;
+        if (machine is { isDownloadableMachine: true, isBundleDownloaded: false })
+        {
+            CacheManager.instance.downloadMachine(machine).Send();
+            game.RunUntil(() => machine.isBundleDownloaded);
+        }
+        MainGame.instance.startSlotGame(machine);
+        game.Step();
+        Assert.Equal(GameState.LOADING_GAME, MainGame.instance.state);
+        DebugPopup.open(panel => panel.openGameplay());
+        game.Run(0.5f);
+        Panel.GameplayPage.setSmallWin();
+        Panel.GameplayPage.setBonusWin(DebugGameplayController.FreeSpinRewardType);
+        Panel.GameplayPage.setReelOverrride();
+
+        game.RunUntil(() => SlotGame.instance.CurrentMachine?.MachineView.opManager is not null);
+        PopupManager.instance.closePopup<Popup>(PopupId.JACKPOT_BET_SELECT);
+        Assert.Null(game.Machine.debugReelOverrides);
+        game.OpenPage("GAMEPLAY");
+        Assert.True(game.CanClick("FREE SPINS"));
+        var reels = game.Machine.machineEngine.Config.MachineConfig.ReelCount;
+        Assert.Equal(reels, Enumerable.Range(0, 6).Count(reel => game.Stop(reel).Node.Active));
+    }
+
+    [Fact]
+    public void Winning_the_tournaments_gives_the_player_a_score_that_takes_first_place_in_each()
+    {
+        using var game = Panel.InMachine(Play.Cherry, Bet);
+        var running = TournamentRewardTests.Started(game);
+        game.OpenPage("GAMEPLAY");
+        game.Click("WIN TOURNAMENTS");
+
+        foreach (var tournament in TournamentManager.instance.tournaments.Where(tournament => tournament.localUser is not null))
+            Assert.True(tournament.localUser!.points > 0, $"{tournament} has no score for the player.");
+        Assert.All(running.context.players.Where(player => !player.isLocalUser),
+            bot => Assert.True(bot.getPointsByNormalizedTime(running.normalizedTimeProgress) <= running.localUser!.points));
     }
 
     static string SheetPath(string machine, string sheet) =>
