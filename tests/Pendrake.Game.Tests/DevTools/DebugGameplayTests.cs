@@ -42,6 +42,9 @@ static class Panel
     public static DebugGameplayController GameplayPage =>
         SceneManager.AllNodes.SelectMany(node => node.Components.OfType<DebugGameplayController>()).Single();
 
+    public static DebugQuillonController QuillonPage =>
+        SceneManager.AllNodes.SelectMany(node => node.Components.OfType<DebugQuillonController>()).Single();
+
     public static Toggle FreeSpinSwitch => GameplayPage.Node.GetAllBelow<Toggle>().Single();
 
     public static Dropdown Stop(this GameDriver game, int reel, bool freeSpin = false) =>
