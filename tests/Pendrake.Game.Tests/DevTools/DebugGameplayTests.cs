@@ -111,8 +111,7 @@ public sealed class DebugGameplayTests
 
         Assert.Equal([3, 7, 1], Enumerable.Range(0, 3).Select(reel => game.Stop(reel).Value));
         Assert.All(Enumerable.Range(3, 3), reel => Assert.False(game.Stop(reel).Node.Active));
-        Assert.All(game.Stop(0).Options.Where(option => option.Text != "Blank"),
-            option => Assert.NotNull(option.Sprite));
+        Assert.All(game.Stop(0).Options, option => Assert.True(option.Sprite is not null || option.Text == "Blank"));
         Assert.False(game.CanClick("FREE SPINS") || game.CanClick("BONUS") || game.CanClick("FIRST FREE SPIN"));
 
         game.Click("APPLY");

@@ -18,40 +18,39 @@ public sealed partial class DebugGameplayController
     const float WinButtonSpacing = 330;
     const float MaxTimeScale = 4;
 
+    /// <summary>The width of the kit's switch, with its label.</summary>
+    const float SwitchWidth = 420;
+
     internal static Node Page(DebugPopup popup)
     {
         var page = new DebugGameplayController();
         page._setReelDropDowns = StopRow(page.onSetReelDropdown);
         page._setFreeSpinReelDropDowns = StopRow(page.onSetFreeSpinReelDropdown);
-        page._freeSpinRow = Row("FreeSpinRow", "FIRST FREE SPIN", FreeSpinRowY, page._setFreeSpinReelDropDowns);
-        page._freeSpinOverrideSwitch = DevKit.Switch("USE THE FREE-SPIN ROW", out page._freeSpinOverrideToggle)
-            .At(-DevKit.ContentWidth / 2 + 210, ApplyRowY);
-        page._freeSpinOverrideSwitch.Sized(560, 96);
+        page._freeSpinRow = ReelRow("FreeSpinRow", "FIRST FREE SPIN", FreeSpinRowY, page._setFreeSpinReelDropDowns);
+        page._freeSpinOverrideSwitch = DevKit.Switch("USE THIS ROW", out page._freeSpinOverrideToggle)
+            .At(-DevKit.ContentWidth / 2 + SwitchWidth / 2, ApplyRowY);
 
         var freeSpin = DevKit.Button("FREE SPINS", () => page.setBonusWin(FreeSpinRewardType), width: WinButtonWidth);
         var bonus = DevKit.Button("BONUS", () => page.setBonusWin(BonusRewardType), width: WinButtonWidth);
         (page._freeSpinButton, page._bonusButton) = (freeSpin.Node, bonus.Node);
-        IElement[] wins =
-        [
+        var wins = new Node("Wins").With(new Row(WinButtonSpacing - WinButtonWidth)).Sized(DevKit.ContentWidth, 100).At(y: WinRowY).Add(
             DevKit.Button("SMALL WIN", page.setSmallWin, width: WinButtonWidth),
             DevKit.Button("BIG WIN", page.setBigWin, width: WinButtonWidth),
             DevKit.Button("ULTRA WIN", page.setUltraWin, width: WinButtonWidth),
             freeSpin,
-            bonus,
-        ];
-        foreach (var (i, button) in wins.Index())
-            button.At((i - (wins.Length - 1) / 2f) * WinButtonSpacing, WinRowY);
+            bonus);
 
         var slider = DevKit.Slider(0, MaxTimeScale, out page._timeScaleSlider, out page._timeScaleSliderAmountText);
         page._timeScaleSlider.Changed += page.onTimeScaleSliderChanged;
 
         return DevKit.Page(popup, "Gameplay", "GAMEPLAY",
         [
-            Row("BaseRow", "NEXT SPIN", BaseRowY, page._setReelDropDowns),
+            ReelRow("BaseRow", "NEXT SPIN", BaseRowY, page._setReelDropDowns),
             page._freeSpinRow,
+            page._noFreeSpinsText = DevKit.Text("This machine has no free spins.").OnOneLine().Sized(1000, 100).At(y: FreeSpinRowY).Hidden(),
             page._freeSpinOverrideSwitch,
             DevKit.Button("APPLY", page.setReelOverrride, Tone.Go, width: 360).At(DevKit.ContentWidth / 2 - 180, ApplyRowY),
-            .. wins,
+            wins,
             DevKit.Labelled("TIME SCALE", slider, width: 1120, labelWidth: 300).At(-DevKit.ContentWidth / 2 + 560, SpeedRowY),
             DevKit.Button("WIN TOURNAMENTS", page.setTournamentPoints, width: 440).At(DevKit.ContentWidth / 2 - 220, SpeedRowY),
         ]).With(page);
@@ -62,13 +61,13 @@ public sealed partial class DebugGameplayController
         var row = new Dropdown[ReelDropDownCount];
         for (var i = 0; i < row.Length; i++)
         {
-            row[i] = DevKit.Dropdown(StopSize, StopSize, pictures: true);
+            row[i] = DevKit.PictureDropdown(StopSize, StopSize);
             row[i].Changed += onChanged;
         }
         return row;
     }
 
-    static Node Row(string name, string label, float y, Dropdown[] dropdowns)
+    static Node ReelRow(string name, string label, float y, Dropdown[] dropdowns)
     {
         var row = new Node(name).Sized(DevKit.ContentWidth, StopSize).At(y: y).Add(
             DevKit.Text(label).Aligned(Anchor.Left).OnOneLine().Against(Anchor.Left).Sized(RowLabelWidth - 30, StopSize));

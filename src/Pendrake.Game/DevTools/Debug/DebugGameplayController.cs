@@ -32,6 +32,7 @@ public sealed partial class DebugGameplayController : Component
     Toggle _freeSpinOverrideToggle = null!;
     Node _freeSpinOverrideSwitch = null!;
     Node _freeSpinRow = null!;
+    Label _noFreeSpinsText = null!;
     Node _freeSpinButton = null!;
     Node _bonusButton = null!;
     bool _dropDownsInitialized;
@@ -92,6 +93,7 @@ public sealed partial class DebugGameplayController : Component
         populateReelDropDown(machine, config.ReelConfig, _setReelDropDowns, ReelKeyPrefix);
         var freeSpins = config.FindFeature<FreeSpinFeature>()?.freeSpinMachine?.Config;
         (_freeSpinOverrideSwitch.Active, _freeSpinRow.Active) = (freeSpins is not null, freeSpins is not null);
+        _noFreeSpinsText.Node.Active = freeSpins is null;
         if (freeSpins is not null)
             populateReelDropDown(machine, freeSpins.ReelConfig, _setFreeSpinReelDropDowns, FreeSpinReelKeyPrefix);
         _dropDownsInitialized = true;
@@ -219,8 +221,9 @@ public sealed partial class DebugGameplayController : Component
             SetReelsToPayout(payout);
     }
 
+    /// <summary>A stop shows its symbol's picture, or its name when the symbol has none, as a blank.</summary>
     static DropdownOption StopOption(SlotMachine machine, string symbol) =>
-        new(symbol, machine.GetSymbol(symbol)?.DefaultReelImage);
+        machine.GetSymbol(symbol)?.DefaultReelImage is { } picture ? new("", picture) : new(symbol);
 
     /// <summary>The values of the dropdowns up to the first hidden one.</summary>
     static List<int> ShownValues(Dropdown[] dropdowns) =>
