@@ -55,8 +55,6 @@ public sealed partial class Quillon : Component
         Node.Active = false;
     }
 
-    protected override void OnDestroyed() => subscribeToEvents(false);
-
     /// <summary>Switches the bot on: it counts from the next spin, presses spin each frame and plays the pick games it meets.</summary>
     public void StartPlaying()
     {

@@ -24,7 +24,9 @@ public sealed partial class Tidewater_BonusStageController : BonusStageControlle
         (bonusSpinWheel.wheelContext, bonusSpinWheel.rewardIndex, bonusSpinWheel.genericBonusPopup) =
             (wheelContext, bonusWheelFeature.LandingIndex, popup);
         bonusSpinWheel.init(wheelContext);
-        handleQuillonInput();
+        // While the automatic player plays, the stage presses its own spin.
+        if (Quillon.active)
+            handleQuillonInput();
     }
 
     public BonusSpinWheelContext CreateWheelContext() => BonusSpinWheelContext.Of(currentBonusConfig!, generateSpinSliceContext);
@@ -46,12 +48,7 @@ public sealed partial class Tidewater_BonusStageController : BonusStageControlle
 
     public override void closePopup() => bonusPopup?.close();
 
-    /// <summary>While the automatic player plays, presses the wheel's spin once it takes a press.</summary>
-    public override void handleQuillonInput()
-    {
-        if (Quillon.active)
-            StartRoutine(PressSpinOnce());
-    }
+    public override void handleQuillonInput() => StartRoutine(PressSpinOnce());
 
     public override Node getBonusStageObject()
     {
