@@ -65,6 +65,7 @@ static class GameScenes
             new DebugMuteLobbyShortcut().Spawn();
             DebugViewLogsController.captureLog();
             DebugButton.Build();
+            Quillon.Build();
         }
     }
 }

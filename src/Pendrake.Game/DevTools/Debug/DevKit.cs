@@ -61,6 +61,19 @@ public static class DevKit
             .Get<Dropdown>()!;
     }
 
+    /// <summary>A list of pictures to choose from; an option without a picture shows its words in its place.</summary>
+    public static Dropdown PictureDropdown(float width, float height)
+    {
+        var caption = Kit.Body(size: TextSize).OnOneLine();
+        var picture = new Image { PreserveAspect = true };
+        var dropdown = new Dropdown(() => Kit.Panel(10, 10), (option, chosen) => Row(option, chosen, height))
+        {
+            Caption = caption, CaptionImage = picture, MaxListHeight = 760,
+        };
+        return Kit.Well(width, height).With(dropdown).Add(picture.Fill(8), caption.Fill(left: 10, right: 10)).Node
+            .Get<Dropdown>()!;
+    }
+
     /// <summary>A box that shows a tick when it is on, with its label.</summary>
     public static Node Switch(string label, out Toggle toggle)
     {

@@ -52,7 +52,7 @@ public sealed class DrawBonusItem : Component
     {
         if (!easterEggActive || easterEggImage is null)
             return;
-        currentEasterEggChance = easterEggChance;
+        currentEasterEggChance = EasterEgg.ChanceFor(easterEggChance);
         EasterEgg.Lay(currentEasterEggChance, drawItemImage, easterEggImage, SightingKey, documentImportantHistory());
     }
 

@@ -17,7 +17,7 @@ public sealed class LagomorphOfApril : Component
     {
         if (!easterEggActive || easterEggImage is null)
             return;
-        currentEasterEggChance = easterEggChance;
+        currentEasterEggChance = EasterEgg.ChanceFor(easterEggChance);
         EasterEgg.Lay(currentEasterEggChance, imageToReplace, easterEggImage, analyticsKey, analyticsString);
     }
 }

@@ -1,5 +1,6 @@
 using Pendrake.Engine.Features;
 using Pendrake.Engine.Features.BonusGames;
+using Pendrake.Game.DevTools.Debug;
 
 namespace Pendrake.Game.Features.Wheel;
 
@@ -23,6 +24,9 @@ public sealed partial class Tidewater_BonusStageController : BonusStageControlle
         (bonusSpinWheel.wheelContext, bonusSpinWheel.rewardIndex, bonusSpinWheel.genericBonusPopup) =
             (wheelContext, bonusWheelFeature.LandingIndex, popup);
         bonusSpinWheel.init(wheelContext);
+        // While the automatic player plays, the stage presses its own spin.
+        if (Quillon.active)
+            handleQuillonInput();
     }
 
     public BonusSpinWheelContext CreateWheelContext() => BonusSpinWheelContext.Of(currentBonusConfig!, generateSpinSliceContext);
