@@ -19,7 +19,7 @@ static class FramesCommand
     static string[] SceneNames =>
         [
             .. BenchmarkScenes.ByName.Keys, .. LobbyScenes.ByName.Keys, .. MachineScenes.ByName.Keys, .. WheelScenes.ByName.Keys,
-            .. MiniGameScenes.ByName.Keys, .. PickBonusScenes.ByName.Keys, OpeningsName,
+            .. MiniGameScenes.ByName.Keys, .. PickBonusScenes.ByName.Keys, .. DevScenes.ByName.Keys, OpeningsName,
         ];
 
     public static Command Create()
@@ -80,6 +80,11 @@ static class FramesCommand
         {
             using var game = PickBonusScenes.Open();
             Show(game.World, () => pick(game));
+        }
+        else if (DevScenes.ByName.TryGetValue(scene, out var tool))
+        {
+            using var game = DevScenes.Open();
+            Show(game.World, () => tool(game));
         }
         else if (LobbyScenes.ByName.TryGetValue(scene, out var browse))
         {
