@@ -12,9 +12,13 @@ public sealed class SelfTestTests
     [InlineData("Wildx5,Wild,5,", "Wildx5,Wild,6,", "Failed SymbolsTab Test 4")]
     [InlineData("Blank,Blank\n[_paylines]", "[_paylines]", "Failed SymbolsTab Test 1")]
     [InlineData("12,Bar1,15,Coin", "12,Bar1,14,Coin", "Failed ReelLayout Test 2")]
+    [InlineData("15,Coin,6,Blank", "15,Coin,6,Bell", "Failed ReelLayout Test 3")]
+    [InlineData("Coin,Scatter,3,2", "Coin:Bell,Scatter,3,2", "Failed Anticipation Test 1")]
     [InlineData("Bar3:Bar2:Bar1,SetLine,5,3,,true", "Bar3:Bar2,SetLine,5,3,,true", "Failed Anticipation Test 2")]
     [InlineData("Bar3:Bar2:Bar1,SetLine,3,Credits", "Bar3:Bar2:Bar1,Line,3,Credits", "Failed Rewards Test 2")]
     [InlineData("Wildx2:Wildx3:Wildx4:Wildx5,SetLine", "Wildx5:Wildx4:Wildx3:Wildx2,SetLine", "Failed Rewards Test 3")]
+    [InlineData("Coin,Scatter,3,Credits,5,true\n", "", "Failed Rewards Test 1")]
+    [InlineData("Bar2,Line,3,Credits,1,", "Bar2,Line,3,FreeSpins,1,", "Failed Rewards Test 4")]
     public void A_test_sheet_with_a_fault_fails_at_its_first_check(string written, string instead, string message)
     {
         using var game = GameDriver.Blank();
@@ -24,6 +28,17 @@ public sealed class SelfTestTests
 
         var fault = Assert.Throws<ConfigTestException>(() => new ConfigTests().RunTests(sheet.Replace(written, instead)));
         Assert.Equal(message, fault.Message);
+    }
+
+    [Fact]
+    public void A_list_too_short_for_a_checked_position_ends_the_run_with_an_index_error()
+    {
+        using var game = GameDriver.Blank();
+        var sheet = ConfigTests.LoadExcelFile(ConfigTests.TestSheetPath)!;
+        var anticipation = sheet.IndexOf("Wildx2:Wildx3,SetLine", StringComparison.Ordinal);
+        Assert.True(anticipation > 0);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => new ConfigTests().RunTests(sheet[..anticipation]));
     }
 
     [Fact]

@@ -37,6 +37,25 @@ public sealed class SimulatorPartsTests
     }
 
     [Fact]
+    public void Reports_of_a_run_without_wins_read_not_a_number_and_end_with_the_features_line()
+    {
+        using var game = GameDriver.Blank();
+        var config = SimMachineList.InitSlotsConfig(ConfigAssetDictionary.FromFolder(MachineFolder("CherryParlor")), seed: 3);
+        var histograms = new Histograms();
+        var none = new SimMeterSimpleThresholds();
+
+        var bySize = histograms.GetHistogramByThreshold("CherryParlor", SimResults.DefaultTextFormat, none, none, none).Split('\n');
+        Assert.Equal("< 1x\tNaN\t\t< 1x\tNaN\t\t< 1x\tN/A", bySize[2]);
+        Assert.Equal("> 500x\tNaN\t\t> 500x\tNaN\t\t> 500x\tN/A", bySize[13]);
+        Assert.Equal("", bySize[14]);
+
+        var byType = histograms.GetHistogramByPayType(config, new SimMeterSymbols(config), none, 10);
+        Assert.Empty(config.Features);
+        Assert.DoesNotContain("Feature Details", byType);
+        Assert.EndsWith("\n\t-\t-\t0\t0\t0\n", byType);
+    }
+
+    [Fact]
     public void An_engine_that_fails_on_the_worker_ends_the_run_with_its_fault()
     {
         var config = SimMachineList.InitSlotsConfig(ConfigAssetDictionary.FromFolder(MachineFolder("CherryParlor")), seed: 3);

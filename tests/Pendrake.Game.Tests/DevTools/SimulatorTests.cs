@@ -106,6 +106,24 @@ public sealed class SimulatorTests : IDisposable
     }
 
     [Fact]
+    public void A_run_started_soon_after_another_keeps_the_inputs_out_of_the_working_panel()
+    {
+        OpenPage();
+        RunSimulator("CherryParlor", "0");
+        var inputs = game.All<CanvasGroup>().Single(group => group.Node.Name == "Inputs" && group.Node.IsWithin(Page.Node));
+        Assert.Equal(1, inputs.Alpha);
+
+        SetFields("CherryParlor", "20000");
+        game.Click("RUN");
+        game.RunUntil(() => !Page.isRunning, LongestRunSeconds);
+        game.Run(0.3f);
+        game.Click("RUN");
+        game.Run(0.95f);
+        Assert.True(Page.isRunning);
+        Assert.Equal(0, inputs.Alpha);
+    }
+
+    [Fact]
     public void An_export_that_cannot_be_written_says_so_and_never_says_where_it_went()
     {
         OpenPage();
@@ -126,11 +144,16 @@ public sealed class SimulatorTests : IDisposable
 
     void RunSimulator(string names, string spins)
     {
-        var fields = game.All<TextField>().Where(field => field.Node.IsWithin(Page.Node)).ToList();
-        (fields[0].Text, fields[1].Text) = (names, spins);
+        SetFields(names, spins);
         game.Click("RUN");
         game.RunUntil(() => !Page.isRunning, LongestRunSeconds);
         game.Run(1.5f);
+    }
+
+    void SetFields(string names, string spins)
+    {
+        var fields = game.All<TextField>().Where(field => field.Node.IsWithin(Page.Node)).ToList();
+        (fields[0].Text, fields[1].Text) = (names, spins);
     }
 
     Button Button(string name) => game.All<Button>().Single(button => button.Node.Name == name && button.Node.IsWithin(Page.Node));

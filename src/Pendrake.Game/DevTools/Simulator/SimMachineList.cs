@@ -40,6 +40,9 @@ public sealed partial class SimMachineList : Component
     SimRun? run;
     int nextItem;
 
+    /// <summary>The inputs' return after a run, and their latest fade; a new run stops both, so the inputs stay away.</summary>
+    Tween? inputsBack, inputsFade;
+
     public List<SimMachineConfigItem> MachineConfigItems { get; } = [];
 
     /// <summary>Spins of the machine being spun so far.</summary>
@@ -89,7 +92,9 @@ public sealed partial class SimMachineList : Component
             return;
         }
 
-        Fade(_inputCanvas, 0);
+        inputsBack?.Cancel();
+        inputsFade?.Cancel();
+        inputsFade = Fade(_inputCanvas, 0);
         Fade(_thinkingCanvas, 1);
         _thinkingText.Text = thinkingTexts[Rng.Range(0, thinkingTexts.Length)];
         _outputMsgText.Text = "";
@@ -153,7 +158,7 @@ public sealed partial class SimMachineList : Component
         run = null;
         SetButtons(true);
         Fade(_thinkingCanvas, 0);
-        Tween.After(this, InputsBackSeconds, () => Fade(_inputCanvas, 1)).Unscaled();
+        inputsBack = Tween.After(this, InputsBackSeconds, () => inputsFade = Fade(_inputCanvas, 1)).Unscaled();
     }
 
     /// <summary>Tells what went wrong, under the figures and in the log, and ends the run.</summary>
@@ -270,8 +275,17 @@ public sealed partial class SimMachineList : Component
             _outputMsgText.Text = "Simulation Complete!~" + ReportedRun?.Results?.ElapsedText + summary;
             return;
         }
-        run = new SimRun(MachineConfigItems[nextItem++]);
-        if (nextItem == 1)
+        SimMachine(MachineConfigItems[nextItem++]);
+    }
+
+    /// <summary>
+    /// Starts the spins of one machine with its own engine, totals and meters on a worker; the frames that follow show its
+    /// progress until the worker is done.
+    /// </summary>
+    public void SimMachine(SimMachineConfigItem item)
+    {
+        run = new SimRun(item);
+        if (finishedRuns.Count == 0)
             ResetAllText();
         run.Start();
     }
@@ -292,7 +306,7 @@ public sealed partial class SimMachineList : Component
             report.Interactable = on && ReportedRun is not null;
     }
 
-    void Fade(CanvasGroup group, float to) => Tween.Alpha(group, to, FadeSeconds).Unscaled();
+    Tween Fade(CanvasGroup group, float to) => Tween.Alpha(group, to, FadeSeconds).Unscaled();
 
     IEnumerable<Label> ResultTexts =>
         [_totalRTP, _baseRTP, _featureRTP, _featureName, _hitRate, _winRate, _STD, _maxWin, _CILower, _CIUpper];
