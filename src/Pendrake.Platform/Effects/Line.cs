@@ -108,7 +108,7 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
             total += Vector2.Distance(points[i - 1], points[i]);
         var left = shown * total;
         pieces.Clear();
-        traced = SKRect.Empty;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var i = 1; i < points.Count && left > 0; i++)
         {
             var length = Vector2.Distance(points[i - 1], points[i]);
@@ -116,10 +116,10 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
             var (a, b) = (new Vector2(points[i - 1].X, -points[i - 1].Y), new Vector2(end.X, -end.Y));
             var step = b - a;
             pieces.Add((a, step.Length(), MathF.Atan2(step.Y, step.X)));
-            var box = new SKRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-            traced = traced.IsEmpty ? box : SKRect.Union(traced, box);
+            (min, max) = (Vector2.Min(min, Vector2.Min(a, b)), Vector2.Max(max, Vector2.Max(a, b)));
             left -= length;
         }
+        traced = pieces.Count == 0 ? SKRect.Empty : new SKRect(min.X, min.Y, max.X, max.Y);
         tracedShown = shown;
     }
 }
