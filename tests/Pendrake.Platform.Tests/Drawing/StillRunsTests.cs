@@ -27,8 +27,10 @@ public sealed class StillRunsTests
         var panel = new Node("Panel").With(group).Fill().Add(shade, caption, clip);
         var shaded = new Image(Resources.Sprite("art/kit/badge")) { Material = new GradientMaterial(Color.White, new Color(0, 1, 0)) }
             .Sized(300, 300).At(-700, -300);
+        var line = new Line([new(-600, -200), new(-300, 150), new(100, -250), new(500, 200)])
+            { Width = 11, Color = new Color(1, 0.3f, 0.5f), Material = new SweepMaterial() };
         test.Canvas.Add(Image.Of(Resources.Sprite("art/loading/backdrop")), coin, tinted, glow, panel,
-            new Image().Sized(200, 200).At(-900, -400), shaded);
+            new Image().Sized(200, 200).At(-900, -400), shaded, line.Node);
         var front = new Canvas(1).Spawn();
         front.Add(new Image().Sized(300, 300).At(-600, -250).Tinted(new Color(0.9f, 0.8f, 0.1f)));
 
@@ -52,6 +54,9 @@ public sealed class StillRunsTests
             () => front.SortOrder = -1,
             () => front.Enabled = false,
             () => caption.Node.Active = false,
+            () => line.Material!.SetFloat(SweepMaterial.Amount, -0.4f),
+            () => line.Width = 30,
+            () => line.Node.Y += 40,
         ];
         foreach (var change in changes)
         {

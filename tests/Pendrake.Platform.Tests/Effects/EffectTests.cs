@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Effects;
 using Pendrake.Platform.Scenes;
@@ -71,6 +72,54 @@ public sealed class EffectTests : IDisposable
         Assert.NotEqual(SKColors.Black, world.PixelAt(0, 150));
         Assert.Equal(SKColors.Black, world.PixelAt(0, 300));
         Assert.Equal(0, shared.GetFloat(SweepMaterial.Amount));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, false)]
+    [InlineData(0.55f, 0f, false)]
+    [InlineData(1f, -1f / 3, false)]
+    [InlineData(1f, 0f, true)]
+    public void A_line_looks_as_one_stroke_with_round_caps_and_joins_through_the_part_shown(float alpha, float amount, bool additive)
+    {
+        // Three pieces of 400 units, turning sharply both ways; a third less than all shows the first two. Only a few
+        // pixels at the edges of the joins, where two pieces overlap, may differ by more than rounding.
+        Vector2[] points = [new(-600, -100), new(-200, -100), new(40, 220), new(280, -100)];
+        var color = new Color(1, 0.3f, 0.5f, alpha);
+        var backdrop = new Image().Fill().Tinted(new Color(0.1f, 0.3f, 0.6f)).Under(world.Canvas);
+        var line = new Line(points) { Width = 40, Color = color, Additive = additive, Material = new SweepMaterial() }.Under(world.Canvas);
+        line.Material!.SetFloat(SweepMaterial.Amount, amount);
+        using var drawn = Screen.Snapshot();
+        line.Node.Active = false;
+        new StrokedPath(amount < 0 ? points[..3] : points, 40) { Color = color, Additive = additive }.Under(world.Canvas);
+        using var stroked = Screen.Snapshot();
+
+        var differences = drawn.Bytes.Zip(stroked.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.True(differences.Count(difference => difference > 8) < 200 && differences.Max() <= 96,
+            $"{differences.Count(difference => difference > 8)} bytes differ, by up to {differences.Max()}");
+        var onTheLine = world.World.Viewport.ToPixels(new Vector2(-400, -100));
+        Assert.NotEqual(stroked.GetPixel(0, 0), drawn.GetPixel((int)onTheLine.X, (int)onTheLine.Y));
+    }
+
+    /// <summary>The strokes of a line drawn as one path each, as the line once drew them.</summary>
+    sealed class StrokedPath(Vector2[] points, float width) : Graphic
+    {
+        protected override bool StaysInBounds => false;
+
+        protected override void Draw(Painter painter)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(points[0].X, -points[0].Y);
+            foreach (var point in points[1..])
+                builder.LineTo(point.X, -point.Y);
+            using var path = builder.Detach();
+            foreach (var (scale, alpha, whiteness) in new[] { (2.4f, 0.3f, 0f), (1, 1, 0), (0.35f, 1, 0.75f) })
+            {
+                var paint = painter.Fill(Color.Lerp(painter.Color, Color.White, whiteness).WithAlpha(painter.Color.A * alpha));
+                (paint.Style, paint.StrokeWidth, paint.IsAntialias) = (SKPaintStyle.Stroke, width * scale, true);
+                (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
+                painter.Canvas.DrawPath(path, paint);
+            }
+        }
     }
 
     [Fact]
