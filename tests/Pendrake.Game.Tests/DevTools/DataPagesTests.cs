@@ -37,7 +37,7 @@ public sealed class DataPagesTests : IDisposable
     {
         var page = OpenPage<DebugPlayerDataController>("PLAYER DATA");
         (string Typed, ulong Coins)[] coins = [("18446744073709551615", ulong.MaxValue), ("-1", ulong.MaxValue), ("1e5", ulong.MaxValue),
-            ("250", 250)];
+            (" 250 ", 250)];
         foreach (var (typed, expected) in coins)
         {
             page.playerCoinsInput.Text = typed;
@@ -107,6 +107,8 @@ public sealed class DataPagesTests : IDisposable
         page.setGameVersion();
         Assert.NotEqual(0, CorvalenWebServices.instance.ApplicationVersion);
 
+        // Even a reply that changes nothing fills the catalogue from the stored configuration, as start-up does.
+        downloads.machines.Clear();
         page.gameVersionInput.Text = "5";
         game.Click("CHECK VERSION");
         game.Run(2);
@@ -174,6 +176,13 @@ public sealed class DataPagesTests : IDisposable
         var link = Assert.Single(game.Desktop.OpenedLinks);
         Assert.StartsWith("mailto:dev@example.com?subject=Error%20Logs&body=", link);
         Assert.Contains("Three%20times%20%3Cb%3Ebold%3C%2Fb%3E%20%26%20100%25%20%2B%20more%0AOnce%0A%0D%0A", link);
+
+        // An address that makes no link is refused in a toast that shows it as typed.
+        page.emailInputField.Text = "<b>dev</b>@example.com";
+        game.Click("SEND");
+        game.Run(1);
+        Assert.Single(game.Desktop.OpenedLinks);
+        Assert.True(game.Shows("mailto:<b>dev</b>@example.com?subject=Error%20Logs"));
     }
 
     [Fact]

@@ -35,20 +35,23 @@ public sealed partial class DebugGameDataController : Component
         _versionReply.Text = $"Asking for version {version}...";
         var asked = server.checkVersion(reply =>
         {
-            if (reply.jsonAction != JsonVersionCheckAction.UPDATE_NEEDED)
-            {
-                Answer($"Version {version}: the configuration is as it was.");
-                return;
-            }
-            DownloadManager.instance.downloadContext.updateDownloadableContent(reply.json_config, reply.md5, () =>
-            {
-                DownloadManager.instance.addDownloadedContent();
-                MainLobby.existing?.init();
-                Answer($"Version {version}: configuration taken, {DownloadManager.instance.machines.Count} machines.");
-            });
+            if (reply.jsonAction == JsonVersionCheckAction.UPDATE_NEEDED)
+                DownloadManager.instance.downloadContext.updateDownloadableContent(reply.json_config, reply.md5,
+                    () => TakeContent($"Version {version}: configuration taken, {{0}} machines."));
+            else
+                TakeContent($"Version {version}: the configuration is as it was.");
         }, (_, _, _) => Answer($"Version {version}: the version check failed."));
         if (asked is null)
             Answer("There is no device id to ask with.");
+    }
+
+    /// <summary>Fills the catalogue from the stored configuration and lays out the lobby again, as start-up does.</summary>
+    void TakeContent(string answer)
+    {
+        var downloads = DownloadManager.instance;
+        downloads.addDownloadedContent();
+        MainLobby.existing?.init();
+        Answer(string.Format(CultureInfo.InvariantCulture, answer, downloads.machines.Count));
     }
 
     void Answer(string text)

@@ -38,7 +38,7 @@ public sealed partial class DebugPlayerDataController : Component
 
     public void onSetPlayerCoins()
     {
-        if (ulong.TryParse(playerCoinsInput.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var coins))
+        if (ulong.TryParse(playerCoinsInput.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins))
             Player.Coins = coins;
     }
 

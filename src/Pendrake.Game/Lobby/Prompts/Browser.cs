@@ -10,7 +10,7 @@ public static class Browser
     public static void Open(string address)
     {
         if (!Links.Open(address))
-            NotificationManager.existing?.queueNotification(new Notification(string.Format(Refusal, address)));
+            NotificationManager.existing?.queueNotification(new Notification(string.Format(Refusal, RichText.Escape(address))));
     }
 
     /// <summary>
