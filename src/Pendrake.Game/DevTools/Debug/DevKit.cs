@@ -53,7 +53,7 @@ public static class DevKit
     {
         var caption = Kit.Body(size: TextSize).OnOneLine();
         var picture = new Image { PreserveAspect = true };
-        var dropdown = new Dropdown(() => Kit.Panel(10, 10), (option, chosen) => Row(option, chosen, height))
+        var dropdown = new Dropdown(() => Kit.Well(10, 10, goldRim: true), (option, chosen) => Row(option, chosen, height))
         {
             Caption = pictures ? null : caption, CaptionImage = pictures ? picture : null, MaxListHeight = 760,
         };
@@ -66,7 +66,7 @@ public static class DevKit
     {
         var caption = Kit.Body(size: TextSize).OnOneLine();
         var picture = new Image { PreserveAspect = true };
-        var dropdown = new Dropdown(() => Kit.Panel(10, 10), (option, chosen) => Row(option, chosen, height))
+        var dropdown = new Dropdown(() => Kit.Well(10, 10, goldRim: true), (option, chosen) => Row(option, chosen, height))
         {
             Caption = caption, CaptionImage = picture, MaxListHeight = 760,
         };
