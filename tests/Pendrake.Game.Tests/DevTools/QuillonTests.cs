@@ -41,6 +41,34 @@ public sealed class QuillonTests
         Assert.Equal(0, bot.totalSpins);
     }
 
+    [Fact]
+    public void Started_again_in_a_second_machine_the_bot_counts_that_machine_s_spins()
+    {
+        using var game = Panel.InMachine(Play.Cherry, Bet);
+        game.OpenPage("AUTO-PLAY BOT");
+        game.Click("START");
+        game.RunUntil(() => Quillon.instance!.totalSpins >= 2, 120);
+        StopFromThePage(game);
+        game.RunUntilIdle();
+        game.OpenPage("AUTO-PLAY BOT");
+        game.Click("RESET STATS");
+        game.ClickAndSettle("Close");
+        game.ClickAndSettle("LOBBY");
+        game.EnterMachine(Play.Ember);
+        game.SetBet(Bet);
+        List<Spin> played = [];
+        SlotGame.instance.SpinCompleteEvent.Subscribe(spin => played.Add(spin));
+
+        game.OpenPage("AUTO-PLAY BOT");
+        game.Click("START");
+        game.RunUntil(() => played.Count >= 3, 120);
+        StopFromThePage(game);
+        game.RunUntilIdle();
+
+        Assert.Equal(played.Count, Quillon.instance!.totalSpins);
+        Assert.Equal((ulong)played.Count * Bet, Quillon.instance.totalSpend);
+    }
+
     [Theory]
     [InlineData("BoomtownGulch")]
     [InlineData("Tidewater")]

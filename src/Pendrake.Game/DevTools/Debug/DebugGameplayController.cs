@@ -148,13 +148,12 @@ public sealed partial class DebugGameplayController : Component
     }
 
     /// <summary>A coin payout of the paytable with min &lt; amount ≤ max, in bets, chosen at random; none when no row is in range.</summary>
-    /// <remarks>A row whose symbol some reel's strip lacks is left out, since its stops could not be set and it would not land.</remarks>
     public Payout? getPayoutFromRange(ulong min, ulong max)
     {
         if (LoadedConfig is not { } config)
             return null;
         List<Payout> inRange = [.. config.RewardsConfig.Payouts.Where(payout =>
-            payout.IsCredits && payout.Amount > min && payout.Amount <= max && CanSet(config.ReelConfig, payout))];
+            payout.IsCredits && payout.Amount > min && payout.Amount <= max)];
         return inRange.Count == 0 ? null : inRange[Rng.Range(0, inRange.Count)];
     }
 
@@ -186,9 +185,6 @@ public sealed partial class DebugGameplayController : Component
         }
         return null;
     }
-
-    static bool CanSet(ReelConfig reels, Payout payout) =>
-        payout.SymbolIDs.Count > 0 && reels.ReelLayout.Index().All(reel => StopShowing(reel.Item, WantedOn(payout, reel.Index)) is not null);
 
     public void onTimeScaleSliderChanged(float value)
     {
