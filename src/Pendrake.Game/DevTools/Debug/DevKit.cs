@@ -39,7 +39,7 @@ public static class DevKit
     /// <summary>A track with a bar that follows the value and a knob, and the value beside it in <paramref name="amount"/>.</summary>
     public static Node Slider(float min, float max, out Slider slider, out Label amount, float width = 620)
     {
-        var bar = Kit.Piece("pill", 10, 10).Tinted(Palette.Sky);
+        var bar = Kit.Piece("fill-blue", 10, 10);
         var handle = Kit.Piece("round-blue", 64, 64);
         slider = new Slider(min, max) { Bar = bar, Handle = handle };
         (bar.Node.AnchorMin, bar.Node.AnchorMax, bar.Node.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
