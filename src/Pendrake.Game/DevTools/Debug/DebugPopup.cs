@@ -11,10 +11,7 @@ public sealed partial class DebugPopup : Popup
 {
     const float PageFadeSeconds = 0.1f;
 
-    internal static readonly PopupDeclaration Declaration = new(PopupId.DEBUG_PANEL, Build)
-    {
-        openById = PopupDeclaration.OpensNothing,
-    };
+    internal static readonly PopupDeclaration Declaration = new(PopupId.DEBUG_PANEL, Build);
 
     public enum DebugPage
     {
@@ -32,7 +29,7 @@ public sealed partial class DebugPopup : Popup
 
     Node _debugPanel = null!;
     Node _closeButton = null!;
-    Button _gameplayButtonComponent = null!;
+    internal Button _gameplayButtonComponent { get; private set; } = null!;
     readonly Dictionary<DebugPage, Node> pages = [];
     DebugGameDataController _gameDataController = null!;
     DebugQuillonController _quillonController = null!;
@@ -145,6 +142,7 @@ public sealed partial class DebugPopup : Popup
         base.OnCreated();
         _currentPage = DebugPage.HOME;
         MainGame.instance.StateChangedEvent.Subscribe(this, onGameStateChanged);
+        _gameplayButtonComponent.Face!.Color = MainGame.instance.state == GameState.MAIN_LOBBY ? UnusableColor : UsableColor;
     }
 
     void onGameStateChanged(GameState oldState, GameState newState)
