@@ -52,11 +52,13 @@ public sealed class DebugPopupsTests
     {
         { 1, PopupId.EVENT, false },
         { 2, PopupId.NEWUI_PROMO, false },
+        { 3, PopupId.EVENT, false },
         { 4, PopupId.IOS_ATT_PROMPT, false },
         { 5, PopupId.THREE_ITEM_STORE, true },
         { 6, PopupId.TOS, true },
         { 7, PopupId.DAILY_BONUS, false },
         { 8, PopupId.UNLOCKED_GAMES_PROMO, false },
+        { 9, PopupId.UNLOCKED_GAMES_PROMO, false },
         { 10, PopupId.FIRST_TIME_PURCHASE, false },
         { 12, PopupId.VIP, false },
         { 13, PopupId.TOURNAMENT_REWARD, false },
@@ -96,6 +98,12 @@ public sealed class DebugPopupsTests
         ClickRow(game, OpenPopupsPage(game), 7);
         Assert.True(UserInfo.instance.dailyBonusAvailable);
         Assert.Equal(streak, UserInfo.instance.Collections.CurrentLoginStreak);
+
+        // The claim puts the streak back where it stood, and today is claimed again.
+        game.RunUntil(() => game.CanClick("Collect daily bonus"), 20);
+        game.Click("Collect daily bonus");
+        game.RunUntil(() => !UserInfo.instance.dailyBonusAvailable, 20);
+        Assert.Equal(streak, UserInfo.instance.Collections.DailyLoginStreak);
     }
 
     [Fact]

@@ -48,6 +48,8 @@ public sealed class RorurIvezudCheatsTests
         game.Click("CHEATS");
         Assert.True(cheats.cheatsSelectionVisible && game.CanClick(button) && !game.CanClick("CHEATS"));
         game.Click(button);
+        game.Step(2);
+        game.Screenshot("dev-bingo-cheats");
         Assert.Equal(cheat, content.cheatState);
 
         content.setUpBingoRound(BingoStage.Round(), 0);

@@ -4,9 +4,14 @@ namespace Pendrake.Game.Commerce.Store;
 public sealed class DebugStoreState(IReadOnlyList<IAPContext> offlineIAPS, string source) : IStoreState
 {
     readonly IReadOnlyList<IAPContext> _offlineIAPS = offlineIAPS;
+    string _source = source;
 
     /// <summary><see cref="StorePopup.DEBUG_STORE_SOURCE"/> or <see cref="StorePopup.DEBUG_STORE_SALE_SOURCE"/>.</summary>
-    public string Source { get; set; } = source;
+    public string Source
+    {
+        get => _source;
+        set => _source = value;
+    }
 
     public void InitializeIAPDisplayItems(IReadOnlyList<IAPDisplayItem> tiles)
     {
