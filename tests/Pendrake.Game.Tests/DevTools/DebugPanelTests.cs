@@ -23,6 +23,7 @@ public sealed class DebugPanelTests
         Assert.Empty(game.All<DebugButton>());
         Assert.Empty(game.All<ScreenshotUtility>());
         Assert.DoesNotContain(PopupManager.instance.loadedPopups, popup => popup is DebugPopup);
+        Assert.Null(PopupManager.instance.popups[(int)PopupId.DEBUG_PANEL].template);
     }
 
     [Fact]

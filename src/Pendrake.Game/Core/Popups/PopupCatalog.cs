@@ -1,4 +1,5 @@
 using System.Reflection;
+using Pendrake.Platform.Services;
 
 namespace Pendrake.Game.Core.Popups;
 
@@ -25,9 +26,15 @@ public static class PopupCatalog
             Log.Error($"The popup {id} declares no opener, so nothing opens it by its id.");
     }
 
-    /// <summary>One context for each id, in the order of the ids; an id without a declaration has no template.</summary>
+    /// <summary>
+    /// One context for each id, in the order of the ids; an id without a declaration has no template, nor has a developer's
+    /// tool when the game was not started for development.
+    /// </summary>
     public static List<PopupContext> CreateContexts() =>
-        [.. Enum.GetValues<PopupId>().Select(id => new PopupContext(id, Find(id)))];
+        [.. Enum.GetValues<PopupId>().Select(id => new PopupContext(id, Available(id)))];
+
+    static PopupDeclaration? Available(PopupId id) =>
+        Find(id) is { developersOnly: true } && !LaunchOptions.Current.Dev ? null : Find(id);
 
     static IReadOnlyDictionary<PopupId, PopupDeclaration> Gather()
     {

@@ -36,6 +36,9 @@ public sealed record PopupDeclaration(PopupId id, Func<Popup> template)
     /// <summary>It reads the machine being played as it opens, so it is shown only over an open machine.</summary>
     public bool inMachine { get; init; }
 
+    /// <summary>A developer's tool: without <c>--dev</c> the manager has no template for it, so it is never built.</summary>
+    public bool developersOnly { get; init; }
+
     /// <summary>Where the template of an id is known, whether or not the id has a screen.</summary>
     public static string PathOf(PopupId id) => $"Popups/{id}";
 

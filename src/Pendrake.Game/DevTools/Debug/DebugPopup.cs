@@ -11,7 +11,7 @@ public sealed partial class DebugPopup : Popup
 {
     const float PageFadeSeconds = 0.1f;
 
-    internal static readonly PopupDeclaration Declaration = new(PopupId.DEBUG_PANEL, Build);
+    internal static readonly PopupDeclaration Declaration = new(PopupId.DEBUG_PANEL, Build) { developersOnly = true };
 
     public enum DebugPage
     {

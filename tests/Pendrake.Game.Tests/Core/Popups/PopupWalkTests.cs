@@ -1,3 +1,5 @@
+using Pendrake.Platform.Services;
+
 namespace Pendrake.Game.Tests.Core.Popups;
 
 /// <summary>Walks every declared popup on a bench: it builds, opens, lies inside the screen at each shape, and closes.</summary>
@@ -29,7 +31,8 @@ public sealed class PopupWalkTests
     [MemberData(nameof(Declared))]
     public void A_popup_opens_inside_the_screen_at_every_shape_and_closes(PopupId id)
     {
-        using var bench = GameDriver.OnBench();
+        var developers = new GameSetup { Options = new LaunchOptions { Dev = true } };
+        using var bench = GameDriver.OnBench(PopupCatalog.Find(id)!.developersOnly ? developers : null);
         Walk(bench, id);
     }
 
