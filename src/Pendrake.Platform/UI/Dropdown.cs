@@ -90,9 +90,10 @@ public sealed class Dropdown(Func<IElement> buildPanel, Func<DropdownOption, boo
         Close();
     }
 
+    /// <summary>With both a caption and a picture, an option's picture stands in for its words, as in the list's rows.</summary>
     protected override void RefreshLook()
     {
-        Caption?.Text = Selected?.Text;
+        Caption?.Text = CaptionImage is not null && Selected?.Sprite is not null ? "" : Selected?.Text;
         CaptionImage?.Sprite = Selected?.Sprite;
         CaptionImage?.Enabled = Selected?.Sprite is not null;
     }

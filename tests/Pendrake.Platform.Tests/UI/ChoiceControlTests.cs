@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Scenes;
 using Pendrake.Platform.Text;
@@ -89,6 +90,23 @@ public sealed class ChoiceControlTests : IDisposable
         world.Canvas.Node.Attach(new CanvasGroup { Interactable = false });
         world.Step();
         Assert.False(dropdown.IsOpen);
+    }
+
+    [Fact]
+    public void A_dropdown_with_a_picture_shows_an_options_words_only_where_it_has_no_picture()
+    {
+        using var bitmap = new SKBitmap(4, 4);
+        var picture = new Sprite(SKImage.FromBitmap(bitmap));
+        var (caption, image) = (new Label(), new Image());
+        var dropdown = new Dropdown(() => new Image(), (option, _) => new Label(option.Text).Sized(0, 80))
+        {
+            Caption = caption, CaptionImage = image,
+            Options = [new DropdownOption("Cherry", picture), new DropdownOption("Blank")],
+        }.Sized(400, 90).Under(world.Canvas);
+
+        Assert.Equal(("", true), (caption.Text, image.Enabled));
+        dropdown.Value = 1;
+        Assert.Equal(("Blank", false), (caption.Text, image.Enabled));
     }
 
     Dropdown BuildDropdown() => new Dropdown(() => new Image(), (option, _) => new Label(option.Text).Sized(0, 80))

@@ -61,7 +61,7 @@ public sealed partial class DebugGameplayController
         var row = new Dropdown[ReelDropDownCount];
         for (var i = 0; i < row.Length; i++)
         {
-            row[i] = DevKit.PictureDropdown(StopSize, StopSize);
+            row[i] = DevKit.Dropdown(StopSize, StopSize, pictures: true);
             row[i].Changed += onChanged;
         }
         return row;

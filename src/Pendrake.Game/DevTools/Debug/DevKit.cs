@@ -48,30 +48,22 @@ public static class DevKit
             amount = Text("", TextSize).Against(Anchor.Right).Sized(160, RowHeight));
     }
 
-    /// <summary>A list to choose from, showing the chosen option's words or picture.</summary>
+    /// <summary>
+    /// A list to choose from, showing the chosen option's words; with <paramref name="pictures"/>, its picture, or its words
+    /// when it has none.
+    /// </summary>
     public static Dropdown Dropdown(float width, float height, bool pictures = false)
     {
         var caption = Kit.Body(size: TextSize).OnOneLine();
         var picture = new Image { PreserveAspect = true };
         var dropdown = new Dropdown(() => Kit.Well(10, 10, goldRim: true), (option, chosen) => Row(option, chosen, height))
         {
-            Caption = pictures ? null : caption, CaptionImage = pictures ? picture : null, MaxListHeight = 760,
+            Caption = caption, CaptionImage = pictures ? picture : null, MaxListHeight = 760,
         };
-        return Kit.Well(width, height).With(dropdown).Add(pictures ? picture.Fill(8) : caption.Fill(left: 20, right: 20)).Node
-            .Get<Dropdown>()!;
-    }
-
-    /// <summary>A list of pictures to choose from; an option without a picture shows its words in its place.</summary>
-    public static Dropdown PictureDropdown(float width, float height)
-    {
-        var caption = Kit.Body(size: TextSize).OnOneLine();
-        var picture = new Image { PreserveAspect = true };
-        var dropdown = new Dropdown(() => Kit.Well(10, 10, goldRim: true), (option, chosen) => Row(option, chosen, height))
-        {
-            Caption = caption, CaptionImage = picture, MaxListHeight = 760,
-        };
-        return Kit.Well(width, height).With(dropdown).Add(picture.Fill(8), caption.Fill(left: 10, right: 10)).Node
-            .Get<Dropdown>()!;
+        var well = Kit.Well(width, height).With(dropdown).Add(caption.Fill(left: 20, right: 20));
+        if (pictures)
+            well.Add(picture.Fill(8));
+        return dropdown;
     }
 
     /// <summary>A box that shows a tick when it is on, with its label.</summary>
