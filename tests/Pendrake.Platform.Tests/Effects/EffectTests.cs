@@ -75,15 +75,20 @@ public sealed class EffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 0f, false)]
-    [InlineData(0.55f, 0f, false)]
-    [InlineData(1f, -1f / 3, false)]
-    [InlineData(1f, 0f, true)]
-    public void A_line_looks_as_one_stroke_with_round_caps_and_joins_through_the_part_shown(float alpha, float amount, bool additive)
+    [InlineData(1f, 0f, false, false)]
+    [InlineData(0.55f, 0f, false, false)]
+    [InlineData(1f, -1f / 3, false, false)]
+    [InlineData(1f, 0f, true, false)]
+    [InlineData(0.55f, 0f, false, true)]
+    public void A_line_looks_as_one_stroke_with_round_caps_and_joins_through_the_part_shown(
+        float alpha, float amount, bool additive, bool hairpin)
     {
-        // Three pieces of 400 units, turning sharply both ways; a third less than all shows the first two. Only a few
-        // pixels at the edges of the joins, where two pieces overlap, may differ by more than rounding.
-        Vector2[] points = [new(-600, -100), new(-200, -100), new(40, 220), new(280, -100)];
+        // Three pieces of 400 units, turning sharply both ways, or turning back on themselves; a third less than all shows
+        // the first two. The edges are smoothed a little differently, so only the means of small squares are compared: a
+        // translucent stroke laid twice where pieces meet, or a stroke a pixel too wide, moves them much more.
+        Vector2[] points = hairpin
+            ? [new(-600, -100), new(-200, -100), new(-500, 60), new(-100, 60)]
+            : [new(-600, -100), new(-200, -100), new(40, 220), new(280, -100)];
         var color = new Color(1, 0.3f, 0.5f, alpha);
         var backdrop = new Image().Fill().Tinted(new Color(0.1f, 0.3f, 0.6f)).Under(world.Canvas);
         var line = new Line(points) { Width = 40, Color = color, Additive = additive, Material = new SweepMaterial() }.Under(world.Canvas);
@@ -93,11 +98,24 @@ public sealed class EffectTests : IDisposable
         new StrokedPath(amount < 0 ? points[..3] : points, 40) { Color = color, Additive = additive }.Under(world.Canvas);
         using var stroked = Screen.Snapshot();
 
-        var differences = drawn.Bytes.Zip(stroked.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
-        Assert.True(differences.Count(difference => difference > 8) < 200 && differences.Max() <= 96,
-            $"{differences.Count(difference => difference > 8)} bytes differ, by up to {differences.Max()}");
+        var blocks = Blocks(drawn).Zip(Blocks(stroked), (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.True(blocks.Max() <= 10, $"squares differ by up to {blocks.Max()}");
         var onTheLine = world.World.Viewport.ToPixels(new Vector2(-400, -100));
         Assert.NotEqual(stroked.GetPixel(0, 0), drawn.GetPixel((int)onTheLine.X, (int)onTheLine.Y));
+    }
+
+    /// <summary>The mean of each channel over each square of four pixels a side.</summary>
+    static float[] Blocks(SKBitmap bitmap)
+    {
+        const int Side = 4;
+        var (columns, rows) = (bitmap.Width / Side, bitmap.Height / Side);
+        var means = new float[columns * rows * 4];
+        var bytes = bitmap.Bytes;
+        for (var y = 0; y < rows * Side; y++)
+            for (var x = 0; x < columns * Side; x++)
+                for (var channel = 0; channel < 4; channel++)
+                    means[((y / Side) * columns + x / Side) * 4 + channel] += bytes[(y * bitmap.Width + x) * 4 + channel] / (float)(Side * Side);
+        return means;
     }
 
     /// <summary>The strokes of a line drawn as one path each, as the line once drew them.</summary>
