@@ -27,7 +27,10 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
     /// <summary>Past this turn between two pieces the cover's corners would reach too far, and a rectangle covers the line.</summary>
     static readonly float SharpestTurn = MathF.Cos(MathF.PI * 2 / 3);
 
-    /// <summary>One compiled shader for each number of points, as its loop over the pieces has a fixed length.</summary>
+    /// <summary>
+    /// One compiled shader for each number of points, as its loop over the pieces has a fixed length; shared by the worlds of
+    /// all threads.
+    /// </summary>
     static readonly Dictionary<int, SKRuntimeEffect> Effects = [];
 
     /// <summary>The rectangle of the points, past which the round caps and joins reach by half a stroke.</summary>
@@ -127,8 +130,12 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
 
     static SKRuntimeEffect Effect(int count)
     {
-        if (Effects.TryGetValue(count, out var made))
-            return made;
+        lock (Effects)
+            return Effects.TryGetValue(count, out var made) ? made : Effects[count] = Compile(count);
+    }
+
+    static SKRuntimeEffect Compile(int count)
+    {
         // Each stroke covers a pixel by how far inside its edge the pixel's middle lies, half a pixel either way; the
         // strokes are laid one over the other from the outside in, or added.
         var source = $$"""
@@ -158,7 +165,7 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
                 return heart + under * (1 - heart.a);
             }
             """;
-        return Effects[count] = SKRuntimeEffect.CreateShader(source, out var errors)
+        return SKRuntimeEffect.CreateShader(source, out var errors)
             ?? throw new InvalidOperationException($"The line's shader does not compile: {errors}");
     }
 
