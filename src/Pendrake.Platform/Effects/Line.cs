@@ -40,7 +40,7 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
     readonly float[] shown = new float[Math.Max(points.Count, 2) * 2];
 
     readonly List<SKPoint> cover = [];
-    (float Amount, float Width) tracedFor = (-1, 0);
+    (float Amount, float Width, float Pixels) tracedFor = (-1, 0, 0);
     (Color Color, float Pixels, bool Additive) shaded;
     readonly float[] colors = new float[Strokes.Length * 4];
     SKRuntimeEffectUniforms? uniforms;
@@ -71,9 +71,9 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
         var amount = (Material as SweepMaterial)?.Shown ?? 1;
         if (amount <= 0 || points.Count < 2)
             return;
-        if ((amount, Width) != tracedFor)
+        if ((amount, Width, painter.PixelsPerUnit) != tracedFor)
         {
-            Trace(amount);
+            Trace(amount, painter.PixelsPerUnit);
             Forget();
         }
         var look = (painter.Color, painter.PixelsPerUnit, painter.Additive);
@@ -121,7 +121,7 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
             var color = Color.Lerp(painter.Color, Color.White, whiteness);
             var opacity = Maths.Clamp01(painter.Color.A * alpha);
             (colors[i * 4], colors[i * 4 + 1], colors[i * 4 + 2], colors[i * 4 + 3]) =
-                (color.R * opacity, color.G * opacity, color.B * opacity, opacity);
+                (Maths.Clamp01(color.R) * opacity, Maths.Clamp01(color.G) * opacity, Maths.Clamp01(color.B) * opacity, opacity);
         }
         uniforms.Add("colors", colors);
         uniforms.Add("additive", painter.Additive ? 1f : 0f);
@@ -179,8 +179,11 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
         return new Rect(min, max);
     }
 
-    /// <summary>Finds the part of the line that is shown, on the canvas, and the cover that the shader runs over.</summary>
-    void Trace(float amount)
+    /// <summary>
+    /// Finds the part of the line that is shown, on the canvas, and the cover that the shader runs over: it reaches a pixel
+    /// past the widest stroke, as the shader smooths the edge over half a pixel outside it.
+    /// </summary>
+    void Trace(float amount, float pixels)
     {
         var total = 0f;
         for (var i = 1; i < points.Count; i++)
@@ -198,7 +201,7 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
         for (var i = 0; i < shown.Length / 2; i++)
             (shown[i * 2], shown[i * 2 + 1]) = (traced[Math.Min(i, count - 1)].X, traced[Math.Min(i, count - 1)].Y);
 
-        var margin = Width * WidestStroke / 2 + 2;
+        var margin = Width * WidestStroke / 2 + 1 / pixels;
         cover.Clear();
         if (!Cover(traced[..count], margin, cover))
         {
@@ -209,7 +212,7 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
             AddQuad(cover, min - new Vector2(margin), new(max.X + margin, min.Y - margin), max + new Vector2(margin),
                 new(min.X - margin, max.Y + margin));
         }
-        tracedFor = (amount, Width);
+        tracedFor = (amount, Width, pixels);
     }
 
     static Vector2 OnCanvas(Vector2 point) => new(point.X, -point.Y);
@@ -248,7 +251,11 @@ public sealed class Line(IReadOnlyList<Vector2> points) : Graphic
                 var end = length + (piece == pieces - 1 ? margin : -Cut(way, ways[piece + 1], sign * margin));
                 if (end <= start)
                     return false;
-                corners[piece * 4 + side * 3] = from + across * sign * margin + way * start;
+                // A corner at a join is the one that the piece before ends on, to the last bit, so that the two
+                // quadrilaterals leave no sliver between them, nor overlap, for a pixel's middle to fall in.
+                corners[piece * 4 + side * 3] = piece == 0
+                    ? from + across * sign * margin + way * start
+                    : corners[piece * 4 - 3 + side];
                 corners[piece * 4 + 1 + side] = from + across * sign * margin + way * end;
             }
         }

@@ -75,20 +75,25 @@ public sealed class EffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 0f, false, false)]
-    [InlineData(0.55f, 0f, false, false)]
-    [InlineData(1f, -1f / 3, false, false)]
-    [InlineData(1f, 0f, true, false)]
-    [InlineData(0.55f, 0f, false, true)]
+    [InlineData(1f, 0f, false, "zigzag")]
+    [InlineData(0.55f, 0f, false, "zigzag")]
+    [InlineData(1f, -1f / 3, false, "zigzag")]
+    [InlineData(1f, 0f, true, "zigzag")]
+    [InlineData(0.55f, 0f, false, "hairpin")]
+    [InlineData(0.55f, 0f, false, "loop")]
+    [InlineData(1f, 0f, true, "loop")]
     public void A_line_looks_as_one_stroke_with_round_caps_and_joins_through_the_part_shown(
-        float alpha, float amount, bool additive, bool hairpin)
+        float alpha, float amount, bool additive, string shape)
     {
         // Three pieces of 400 units, turning sharply both ways, or turning back on themselves; a third less than all shows
         // the first two. The edges are smoothed a little differently, so only the means of small squares are compared: a
         // translucent stroke laid twice where pieces meet, or a stroke a pixel too wide, moves them much more.
-        Vector2[] points = hairpin
-            ? [new(-600, -100), new(-200, -100), new(-500, 60), new(-100, 60)]
-            : [new(-600, -100), new(-200, -100), new(40, 220), new(280, -100)];
+        Vector2[] points = shape switch
+        {
+            "hairpin" => [new(-600, -100), new(-200, -100), new(-500, 60), new(-100, 60)],
+            "loop" => [new(-800, -100), new(200, -100), new(-5, 464), new(-694, -115)],
+            _ => [new(-600, -100), new(-200, -100), new(40, 220), new(280, -100)],
+        };
         var color = new Color(1, 0.3f, 0.5f, alpha);
         var backdrop = new Image().Fill().Tinted(new Color(0.1f, 0.3f, 0.6f)).Under(world.Canvas);
         var line = new Line(points) { Width = 40, Color = color, Additive = additive, Material = new SweepMaterial() }.Under(world.Canvas);
@@ -103,6 +108,44 @@ public sealed class EffectTests : IDisposable
         var onTheLine = world.World.Viewport.ToPixels(new Vector2(-400, -100));
         Assert.NotEqual(stroked.GetPixel(0, 0), drawn.GetPixel((int)onTheLine.X, (int)onTheLine.Y));
     }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1f, true)]
+    [InlineData(0.2f, false)]
+    public void A_line_covered_piece_by_piece_paints_each_pixel_once_out_to_the_glows_smoothed_edge(float scale, bool additive)
+    {
+        // The same line with a tail that turns back on itself is painted through its rectangle, so once on every pixel; the
+        // tail lies too far off to change what the shader gives left of it, where the two must agree but for rounding, as the
+        // shader's points are found between the corners of other triangles. A translucent glow laid twice, or missed, moves
+        // a pixel much more. Small, the glow is smoothed over more units than a cover counted in units would reach.
+        Vector2[] line = [new(-600, -100), new(-200, -100), new(40, 220), new(280, -100), new(700, -100)];
+        Vector2[] tailed = [.. line, new(1000, -100), new(750, -30)];
+        var backdrop = new Image().Fill().Tinted(new Color(0.1f, 0.3f, 0.6f)).Under(world.Canvas);
+        var holder = new Node("lines") { UniformScale = scale }.Under(world.Canvas);
+        SKBitmap Drawn(Vector2[] points)
+        {
+            var drawn = new Line(points) { Width = 40, Color = new Color(1, 0.3f, 0.5f, 0.55f), Additive = additive }.Under(holder);
+            var snapshot = Screen.Snapshot();
+            drawn.Node.Destroy();
+            world.Step();
+            return snapshot;
+        }
+        using var pieces = Drawn(line);
+        using var rectangle = Drawn(tailed);
+
+        var left = (int)world.World.Viewport.ToPixels(new Vector2(640 * scale, 0)).X;
+        var differing = 0;
+        for (var y = 0; y < pieces.Height; y++)
+            for (var x = 0; x < left; x++)
+                if (Differ(pieces.GetPixel(x, y), rectangle.GetPixel(x, y)))
+                    differing++;
+        Assert.Equal(0, differing);
+        Assert.NotEqual(pieces.GetPixel(0, 0), pieces.GetPixel(left - 1, (int)world.World.Viewport.ToPixels(new Vector2(0, -100 * scale)).Y));
+    }
+
+    static bool Differ(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) > 2 || Math.Abs(a.Green - b.Green) > 2 || Math.Abs(a.Blue - b.Blue) > 2;
 
     /// <summary>The mean of each channel over each square of four pixels a side.</summary>
     static float[] Blocks(SKBitmap bitmap)
