@@ -8,7 +8,24 @@ static class Housekeeping
     static readonly TimeSpan LongestCollection = TimeSpan.FromSeconds(5);
     static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(5);
 
+    /// <summary>
+    /// Blocks of at least this size are mapped on their own and go back to the system as soon as they are freed. Left to
+    /// itself the C library raises its threshold to the largest block freed so far, a picture's texture of megabytes, and
+    /// then lays such blocks among small ones, whose holes it keeps.
+    /// </summary>
+    const int OwnMappingBytes = 256 << 10;
+
+    /// <summary>The C library's setting of the threshold for blocks mapped on their own.</summary>
+    const int MmapThreshold = -3;
+
     static int running;
+
+    /// <summary>Sets how the C library keeps memory, before the window and the graphics driver allocate theirs.</summary>
+    public static unsafe void Prepare()
+    {
+        if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var mallopt))
+            ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, OwnMappingBytes);
+    }
 
     /// <summary>Starts the work and returns at once: a full collection and a trim would hold up the frame by 20 ms or more.</summary>
     public static void FreeMemory()

@@ -18,12 +18,22 @@ sealed unsafe class OpenGlSurface : ISurface
     /// <summary>A picture that has become a texture need not stay decoded; only those within lettering are wanted again.</summary>
     const long DecodedBytes = 4 << 20;
 
+    /// <summary>
+    /// Textures that no frame has drawn for so long go, though the budget has room: kept, they would fill it with those of
+    /// every screen and machine seen so far, and the driver holds a texture's pixels in the process's own memory.
+    /// </summary>
+    const long UnusedMs = 5000;
+
+    /// <summary>How often the card looks for them.</summary>
+    const long PurgeEveryMs = 1000;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
     SKSurface? surface;
     SKCanvas? canvas;
     SKSizeI size;
+    long lastPurge;
 
     OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -75,6 +85,11 @@ sealed unsafe class OpenGlSurface : ISurface
     public void Present()
     {
         skia.Flush();
+        if (Environment.TickCount64 - lastPurge >= PurgeEveryMs)
+        {
+            lastPurge = Environment.TickCount64;
+            skia.PurgeUnusedResources(UnusedMs);
+        }
         SDL_GL_SwapWindow(window);
     }
 

@@ -19,6 +19,7 @@ public sealed class WindowHost : IDisposable
     public WindowHost(World world, WindowOptions options)
     {
         this.world = world;
+        Housekeeping.Prepare();
         Display.Connect(options.Title);
         window = new Window(options);
         signals = new QuitSignals();
