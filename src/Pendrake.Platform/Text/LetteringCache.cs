@@ -112,7 +112,11 @@ sealed class LetteringCache
 
         var matrix = canvas.TotalMatrix;
         var followsOn = Time.Frame == lastFrame + 1;
-        var (scaling, moving) = (followsOn && !IsClose(scale, lastScale), followsOn && matrix != lastMatrix && !painter.Settled);
+        // Drawn again after frames in which a kept picture stood for it, or out of sight, at another scale, it is most often
+        // in the first frame of a move, such as a popup's shrinking as it closes: its picture serves while it is sharp
+        // enough, and a scale that then stays gets a sharp one in the next frame.
+        var resumes = !followsOn && picture is not null && lettering == painted && !IsClose(scale, resolution);
+        var (scaling, moving) = (followsOn ? !IsClose(scale, lastScale) : resumes, followsOn && matrix != lastMatrix && !painter.Settled);
         // A counter's picture would serve a single frame, whereas the canvas keeps its digits from one to the next.
         var counting = followsOn && isNew && wasNew;
         if (counting && !moving && painter is { Color.A: >= 1, Additive: false })

@@ -127,6 +127,38 @@ public sealed class StillRunsTests
     }
 
     [Fact]
+    public void Lettering_that_rested_and_then_takes_another_scale_is_sharp_from_the_frame_after()
+    {
+        // The first frame of a move after a rest, as a popup's shrinking as it closes, draws the kept picture of its
+        // lettering stretched rather than painting tens of labels afresh; a scale that stays is painted sharp at once,
+        // as a label new to the screen would be.
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        var style = new TextStyle { Size = 90, OutlineWidth = 0.1f };
+        var label = new Label("Resting text", style).Sized(700, 160);
+        var panel = new Node("Panel").Sized(800, 300).Add(new Image().Fill().Tinted(new Color(0.2f, 0.3f, 0.6f)), label);
+        test.Canvas.Add(panel);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            test.Step();
+            window.Draw();
+        }
+        Assert.True(window.Renderer.RunsFromPictures > 0);
+
+        panel.Scale = new Vector2(0.6f);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            test.Step();
+            window.Draw();
+        }
+        using var drawn = Screen.Snapshot();
+        label.Node.Active = false;
+        panel.Add(new Label("Resting text", style).Sized(700, 160));
+        using var fresh = Screen.Snapshot();
+        Assert.InRange(drawn.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+    }
+
+    [Fact]
     public void Cards_that_slide_under_a_clip_are_drawn_from_their_pictures_and_look_as_drawn_afresh_whatever_then_changes()
     {
         using var test = new TestWorld();
