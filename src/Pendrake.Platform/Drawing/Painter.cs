@@ -20,6 +20,7 @@ public sealed class Painter : IDisposable
     readonly SKPaint paint = new();
     readonly Dictionary<uint, SKColorFilter> tints = [];
     readonly RestingPictures resting = new();
+    long lastFrame = long.MinValue;
 
     public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -78,7 +79,17 @@ public sealed class Painter : IDisposable
         return scale < SmallestWithoutMipmaps ? Sampling : PlainSampling;
     }
 
-    internal void EndFrame() => resting.EndFrame();
+    /// <summary>
+    /// It drew the world's frame before this one, so that a graphic that it did not draw then was stood for by a kept
+    /// picture, or out of sight; without it, as in a screenshot taken after frames that nothing drew, nothing was shown.
+    /// </summary>
+    internal bool DrewFrameBefore => lastFrame == Time.Frame - 1;
+
+    internal void EndFrame()
+    {
+        resting.EndFrame();
+        lastFrame = Time.Frame;
+    }
 
     public void Dispose()
     {

@@ -114,8 +114,9 @@ sealed class LetteringCache
         var followsOn = Time.Frame == lastFrame + 1;
         // Drawn again after frames in which a kept picture stood for it, or out of sight, at another scale, it is most often
         // in the first frame of a move, such as a popup's shrinking as it closes: its picture serves while it is sharp
-        // enough, and a scale that then stays gets a sharp one in the next frame.
-        var resumes = !followsOn && picture is not null && lettering == painted && !IsClose(scale, resolution);
+        // enough, and a scale that then stays gets a sharp one in the next frame. After frames that the painter did not
+        // draw, the scale is one that stays, as in a screenshot between steps of the world.
+        var resumes = !followsOn && painter.DrewFrameBefore && picture is not null && lettering == painted && !IsClose(scale, resolution);
         var (scaling, moving) = (followsOn ? !IsClose(scale, lastScale) : resumes, followsOn && matrix != lastMatrix && !painter.Settled);
         // A counter's picture would serve a single frame, whereas the canvas keeps its digits from one to the next.
         var counting = followsOn && isNew && wasNew;

@@ -159,6 +159,28 @@ public sealed class StillRunsTests
     }
 
     [Fact]
+    public void Lettering_drawn_after_frames_that_no_renderer_drew_is_painted_sharp_at_its_new_scale()
+    {
+        // Frames stepped without being drawn, as between two screenshots of a test, leave no picture standing for the
+        // lettering: its picture is of another scale, not of the first frame of a move.
+        using var test = new TestWorld();
+        var style = new TextStyle { Size = 90, OutlineWidth = 0.1f };
+        var label = new Label("Resting text", style).Sized(700, 160);
+        var panel = new Node("Panel").Sized(800, 300).Add(label);
+        test.Canvas.Add(panel);
+        test.Step();
+        Screen.Snapshot().Dispose();
+
+        panel.Scale = new Vector2(0.6f);
+        test.Step(3);
+        using var drawn = Screen.Snapshot();
+        label.Node.Active = false;
+        panel.Add(new Label("Resting text", style).Sized(700, 160));
+        using var fresh = Screen.Snapshot();
+        Assert.InRange(drawn.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+    }
+
+    [Fact]
     public void Cards_that_slide_under_a_clip_are_drawn_from_their_pictures_and_look_as_drawn_afresh_whatever_then_changes()
     {
         using var test = new TestWorld();
