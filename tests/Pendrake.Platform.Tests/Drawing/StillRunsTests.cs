@@ -134,10 +134,7 @@ public sealed class StillRunsTests
         // as a label new to the screen would be.
         using var test = new TestWorld();
         using var window = new LastingCanvas();
-        var style = new TextStyle { Size = 90, OutlineWidth = 0.1f };
-        var label = new Label("Resting text", style).Sized(700, 160);
-        var panel = new Node("Panel").Sized(800, 300).Add(new Image().Fill().Tinted(new Color(0.2f, 0.3f, 0.6f)), label);
-        test.Canvas.Add(panel);
+        var (panel, label) = RestingText(test, new Image().Fill().Tinted(new Color(0.2f, 0.3f, 0.6f)));
         for (var frame = 0; frame < 12; frame++)
         {
             test.Step();
@@ -151,11 +148,7 @@ public sealed class StillRunsTests
             test.Step();
             window.Draw();
         }
-        using var drawn = Screen.Snapshot();
-        label.Node.Active = false;
-        panel.Add(new Label("Resting text", style).Sized(700, 160));
-        using var fresh = Screen.Snapshot();
-        Assert.InRange(drawn.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        AssertAsSharpAsANewLabel(panel, label);
     }
 
     [Fact]
@@ -164,18 +157,31 @@ public sealed class StillRunsTests
         // Frames stepped without being drawn, as between two screenshots of a test, leave no picture standing for the
         // lettering: its picture is of another scale, not of the first frame of a move.
         using var test = new TestWorld();
-        var style = new TextStyle { Size = 90, OutlineWidth = 0.1f };
-        var label = new Label("Resting text", style).Sized(700, 160);
-        var panel = new Node("Panel").Sized(800, 300).Add(label);
-        test.Canvas.Add(panel);
+        var (panel, label) = RestingText(test);
         test.Step();
         Screen.Snapshot().Dispose();
 
         panel.Scale = new Vector2(0.6f);
         test.Step(3);
+        AssertAsSharpAsANewLabel(panel, label);
+    }
+
+    static readonly TextStyle RestingStyle = new() { Size = 90, OutlineWidth = 0.1f };
+
+    static (Node Panel, Label Label) RestingText(TestWorld test, params Graphic[] under)
+    {
+        var label = new Label("Resting text", RestingStyle).Sized(700, 160);
+        var panel = new Node("Panel").Sized(800, 300).Add(under).Add(label);
+        test.Canvas.Add(panel);
+        return (panel, label);
+    }
+
+    /// <summary>The screen looks as it would with a label in the place of this one that has never been drawn.</summary>
+    static void AssertAsSharpAsANewLabel(Node panel, Label label)
+    {
         using var drawn = Screen.Snapshot();
         label.Node.Active = false;
-        panel.Add(new Label("Resting text", style).Sized(700, 160));
+        panel.Add(new Label(label.Text, RestingStyle).Sized(700, 160));
         using var fresh = Screen.Snapshot();
         Assert.InRange(drawn.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
     }
