@@ -27,7 +27,6 @@ public sealed class WindowHost : IDisposable
         world.Provide<IClipboard>(new SystemClipboard());
         world.Provide<ILinkOpener>(new SystemLinkOpener());
         world.Provide(UserLocale.Language());
-        world.Loading += Housekeeping.FreeMemory;
         world.RehearsalsLetGo += Housekeeping.FreeMemory;
         world.PicturesReleased += Housekeeping.FreeMemory;
         Log.Info($"Drawing {world.Viewport.Width}x{world.Viewport.Height} pixels {window.Surface.Description}.");

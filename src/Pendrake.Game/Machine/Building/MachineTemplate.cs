@@ -1,3 +1,4 @@
+using Pendrake.Engine.Configuration;
 using Pendrake.Engine.Sheets;
 using Pendrake.Game.Machine.Effects;
 using Pendrake.Game.Machine.Reels;
@@ -20,7 +21,9 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
     {
         try
         {
-            return new Prepared(MachineDescription.Read(bundle), ReadSheets());
+            var sheets = ReadSheets();
+            RehearseEngine(sheets);
+            return new Prepared(MachineDescription.Read(bundle), sheets);
         }
         catch (Exception)
         {
@@ -106,6 +109,23 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
         Rate = 9, Prewarm = 5, Lifetime = (4, 7), Size = (16, 44), Direction = (60, 120), Speed = (20, 70), Spin = (-40, 40),
         AlphaOverLife = Kit.Twinkle,
     }.Fill();
+
+    /// <summary>
+    /// Makes an engine of the sheets once and throws it away, so that the code which reads them and builds the machine's
+    /// features is compiled here, off the main thread: the first machine of a process, or the first with a feature, took
+    /// 15 to 20 ms longer to start there. The machine's own engine is made when it starts, on a seed drawn in its turn.
+    /// </summary>
+    static void RehearseEngine(ConfigAssetDictionary sheets)
+    {
+        try
+        {
+            _ = new Engine.SlotMachine(SlotsConfig.LoadMain(sheets, new Engine.EngineContext(0)));
+        }
+        catch (Exception)
+        {
+            // What is wrong with the sheets is told when the machine's own engine is made of them.
+        }
+    }
 
     ConfigAssetDictionary ReadSheets() => ReadSheets(bundle);
 
