@@ -15,19 +15,39 @@ public static class CardUploads
     static readonly WorldLocal<Pending> Queue = new(() => new Pending());
 
     /// <summary>How many pictures are waiting to go on the card.</summary>
-    public static int Waiting => Queue.Value.Batches.Sum(batch => batch.Sprites.Count - batch.Next);
+    public static int Waiting => Queue.Value.Batches.Sum(batch => batch.Count - batch.Next);
 
     /// <summary>Puts the sprites on the card over the next frames, then calls back at the start of a frame.</summary>
     /// <param name="isWanted">Once false, as when their bundle has been closed, the rest stay off the card.</param>
     /// <remarks>A frame drawn without a card calls back at once, leaving the pictures decoded.</remarks>
     public static void Upload(IReadOnlyList<Sprite> sprites, Func<bool> isWanted, Action onDone) =>
-        Queue.Value.Batches.Enqueue(new Batch(sprites, isWanted, onDone));
+        Queue.Value.Batches.Enqueue(new Batch(sprites.Count, (card, i) => sprites[i].PutOnCard(card), isWanted, onDone));
+
+    /// <summary>
+    /// Puts pixels decoded from their sprites' files on the card over the next frames, in place of the files, and hands each
+    /// sprite that went on to the drawing's own account of such pictures, which lets them go once out of sight. Then calls
+    /// back at the start of a frame. A sprite that a frame has put on the card meanwhile keeps its texture.
+    /// </summary>
+    internal static void Upload(IReadOnlyList<DecodedPicture> pictures, Action onDone)
+    {
+        var batch = new Batch(pictures.Count, (card, i) =>
+        {
+            var (sprite, pixels, mipmaps) = pictures[i];
+            var put = sprite.PutOnCard(card, pixels, mipmaps);
+            pixels.Dispose();
+            if (put)
+                Queue.Value.Adopted.Add(sprite);
+        }, static () => true, onDone);
+        batch.Forget = i => pictures[i].Pixels.Dispose();
+        Queue.Value.Batches.Enqueue(batch);
+    }
 
     /// <summary>Takes the sprites off the card after this frame is drawn. What draws them later decodes them again.</summary>
     public static void Release(IEnumerable<Sprite> sprites) => Queue.Value.Released.AddRange(sprites.Where(sprite => sprite.IsOnCard));
 
     /// <summary>Runs after a frame is drawn, on the thread that drew it. <paramref name="card"/> is null without one.</summary>
-    internal static void Serve(GRContext? card)
+    /// <param name="adopt">Takes the decoded pictures that went on the card, to let them go once out of sight.</param>
+    internal static void Serve(GRContext? card, Action<Sprite> adopt)
     {
         var pending = Queue.Value;
         if (pending.Released.Count > 0)
@@ -42,26 +62,44 @@ public static class CardUploads
 
         var start = Stopwatch.GetTimestamp();
         var uploaded = 0;
-        while (pending.Batches.TryPeek(out var batch))
+        try
         {
-            for (; batch.Next < batch.Sprites.Count; batch.Next++, uploaded++)
+            while (pending.Batches.TryPeek(out var batch))
             {
-                if (card is null || !batch.IsWanted())
-                    break;
-                if (uploaded > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= BudgetMs)
-                    return;
-                batch.Sprites[batch.Next].PutOnCard(card);
+                for (; batch.Next < batch.Count; batch.Next++, uploaded++)
+                {
+                    if (card is null || !batch.IsWanted())
+                        break;
+                    if (uploaded > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= BudgetMs)
+                        return;
+                    batch.Put(card, batch.Next);
+                }
+                for (; batch.Next < batch.Count; batch.Next++)
+                    batch.Forget?.Invoke(batch.Next);
+                pending.Batches.Dequeue();
+                World.Current.Background.Post(batch.OnDone);
             }
-            pending.Batches.Dequeue();
-            World.Current.Background.Post(batch.OnDone);
+        }
+        finally
+        {
+            foreach (var sprite in pending.Adopted)
+                adopt(sprite);
+            pending.Adopted.Clear();
         }
     }
 
-    sealed class Batch(IReadOnlyList<Sprite> sprites, Func<bool> isWanted, Action onDone)
+    /// <summary>Pixels decoded from a sprite's file, to go on the card in its place.</summary>
+    /// <param name="Mipmaps">With smaller copies, for drawing it at under half its size.</param>
+    internal readonly record struct DecodedPicture(Sprite Sprite, SKImage Pixels, bool Mipmaps);
+
+    sealed class Batch(int count, Action<GRContext, int> put, Func<bool> isWanted, Action onDone)
     {
-        public readonly IReadOnlyList<Sprite> Sprites = sprites;
+        public readonly int Count = count;
+        public readonly Action<GRContext, int> Put = put;
         public readonly Func<bool> IsWanted = isWanted;
         public readonly Action OnDone = onDone;
+        /// <summary>Lets go of what the one at that place holds, when it does not go on the card.</summary>
+        public Action<int>? Forget;
         public int Next;
     }
 
@@ -69,5 +107,6 @@ public static class CardUploads
     {
         public readonly Queue<Batch> Batches = new();
         public readonly List<Sprite> Released = [];
+        public readonly List<Sprite> Adopted = [];
     }
 }

@@ -75,6 +75,14 @@ sealed class FirstDraws
         paintings.Clear();
     }
 
+    /// <summary>Takes a picture that was decoded ahead and put on the card into account, as if this frame had decoded it.</summary>
+    internal void Adopt(Sprite sprite)
+    {
+        sprite.LastSeen = Environment.TickCount64;
+        if (!onCard.Contains(sprite))
+            onCard.Add(sprite);
+    }
+
     /// <summary>Takes the pictures that have been out of sight for a while off the card, after the frame is drawn.</summary>
     internal void LetGoUnseen(GRContext card, long now)
     {

@@ -15,7 +15,8 @@ public static class Rehearsal
     public static bool IsWatched => Pending.Value.LastWatchedFrame >= World.Current.Frame - 1;
 
     /// <summary>Draws the tree at the end of this frame, when the world is drawn; a world that is not drawn forgets it.</summary>
-    public static void Ask(Node root)
+    /// <param name="drawn">Where to note the pictures that it drew, so that a tree built like it can have them ready.</param>
+    public static void Ask(Node root, PictureList? drawn = null)
     {
         var pending = Pending.Value;
         if (pending.Frame != World.Current.Frame)
@@ -23,7 +24,7 @@ public static class Rehearsal
             pending.Frame = World.Current.Frame;
             pending.Roots.Clear();
         }
-        pending.Roots.Add(root);
+        pending.Roots.Add((root, drawn));
     }
 
     /// <summary>
@@ -42,7 +43,7 @@ public static class Rehearsal
 
     /// <summary>Moves the trees asked for in the frame just run into a list; older ones are forgotten.</summary>
     /// <param name="onCard">They are drawn through a graphics driver.</param>
-    internal static void Take(bool onCard, List<Node> into)
+    internal static void Take(bool onCard, List<(Node Root, PictureList? Drawn)> into)
     {
         var pending = Pending.Value;
         if (onCard)
@@ -59,6 +60,6 @@ public static class Rehearsal
         public long Frame = -1;
         public long LastWatchedFrame = long.MinValue;
         public bool LetGo;
-        public readonly List<Node> Roots = [];
+        public readonly List<(Node Root, PictureList? Drawn)> Roots = [];
     }
 }

@@ -19,7 +19,7 @@ public sealed class Renderer : IDisposable
 
     readonly DisplayList displayList = new();
     readonly List<DisplayItem> visible = [];
-    readonly List<Node> rehearsed = [];
+    readonly List<(Node Root, PictureList? Drawn)> rehearsed = [];
     readonly StillRuns stills = new();
     readonly Painter painter = new();
     readonly FirstDraws firstDraws = new();
@@ -65,7 +65,7 @@ public sealed class Renderer : IDisposable
         DrawItems(canvas, from, visible.Count, toPixels);
         Rehearse(canvas, toPixels);
         painter.EndFrame();
-        CardUploads.Serve(card);
+        CardUploads.Serve(card, firstDraws.Adopt);
         if (card is not null)
             firstDraws.LetGoUnseen(card, Environment.TickCount64);
     }
@@ -136,7 +136,7 @@ public sealed class Renderer : IDisposable
         painter.Canvas = surface.Canvas;
         // Lettering that is drawn elsewhere than on the screen does not count as having moved there.
         painter.Settled = true;
-        foreach (var root in rehearsed)
+        foreach (var (root, drawn) in rehearsed)
         {
             if (!root.Exists())
                 continue;
@@ -147,11 +147,24 @@ public sealed class Renderer : IDisposable
                     visible.Add(item);
             }
             DrawItems(surface.Canvas, 0, visible.Count, toPixels);
+            if (drawn is not null)
+                NotePictures(drawn, toPixels);
         }
         painter.Settled = false;
         painter.Canvas = canvas;
         // The pictures are uploaded and the ways of drawing compiled only when the canvas is flushed.
         surface.Flush();
+    }
+
+    /// <summary>Notes the pictures of the visible items, and whether each is drawn small, as they were just drawn.</summary>
+    void NotePictures(PictureList drawn, Matrix3x2 toPixels)
+    {
+        foreach (var item in visible)
+        {
+            if (item.Graphic is Image { Sprite: { } sprite, FillAmount: > 0 } image
+                && Aim(item, FlipY * item.Matrix * toPixels) && painter.Bounds is { Width: > 0, Height: > 0 })
+                drawn.Note(sprite, image.NeedsMipmaps(painter, sprite));
+        }
     }
 
     static bool IsVisible(in DisplayItem item) =>

@@ -44,9 +44,15 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     {
         if (Sprite is null || FillAmount <= 0 || painter.Bounds is not { Width: > 0, Height: > 0 } || !Sprite.IsInFile)
             return;
-        var area = PreserveAspect ? painter.Bounds.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : painter.Bounds;
+        work.Decode(Sprite, NeedsMipmaps(painter, Sprite));
+    }
+
+    /// <summary>The picture is drawn, where the painter is aimed, so small that it needs its smaller copies.</summary>
+    internal bool NeedsMipmaps(Painter painter, Sprite sprite)
+    {
+        var area = PreserveAspect ? painter.Bounds.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)) : painter.Bounds;
         // A sliced picture is drawn without its smaller copies.
-        work.Decode(Sprite, mipmaps: Sprite.Slice == default && painter.SamplingFor(Sprite.Pixels, area).Mipmap != SKMipmapMode.None);
+        return sprite.Slice == default && painter.SamplingFor(sprite.Pixels, area).Mipmap != SKMipmapMode.None;
     }
 
     /// <summary>An image with a node of its own, as large as the sprite.</summary>

@@ -5,6 +5,9 @@ public sealed partial class PopupManager
     /// <summary>Longer than a frame's use of a picture counts for, so that only what the stand-ins drew makes way.</summary>
     const float PicturesKeptSeconds = 2;
 
+    /// <summary>The pictures that each popup drew at its rehearsal, to have them ready before it is built again.</summary>
+    readonly Dictionary<PopupContext, PictureList> drawnAtRehearsal = [];
+
     /// <summary>
     /// Once a window draws the game, builds each popup that has a screen and draws it once off the screen, a popup a frame,
     /// and lets go of it again; those kept from the start are drawn as they are. So the first opening of a popup finds its
@@ -27,12 +30,27 @@ public sealed partial class PopupManager
                 popup.context = context;
                 popup.activate(false);
             }
-            Rehearsal.Ask(popup.Node);
+            Rehearsal.Ask(popup.Node, drawnAtRehearsal[context] = new PictureList());
             yield return null;
             if (kept is null)
                 popup.Destroy();
         }
         yield return Wait.RealSeconds(PicturesKeptSeconds);
         Rehearsal.LetGo();
+    }
+
+    /// <summary>
+    /// Waits until the pictures that the popup drew at its rehearsal are decoded, off the main thread, and on the card,
+    /// which the first frame that shows it did itself, for 10 to 16 ms of the larger popups. Without a window it waits
+    /// for nothing, not even a frame.
+    /// </summary>
+    IEnumerator MakeReady(PopupContext context)
+    {
+        if (drawnAtRehearsal.GetValueOrDefault(context) is not { } pictures)
+            yield break;
+        var ready = false;
+        pictures.MakeReady(() => ready = true);
+        while (!ready)
+            yield return null;
     }
 }

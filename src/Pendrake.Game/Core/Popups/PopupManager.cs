@@ -135,6 +135,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         loading.Add(context);
         LoadPopup.show();
         yield return null;
+        yield return MakeReady(context);
         try
         {
             Present((T)Instantiate(context), onOpen);
