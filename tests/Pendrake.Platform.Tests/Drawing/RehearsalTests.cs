@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Scenes;
 using Pendrake.Platform.UI;
@@ -32,6 +33,30 @@ public sealed class RehearsalTests
         window.Draw();
         Assert.Equal(1, counter.Draws);
         Assert.False(Rehearsal.IsWatched);
+    }
+
+    [Fact]
+    public void A_rehearsal_notes_each_picture_that_it_drew_once_and_without_a_card_they_are_ready_at_once()
+    {
+        using var test = new TestWorld();
+        using var window = new LastingCanvas();
+        using var pixels = SKImage.Create(new SKImageInfo(64, 64));
+        var (shared, other, unseen) = (new Sprite(pixels, "shared"), new Sprite(pixels.ToRasterImage(), "other"), new Sprite(pixels.ToRasterImage(), "unseen"));
+        var popup = new Canvas(5) { Enabled = false }.Spawn().Add(
+            new Image(shared).Sized(64, 64).Node,
+            new Image(shared.Plain()).Sized(16, 16).Node,
+            new Image(other).Sized(32, 32).Node,
+            new Image(unseen) { FillAmount = 0 }.Sized(64, 64).Node);
+
+        test.Step();
+        var drawn = new PictureList();
+        Rehearsal.Ask(popup.Node, drawn);
+        window.Draw();
+        Assert.Equal(2, drawn.Count);
+
+        var ready = false;
+        drawn.MakeReady(() => ready = true);
+        Assert.True(ready);
     }
 
     sealed class CountingGraphic : Graphic

@@ -42,7 +42,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     public T? getLoadedPopup<T>(PopupId id) where T : Popup => loaded.Find(popup => popup.id == id) as T;
 
     /// <summary>
-    /// Closes the popups without the stay mark and opens this one: at once if it is kept, else once it has loaded.
+    /// Closes the popups without the stay mark and opens this one once it has loaded, or for one kept since it last closed
+    /// once its pictures are ready; where no window draws the game, a kept one opens at once.
     /// </summary>
     public void openPopup<T>(PopupId id, Action<T>? onOpen = null) where T : Popup
     {
@@ -54,7 +55,11 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         }
         else if (getLoadedPopup<T>(id) is { } kept)
         {
-            Present(kept, onOpen);
+            // Those kept from the start, as the spinners, are shown and hidden within a frame, and open at once.
+            if (kept.context.queueLoadOnStart)
+                Present(kept, onOpen);
+            else if (!loading.Contains(kept.context))
+                StartRoutine(Reopen(kept, onOpen));
         }
         else if (!loading.Contains(contexts[(int)id]))
         {
@@ -145,6 +150,21 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             loading.Remove(context);
             LoadPopup.hide();
         }
+    }
+
+    /// <summary>Opens a kept popup once its pictures are ready: at once where no window draws the game.</summary>
+    IEnumerator Reopen<T>(T popup, Action<T>? onOpen) where T : Popup
+    {
+        loading.Add(popup.context);
+        try
+        {
+            yield return MakeReady(popup.context);
+        }
+        finally
+        {
+            loading.Remove(popup.context);
+        }
+        Present(popup, onOpen);
     }
 
     Popup Instantiate(PopupContext context)
