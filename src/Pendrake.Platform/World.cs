@@ -48,6 +48,9 @@ public sealed partial class World : IDisposable
 
     public event Action<LogEntry>? Logged;
 
+    /// <summary>A bundle is about to be read in the background: the moment to free what its forerunner left.</summary>
+    public event Action? Loading;
+
     /// <summary>Pictures that only rehearsals drew have been let go of: the moment to hand their memory back.</summary>
     public event Action? RehearsalsLetGo;
 
@@ -92,6 +95,8 @@ public sealed partial class World : IDisposable
     }
 
     internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
+    internal void AnnounceLoading() => Loading?.Invoke();
 
     internal void AnnounceRehearsalsLetGo() => RehearsalsLetGo?.Invoke();
 

@@ -29,6 +29,14 @@ public sealed class WindowHost : IDisposable
         world.Provide(UserLocale.Language());
         world.RehearsalsLetGo += Housekeeping.FreeMemory;
         world.PicturesReleased += Housekeeping.FreeMemory;
+        // Where a card draws, what a closed bundle left is handed back once its pictures leave the card; doing it again as the
+        // next one loads, beside the frame that enters a machine, made that frame 10 to 20 ms longer. Without a card no
+        // picture goes on it, so that is the moment.
+        world.Loading += () =>
+        {
+            if (!Rehearsal.IsWatched)
+                Housekeeping.FreeMemory();
+        };
         Log.Info($"Drawing {world.Viewport.Width}x{world.Viewport.Height} pixels {window.Surface.Description}.");
     }
 

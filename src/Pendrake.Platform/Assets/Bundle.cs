@@ -28,6 +28,7 @@ public sealed class Bundle : AssetSource
     public static LoadRequest<Bundle> OpenAsync(string file, Action<Bundle?>? onDone = null, bool? decodeAhead = null)
     {
         var request = new LoadRequest<Bundle>(onDone);
+        World.Current.AnnounceLoading();
         var decodePictures = decodeAhead ?? Rehearsal.IsWatched;
         World.Current.Background.Run(() => Unpack(file, decodePictures), unpacked =>
         {

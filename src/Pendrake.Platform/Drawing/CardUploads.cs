@@ -5,7 +5,8 @@ namespace Pendrake.Platform.Drawing;
 
 /// <summary>
 /// Puts decoded pictures on the graphics card a few a frame, after the frame is drawn, so that no frame pays for all of
-/// a screen's uploads; and takes them off again, on the same thread, once nothing is to draw them.
+/// a screen's uploads; and takes a closed bundle's off again, on the same thread. Pictures decoded from their files ahead of
+/// a screen leave the card as those that a frame decodes do, once out of sight.
 /// </summary>
 public static class CardUploads
 {
@@ -33,10 +34,15 @@ public static class CardUploads
         var batch = new Batch(pictures.Count, (card, i) =>
         {
             var (sprite, pixels, mipmaps) = pictures[i];
-            var put = sprite.PutOnCard(card, pixels, mipmaps);
-            pixels.Dispose();
-            if (put)
-                Queue.Value.Adopted.Add(sprite);
+            try
+            {
+                if (sprite.PutOnCard(card, pixels, mipmaps))
+                    Queue.Value.Adopted.Add(sprite);
+            }
+            finally
+            {
+                pixels.Dispose();
+            }
         }, static () => true, onDone);
         batch.Forget = i => pictures[i].Pixels.Dispose();
         Queue.Value.Batches.Enqueue(batch);
@@ -66,13 +72,15 @@ public static class CardUploads
         {
             while (pending.Batches.TryPeek(out var batch))
             {
-                for (; batch.Next < batch.Count; batch.Next++, uploaded++)
+                for (; batch.Next < batch.Count; uploaded++)
                 {
                     if (card is null || !batch.IsWanted())
                         break;
                     if (uploaded > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= BudgetMs)
                         return;
-                    batch.Put(card, batch.Next);
+                    // One that fails is told and passed over, so that the rest and the call back still come.
+                    var next = batch.Next++;
+                    Log.Guard(() => batch.Put(card, next));
                 }
                 for (; batch.Next < batch.Count; batch.Next++)
                     batch.Forget?.Invoke(batch.Next);

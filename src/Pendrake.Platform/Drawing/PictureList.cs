@@ -13,9 +13,14 @@ public sealed class PictureList
 
     public int Count => pictures.Count;
 
-    /// <summary>Notes a picture as drawn, once for all sprites that share its pixels.</summary>
+    /// <summary>Nothing is left to make ready: no card draws the world, or all the pictures are on it.</summary>
+    public bool IsReady => !Rehearsal.IsWatched || !pictures.Exists(picture => picture.Sprite.IsInFile);
+
+    /// <summary>Notes a picture as drawn, once for all sprites that share its pixels; one without a file is left out.</summary>
     internal void Note(Sprite sprite, bool mipmaps)
     {
+        if (sprite.File is null)
+            return;
         for (var i = 0; i < pictures.Count; i++)
         {
             if (pictures[i].Sprite.SharesPixelsWith(sprite))
@@ -33,19 +38,21 @@ public sealed class PictureList
     /// </summary>
     public void MakeReady(Action onReady)
     {
-        var inFiles = pictures.Where(picture => picture.Sprite.IsInFile).ToArray();
-        if (inFiles.Length == 0 || !Rehearsal.IsWatched)
+        if (IsReady)
         {
             onReady();
             return;
         }
+        var inFiles = pictures.Where(picture => picture.Sprite.IsInFile).ToArray();
         World.Current.Background.Run(() => Decode(inFiles), decoded => Upload(decoded, onReady));
     }
 
     static List<DecodedPicture> Decode((Sprite Sprite, bool Mipmaps)[] inFiles)
     {
         var decoded = new DecodedPicture?[inFiles.Length];
-        Parallel.For(0, inFiles.Length, i =>
+        // A core is left to the drawing, whose own first draws run on the pool too.
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Parallel.For(0, inFiles.Length, cores, i =>
         {
             var (sprite, mipmaps) = inFiles[i];
             try

@@ -1,7 +1,8 @@
-using SkiaSharp;
+using Pendrake.Platform.Assets;
 using Pendrake.Platform.Drawing;
 using Pendrake.Platform.Scenes;
 using Pendrake.Platform.UI;
+using SkiaSharp;
 
 namespace Pendrake.Platform.Tests.Drawing;
 
@@ -36,17 +37,18 @@ public sealed class RehearsalTests
     }
 
     [Fact]
-    public void A_rehearsal_notes_each_picture_that_it_drew_once_and_without_a_card_they_are_ready_at_once()
+    public void A_rehearsal_notes_each_picture_from_a_file_that_it_drew_once_and_without_a_card_they_are_ready_at_once()
     {
         using var test = new TestWorld();
         using var window = new LastingCanvas();
-        using var pixels = SKImage.Create(new SKImageInfo(64, 64));
-        var (shared, other, unseen) = (new Sprite(pixels, "shared"), new Sprite(pixels.ToRasterImage(), "other"), new Sprite(pixels.ToRasterImage(), "unseen"));
+        using var drawnPixels = SKImage.Create(new SKImageInfo(64, 64));
+        var coin = Resources.Sprite("art/kit/coin");
         var popup = new Canvas(5) { Enabled = false }.Spawn().Add(
-            new Image(shared).Sized(64, 64).Node,
-            new Image(shared.Plain()).Sized(16, 16).Node,
-            new Image(other).Sized(32, 32).Node,
-            new Image(unseen) { FillAmount = 0 }.Sized(64, 64).Node);
+            new Image(coin).Sized(64, 64).Node,
+            new Image(coin.Plain()).Sized(16, 16).Node,
+            new Image(Resources.Sprite("art/loading/backdrop")).Sized(320, 180).Node,
+            new Image(Resources.Sprite("art/kit/glow")) { FillAmount = 0 }.Sized(64, 64).Node,
+            new Image(new Sprite(drawnPixels)).Sized(64, 64).Node);
 
         test.Step();
         var drawn = new PictureList();
@@ -55,6 +57,7 @@ public sealed class RehearsalTests
         Assert.Equal(2, drawn.Count);
 
         var ready = false;
+        Assert.True(drawn.IsReady);
         drawn.MakeReady(() => ready = true);
         Assert.True(ready);
     }

@@ -49,8 +49,19 @@ public sealed partial class PopupManager
         if (drawnAtRehearsal.GetValueOrDefault(context) is not { } pictures)
             yield break;
         var ready = false;
-        pictures.MakeReady(() => ready = true);
+        try
+        {
+            pictures.MakeReady(() => ready = true);
+        }
+        catch (Exception exception)
+        {
+            // The popup's first frame decodes them, as it would have without this.
+            Log.Exception(exception);
+            ready = true;
+        }
         while (!ready)
             yield return null;
     }
+
+    bool HasPicturesReady(PopupContext context) => drawnAtRehearsal.GetValueOrDefault(context)?.IsReady ?? true;
 }

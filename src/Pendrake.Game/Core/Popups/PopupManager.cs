@@ -5,6 +5,9 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 {
     readonly List<PopupContext> contexts = PopupCatalog.CreateContexts();
     readonly List<PopupContext> loading = [];
+
+    /// <summary>How many times all popups were closed, so that one waiting for its pictures knows that it was closed too.</summary>
+    int closeAlls;
     readonly List<Popup> open = [];
     readonly List<Popup> loaded = [];
     readonly Queue<PopupQueueEntry> queue = new();
@@ -55,8 +58,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         }
         else if (getLoadedPopup<T>(id) is { } kept)
         {
-            // Those kept from the start, as the spinners, are shown and hidden within a frame, and open at once.
-            if (kept.context.queueLoadOnStart)
+            // Those kept from the start open at once, as they always have: the spinners are shown and hidden within a frame.
+            if (kept.context.queueLoadOnStart || HasPicturesReady(kept.context))
                 Present(kept, onOpen);
             else if (!loading.Contains(kept.context))
                 StartRoutine(Reopen(kept, onOpen));
@@ -78,6 +81,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     public void closeAll()
     {
+        closeAlls++;
         foreach (var popup in Enumerable.Reverse(open).ToArray())
         {
             if (popup.context.ignoreCloseAll || !open.Contains(popup))
@@ -140,10 +144,12 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         loading.Add(context);
         LoadPopup.show();
         yield return null;
+        var closeAllsBefore = closeAlls;
         yield return MakeReady(context);
         try
         {
-            Present((T)Instantiate(context), onOpen);
+            if (!WasClosedMeanwhile(context, closeAllsBefore))
+                Present((T)Instantiate(context), onOpen);
         }
         finally
         {
@@ -156,16 +162,15 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     IEnumerator Reopen<T>(T popup, Action<T>? onOpen) where T : Popup
     {
         loading.Add(popup.context);
-        try
-        {
-            yield return MakeReady(popup.context);
-        }
-        finally
-        {
-            loading.Remove(popup.context);
-        }
-        Present(popup, onOpen);
+        var closeAllsBefore = closeAlls;
+        yield return MakeReady(popup.context);
+        loading.Remove(popup.context);
+        if (!WasClosedMeanwhile(popup.context, closeAllsBefore))
+            Present(popup, onOpen);
     }
+
+    /// <summary>All popups were closed while this one waited for its pictures, which would have closed it had it been open.</summary>
+    bool WasClosedMeanwhile(PopupContext context, int closeAllsBefore) => closeAlls != closeAllsBefore && !context.ignoreCloseAll;
 
     Popup Instantiate(PopupContext context)
     {
