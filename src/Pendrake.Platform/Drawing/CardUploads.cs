@@ -79,8 +79,7 @@ public static class CardUploads
                     if (uploaded > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= BudgetMs)
                         return;
                     // One that fails is told and passed over, so that the rest and the call back still come.
-                    var next = batch.Next++;
-                    Log.Guard(() => batch.Put(card, next));
+                    Log.Guard(static job => job.Batch.Put(job.Card, job.Next), (Batch: batch, Card: card, Next: batch.Next++));
                 }
                 for (; batch.Next < batch.Count; batch.Next++)
                     batch.Forget?.Invoke(batch.Next);

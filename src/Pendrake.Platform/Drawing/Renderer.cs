@@ -23,8 +23,12 @@ public sealed class Renderer : IDisposable
     readonly StillRuns stills = new();
     readonly Painter painter = new();
     readonly FirstDraws firstDraws = new();
+    readonly Action<Sprite> adopt;
     readonly SKPaint copy = new();
     SKRectI screenPixels;
+
+    // Made once, so that a frame allocates nothing.
+    public Renderer() => adopt = firstDraws.Adopt;
 
     /// <summary>How many runs of still graphics the last frame drew from their pictures.</summary>
     public int RunsFromPictures { get; private set; }
@@ -65,7 +69,7 @@ public sealed class Renderer : IDisposable
         DrawItems(canvas, from, visible.Count, toPixels);
         Rehearse(canvas, toPixels);
         painter.EndFrame();
-        CardUploads.Serve(card, firstDraws.Adopt);
+        CardUploads.Serve(card, adopt);
         if (card is not null)
             firstDraws.LetGoUnseen(card, Environment.TickCount64);
     }
