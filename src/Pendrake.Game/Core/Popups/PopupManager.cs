@@ -5,9 +5,6 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 {
     readonly List<PopupContext> contexts = PopupCatalog.CreateContexts();
     readonly List<PopupContext> loading = [];
-
-    /// <summary>How many times all popups were closed, so that one waiting for its pictures knows that it was closed too.</summary>
-    int closeAlls;
     readonly List<Popup> open = [];
     readonly List<Popup> loaded = [];
     readonly Queue<PopupQueueEntry> queue = new();
@@ -81,7 +78,6 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     public void closeAll()
     {
-        closeAlls++;
         foreach (var popup in Enumerable.Reverse(open).ToArray())
         {
             if (popup.context.ignoreCloseAll || !open.Contains(popup))
@@ -144,12 +140,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         loading.Add(context);
         LoadPopup.show();
         yield return null;
-        var closeAllsBefore = closeAlls;
         yield return MakeReady(context);
         try
         {
-            if (!WasClosedMeanwhile(context, closeAllsBefore))
-                Present((T)Instantiate(context), onOpen);
+            Present((T)Instantiate(context), onOpen);
         }
         finally
         {
@@ -158,19 +152,22 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         }
     }
 
-    /// <summary>Opens a kept popup once its pictures are ready: at once where no window draws the game.</summary>
+    /// <summary>Opens a kept popup once its pictures are ready, under the loading shade as one being built.</summary>
     IEnumerator Reopen<T>(T popup, Action<T>? onOpen) where T : Popup
     {
         loading.Add(popup.context);
-        var closeAllsBefore = closeAlls;
+        LoadPopup.show();
         yield return MakeReady(popup.context);
-        loading.Remove(popup.context);
-        if (!WasClosedMeanwhile(popup.context, closeAllsBefore))
+        try
+        {
             Present(popup, onOpen);
+        }
+        finally
+        {
+            loading.Remove(popup.context);
+            LoadPopup.hide();
+        }
     }
-
-    /// <summary>All popups were closed while this one waited for its pictures, which would have closed it had it been open.</summary>
-    bool WasClosedMeanwhile(PopupContext context, int closeAllsBefore) => closeAlls != closeAllsBefore && !context.ignoreCloseAll;
 
     Popup Instantiate(PopupContext context)
     {
