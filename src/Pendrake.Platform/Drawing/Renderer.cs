@@ -11,6 +11,13 @@ public sealed class Renderer : IDisposable
     const float FaintestVisible = 1f / 255;
     const float FullyOpaque = 1 - FaintestVisible / 2;
 
+    /// <summary>
+    /// A frame gathers at most so many runs into pictures, and the others draw their graphics as before until a later frame
+    /// gathers them: as a popup's show ends, its panel falls into several runs at once, and gathering them all made that
+    /// frame twice as long as the others.
+    /// </summary>
+    const int MostRunsPaintedAFrame = 3;
+
     /// <summary>What no frame has drawn for so long was put on the card by rehearsals alone.</summary>
     const long UnusedSinceRehearsalMs = 500;
 
@@ -26,6 +33,7 @@ public sealed class Renderer : IDisposable
     readonly Action<Sprite> adopt;
     readonly SKPaint copy = new();
     SKRectI screenPixels;
+    int paintedThisFrame;
 
     // Made once, so that a frame allocates nothing.
     public Renderer() => adopt = firstDraws.Adopt;
@@ -55,6 +63,7 @@ public sealed class Renderer : IDisposable
 
         var from = first;
         RunsFromPictures = 0;
+        paintedThisFrame = 0;
         for (var i = first; i < visible.Count;)
         {
             if (stills.RunAt(i) is not { IsReady: true } run)
@@ -228,7 +237,7 @@ public sealed class Renderer : IDisposable
 
     void DrawRun(SKCanvas canvas, StillRuns.Run run, int start, Matrix3x2 toPixels, bool isOpaque)
     {
-        if (run.Picture is null)
+        if (run.Picture is null && paintedThisFrame++ < MostRunsPaintedAFrame)
             Paint(canvas, run, start, toPixels, isOpaque);
         if (run.Picture is null)
         {
