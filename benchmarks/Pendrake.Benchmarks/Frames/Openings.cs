@@ -9,7 +9,8 @@ namespace Pendrake.Benchmarks.Frames;
 
 /// <summary>
 /// Opens every popup of the catalogue and enters every machine once, in the real window, and answers the longest frame
-/// of each opening: the first ones, when nothing of the screen has been drawn before.
+/// of each opening: the first ones, when nothing of the screen has been drawn before. A machine that is not on the device
+/// is first downloaded, as a player's first visit does, under the download popup.
 /// </summary>
 sealed class Openings : WatchedGame
 {
@@ -23,11 +24,6 @@ sealed class Openings : WatchedGame
     public Openings(WindowSize size) : base("Pendrake Slots: openings", size)
     {
         Game.Run(LookSeconds);
-        foreach (var machine in DownloadManager.instance.machines.Values.Where(machine => machine is { isDownloadableMachine: true, isBundleDownloaded: false }))
-        {
-            CacheManager.instance.downloadMachine(machine).Send();
-            Game.RunUntil(() => machine.isBundleDownloaded);
-        }
     }
 
     /// <summary>The popups that open on their own, by name.</summary>
@@ -48,6 +44,15 @@ sealed class Openings : WatchedGame
 
     public double Enter(string machine) => Time(() =>
     {
+        var context = DownloadManager.instance.machines[machine];
+        if (context is { isDownloadableMachine: true, isBundleDownloaded: false })
+        {
+            DownloadManager.instance.downloadMachine(context, onComplete: null);
+            Game.RunUntil(() => context.isBundleDownloaded);
+            Game.Run(LookSeconds);
+            PopupManager.instance.closeAll();
+            Game.Run(LookSeconds);
+        }
         Game.EnterMachine(machine);
         Game.Run(LookSeconds);
         SlotGame.instance.onCloseButtonClick();
