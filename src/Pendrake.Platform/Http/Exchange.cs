@@ -18,6 +18,7 @@ sealed class Exchange : IDisposable
     readonly HttpRequest request;
     readonly KeyValuePair<string, string>[] headers;
     readonly byte[] body;
+    readonly string? draftFolder;
     readonly HttpMessageInvoker network;
     readonly BackgroundWork background;
     readonly TimeProvider clock;
@@ -31,6 +32,7 @@ sealed class Exchange : IDisposable
         this.request = request;
         headers = [.. request.Headers];
         body = [.. request.Body ?? []];
+        draftFolder = request.DraftFolder;
         network = new HttpMessageInvoker(world.FindService<HttpMessageHandler>() ?? transport.Sockets, disposeHandler: false);
         background = world.Background;
         clock = world.Options.Clock;
@@ -53,7 +55,10 @@ sealed class Exchange : IDisposable
         try
         {
             await turn.WaitAsync(token);
-            return new Outcome(HttpState.Finished, await Fetch(token).WaitAsync(token));
+            var response = await Fetch(token).WaitAsync(token);
+            if (draftFolder is not null)
+                response.Prepare(draftFolder);
+            return new Outcome(HttpState.Finished, response);
         }
         catch (Exception) when (token.IsCancellationRequested)
         {

@@ -15,6 +15,13 @@ public sealed class HttpRequest(HttpMethod method, string url) : IWait
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
     public byte[]? Body { get; set; }
 
+    /// <summary>
+    /// A successful answer's body is also written to a new file in this folder, and its digest worked out, both off the main
+    /// thread, where a bundle of megabytes would hold up a frame for tens of milliseconds (<see cref="HttpResponse.TakeDraft"/>,
+    /// <see cref="HttpResponse.Md5"/>). A draft that no callback takes is deleted once they have run.
+    /// </summary>
+    public string? DraftFolder { get; set; }
+
     /// <summary>Requests of one lane go out one at a time, in the order they were sent. Null waits for nothing.</summary>
     public string? Lane { get; set; }
 
@@ -79,9 +86,16 @@ public sealed class HttpRequest(HttpMethod method, string url) : IWait
         if (outcome.Response is { IsSuccess: true, Body.Length: > 0 and var length })
             Log.Guard(() => Report(length, length));
         exchange?.Dispose();
-        if (IsDone)
-            return;
-        (State, Response, Failure) = outcome;
-        OnCompleted?.Invoke(this);
+        try
+        {
+            if (IsDone)
+                return;
+            (State, Response, Failure) = outcome;
+            OnCompleted?.Invoke(this);
+        }
+        finally
+        {
+            outcome.Response?.DeleteDraft();
+        }
     }
 }

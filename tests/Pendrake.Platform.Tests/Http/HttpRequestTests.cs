@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Pendrake.Platform.Http;
+using Pendrake.Platform.Storage;
 
 namespace Pendrake.Platform.Tests.Http;
 
@@ -68,6 +69,29 @@ public sealed class HttpRequestTests : IDisposable
 
         Assert.Equal([(4, 10), (10, 10)], reports);
         Assert.Equal([HttpState.Finished], completions);
+    }
+
+    [Fact]
+    public void A_draft_holds_the_body_for_the_callback_that_takes_it_and_is_deleted_otherwise()
+    {
+        var folder = Path.Combine(world.World.Options.DataFolder, "drafts");
+        var drafts = new List<string?>();
+        var requests = new[] { (200, true), (200, false), (404, true) }.Select(answer =>
+        {
+            var (status, takes) = answer;
+            var request = Held(HttpMethod.Get, $"/{status}");
+            request.DraftFolder = folder;
+            request.OnCompleted += done => drafts.Add(takes ? done.Response!.TakeDraft() : null);
+            request.Send();
+            network.Next().Answer.SetResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent("body"u8.ToArray()) });
+            return request;
+        }).ToList();
+        StepUntil(() => requests.All(request => request.IsDone));
+
+        var taken = Assert.Single(drafts, draft => draft is not null)!;
+        Assert.Equal("body", File.ReadAllText(taken));
+        Assert.Equal([taken], Directory.GetFiles(folder));
+        Assert.All(requests, request => Assert.Equal(Md5.Of("body"u8), request.Response!.Md5));
     }
 
     [Fact]

@@ -65,15 +65,19 @@ public sealed partial class CacheManager
     }
 
     /// <summary>An unsent download. One that outlives this manager is dropped, for the index is its successor's.</summary>
+    /// <remarks>The body is written to the disk off the main thread, and only moved into its place here.</remarks>
     HttpRequest Download(
         string url, string fileName, string stamp, Action? onStored, Action<string>? onFailed, string digest = "")
     {
-        return CorvalenWebServices.instance.getData(
-            url, autoSendRequest: false, (data, _) => Store(data), (_, error, _) => Fail(error), digest);
+        var request = CorvalenWebServices.instance.getData(
+            url, autoSendRequest: false, (data, response) => Store(data, response), (_, error, _) => Fail(error),
+            digest);
+        request.DraftFolder = cacheDirectoryPath;
+        return request;
 
-        void Store(byte[] data)
+        void Store(byte[] data, HttpResponse response)
         {
-            if (this.Exists() && saveData(data, cacheDirectoryPath, fileName, stamp))
+            if (this.Exists() && saveData(data, cacheDirectoryPath, fileName, stamp, response.TakeDraft()))
                 onStored?.Invoke();
             else
                 Fail(NotStoredError);

@@ -34,9 +34,23 @@ public sealed partial class CacheManager : Singleton<CacheManager>
     public string getFileMd5(string fileName) => _items.GetValueOrDefault(fileName)?.md5 ?? "";
 
     /// <summary>False, with nothing changed, when the name is not a plain one or the file cannot be written.</summary>
-    public bool saveData(byte[] data, string folder, string fileName, string md5)
+    /// <param name="draft">A file that holds the data already, which is moved into place instead (and is gone after).</param>
+    public bool saveData(byte[] data, string folder, string fileName, string md5, string? draft = null)
     {
-        if (!FileNames.IsPlain(fileName) || !TryDisk(() => Disk.WriteAtomically(Path.Combine(folder, fileName), data)))
+        if (!FileNames.IsPlain(fileName))
+        {
+            if (draft is not null)
+                TryDisk(() => File.Delete(draft));
+            return false;
+        }
+        var path = Path.Combine(folder, fileName);
+        if (!TryDisk(() =>
+            {
+                if (draft is null)
+                    Disk.WriteAtomically(path, data);
+                else
+                    Disk.Adopt(draft, path);
+            }))
             return false;
         _items[fileName] = new CacheItem { fileName = fileName, md5 = md5, fileSize = data.Length };
         SaveIndex();
@@ -79,6 +93,7 @@ public sealed partial class CacheManager : Singleton<CacheManager>
     {
         this.KeepAcrossScenes();
         TryDisk(() => Directory.CreateDirectory(cacheDirectoryPath));
+        TryDisk(DeleteLeftDrafts);
         if (File.Exists(cachePath))
             TryDisk(LoadIndex);
     }
@@ -98,6 +113,13 @@ public sealed partial class CacheManager : Singleton<CacheManager>
             Log.Warning($"The file cache cannot use the disk: {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>Downloads that were being written as the game last ended.</summary>
+    static void DeleteLeftDrafts()
+    {
+        foreach (var file in Directory.EnumerateFiles(cacheDirectoryPath).Where(file => Disk.IsDraft(Path.GetFileName(file))))
+            File.Delete(file);
     }
 
     void LoadIndex()

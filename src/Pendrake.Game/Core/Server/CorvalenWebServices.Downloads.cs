@@ -23,7 +23,8 @@ public sealed partial class CorvalenWebServices
 
     static bool verifyS3Data(string url, HttpResponse response, string? md5Hash)
     {
-        var actual = CorvalenSecurity.calculateMD5(response.Body);
+        // Worked out off the main thread where the request asked for a draft.
+        var actual = response.Md5;
         var expected = CorvalenSecurity.isValidMD5(md5Hash) ? md5Hash : response.Header("ETag")?.Replace("\"", "") ?? "";
         // An error page comes with a true ETag too.
         if (response.IsSuccess && expected.Equals(actual, StringComparison.OrdinalIgnoreCase))

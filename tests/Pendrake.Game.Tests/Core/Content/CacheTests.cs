@@ -125,6 +125,52 @@ public sealed class CacheTests : ContentFixture
         Assert.Null(Cache.downloadEventDependencies(ContentEvent("content")));
     }
 
+    [Theory]
+    [InlineData("stored")]
+    [InlineData("damaged")]
+    [InlineData("refused")]
+    [InlineData("aborted")]
+    [InlineData("orphaned")]
+    public void A_download_is_written_off_the_main_thread_and_leaves_no_draft_behind(string fate)
+    {
+        Server.Serve(fate == "damaged" ? [1, 2, 3] : Picture);
+        if (fate == "refused")
+            Directory.CreateDirectory(InCache("content"));
+        var request = Cache.downloadEventDependencies(ContentEvent("content"), () => heard.Add("stored"), () => heard.Add("failed"))!;
+        var answered = false;
+        request.OnCompleted += _ => answered = true;
+        if (fate == "orphaned")
+        {
+            Reload();
+            game.Step();
+        }
+        request.Send();
+        if (fate == "aborted")
+        {
+            game.World.Background.Held = true;
+            game.Step();
+            request.Abort();
+            game.World.Background.Held = false;
+        }
+        game.Step();
+
+        Assert.True(answered);
+        Assert.Equal(fate switch { "stored" => ["stored"], "damaged" or "refused" => ["failed"], _ => [] }, heard);
+        Assert.Equal(fate == "stored", File.Exists(InCache("content")) && File.ReadAllBytes(InCache("content")).SequenceEqual(Picture));
+        Assert.DoesNotContain(Directory.GetFiles(CacheManager.cacheDirectoryPath), file => Disk.IsDraft(Path.GetFileName(file)));
+    }
+
+    [Fact]
+    public void Drafts_that_a_crash_left_are_deleted_at_the_next_start()
+    {
+        var draft = Disk.WriteDraft(CacheManager.cacheDirectoryPath, [1]);
+        File.WriteAllText(InCache("notes.tmp"), "");
+        Store("kept");
+        Reload();
+        Assert.False(File.Exists(draft));
+        Assert.True(File.Exists(InCache("notes.tmp")) && Cache.hasFile("kept"));
+    }
+
     [Fact]
     public void A_download_that_outlives_its_manager_leaves_the_new_index_alone()
     {
