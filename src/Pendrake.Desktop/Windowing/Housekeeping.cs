@@ -18,7 +18,19 @@ static class Housekeeping
     /// <summary>The C library's setting of the threshold for blocks mapped on their own.</summary>
     const int MmapThreshold = -3;
 
+    /// <summary>
+    /// A trim that pictures leaving the card asked for waits so long, until the screen that follows, as the lobby after a
+    /// machine, has settled.
+    /// </summary>
+    const long SettleMs = 3000;
+
+    /// <summary>A frame drawn in so little leaves the rest of a sixtieth of a second for a trim.</summary>
+    const double QuietFrameMs = 8;
+
     static int running;
+
+    /// <summary>When the trim that pictures leaving the card asked for is due, on the tick count; 0 when none is.</summary>
+    static long trimDueAt;
 
     /// <summary>Sets how the C library keeps memory, before the window and the graphics driver allocate theirs.</summary>
     public static unsafe void Prepare()
@@ -44,6 +56,44 @@ static class Housekeeping
                 Volatile.Write(ref running, 0);
             }
         });
+    }
+
+    /// <summary>
+    /// Collects at once, beside the game, and leaves the trim to <see cref="TrimIfDue"/>. A trim holds each of the C library's
+    /// heaps while it hands its pages back, and every allocation meanwhile waits, the graphics driver's among them: on a
+    /// thread of its own beside the frame that leaves a machine, it made that frame 10 to 20 ms longer.
+    /// </summary>
+    public static void FreeMemoryOfPictures()
+    {
+        if (Interlocked.Exchange(ref running, 1) == 0)
+        {
+            Task.Run(() =>
+            {
+                try
+                {
+                    Collect();
+                }
+                finally
+                {
+                    Volatile.Write(ref running, 0);
+                }
+            });
+        }
+        // Pictures that leave one after another are trimmed for once.
+        if (trimDueAt == 0)
+            trimDueAt = Environment.TickCount64 + SettleMs;
+    }
+
+    /// <summary>
+    /// Trims on the main thread, after a frame, once the trim is due and the frame was a quick one: between frames the
+    /// window waits for the next anyway, and nothing waits on the trim's locks.
+    /// </summary>
+    public static void TrimIfDue(double frameMs)
+    {
+        if (trimDueAt == 0 || Environment.TickCount64 < trimDueAt || frameMs >= QuietFrameMs)
+            return;
+        trimDueAt = 0;
+        Trim();
     }
 
     /// <summary>

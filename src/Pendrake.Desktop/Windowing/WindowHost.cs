@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pendrake.Desktop.Services;
 using Pendrake.Platform;
 using Pendrake.Platform.Drawing;
@@ -28,7 +29,7 @@ public sealed class WindowHost : IDisposable
         world.Provide<ILinkOpener>(new SystemLinkOpener());
         world.Provide(UserLocale.Language());
         world.RehearsalsLetGo += Housekeeping.FreeMemory;
-        world.PicturesReleased += Housekeeping.FreeMemory;
+        world.PicturesReleased += Housekeeping.FreeMemoryOfPictures;
         // Where a card draws, what a closed bundle left is handed back once its pictures leave the card; doing it again as the
         // next one loads, beside the frame that enters a machine, made that frame 10 to 20 ms longer. Without a card no
         // picture goes on it, so that is the moment.
@@ -89,8 +90,10 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draws the world as it stands.</summary>
     public void Show()
     {
+        var start = Stopwatch.GetTimestamp();
         renderer.Draw(window.Surface.Begin(world.Viewport.Width, world.Viewport.Height));
         window.Surface.Present();
+        Housekeeping.TrimIfDue(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     public void Dispose()
