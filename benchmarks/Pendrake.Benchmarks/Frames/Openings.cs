@@ -1,6 +1,7 @@
 using Pendrake.Desktop.Windowing;
 using Pendrake.Game.Core.Content;
 using Pendrake.Game.Core.Popups;
+using Pendrake.Game.Core.Startup;
 using Pendrake.Game.Machine.Session;
 using Pendrake.Testing;
 using static Pendrake.Game.Core.Popups.PopupManager;
@@ -10,7 +11,8 @@ namespace Pendrake.Benchmarks.Frames;
 /// <summary>
 /// Opens every popup of the catalogue and enters every machine once, in the real window, and answers the longest frame
 /// of each opening: the first ones, when nothing of the screen has been drawn before. A machine that is not on the device
-/// is first downloaded, as a player's first visit does, under the download popup.
+/// is first downloaded, as a player's first visit does, under the download popup. The download's transfer, digest and write
+/// run between the frames, as every wait for files and requests does here.
 /// </summary>
 sealed class Openings : WatchedGame
 {
@@ -47,11 +49,14 @@ sealed class Openings : WatchedGame
         var context = DownloadManager.instance.machines[machine];
         if (context is { isDownloadableMachine: true, isBundleDownloaded: false })
         {
-            DownloadManager.instance.downloadMachine(context, onComplete: null);
-            Game.RunUntil(() => context.isBundleDownloaded);
-            Game.Run(LookSeconds);
-            PopupManager.instance.closeAll();
-            Game.Run(LookSeconds);
+            // As the machine's card does, once the popup, lingering a moment on the stored download, closes.
+            var started = false;
+            DownloadManager.instance.downloadMachine(context, () =>
+            {
+                started = true;
+                MainGame.instance.startSlotGame(context);
+            });
+            Game.RunUntil(() => started);
         }
         Game.EnterMachine(machine);
         Game.Run(LookSeconds);

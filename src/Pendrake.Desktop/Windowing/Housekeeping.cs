@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Pendrake.Desktop.Windowing;
 
-/// <summary>Hands the memory of what has left the screen back to the system, on a thread of its own.</summary>
+/// <summary>Hands the memory of what has left the screen back to the system, on threads of its own.</summary>
 static class Housekeeping
 {
     static readonly TimeSpan LongestCollection = TimeSpan.FromSeconds(5);
@@ -22,15 +22,10 @@ static class Housekeeping
     /// A trim that pictures leaving the card asked for waits so long, until the screen that follows, as the lobby after a
     /// machine, has settled.
     /// </summary>
-    const long SettleMs = 3000;
-
-    /// <summary>A frame drawn in so little leaves the rest of a sixtieth of a second for a trim.</summary>
-    const double QuietFrameMs = 8;
+    static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(3);
 
     static int running;
-
-    /// <summary>When the trim that pictures leaving the card asked for is due, on the tick count; 0 when none is.</summary>
-    static long trimDueAt;
+    static int trimDue;
 
     /// <summary>Sets how the C library keeps memory, before the window and the graphics driver allocate theirs.</summary>
     public static unsafe void Prepare()
@@ -59,9 +54,10 @@ static class Housekeeping
     }
 
     /// <summary>
-    /// Collects at once, beside the game, and leaves the trim to <see cref="TrimIfDue"/>. A trim holds each of the C library's
-    /// heaps while it hands its pages back, and every allocation meanwhile waits, the graphics driver's among them: on a
-    /// thread of its own beside the frame that leaves a machine, it made that frame 10 to 20 ms longer.
+    /// Collects at once and trims a few seconds later, both on threads of their own. A trim holds each of the C library's
+    /// heaps while it hands its pages back, and every allocation meanwhile waits, the graphics driver's among them: beside
+    /// the frame that leaves a machine, where the pictures leave the card, it made that frame 10 to 20 ms longer. The
+    /// collection stops the game only briefly.
     /// </summary>
     public static void FreeMemoryOfPictures()
     {
@@ -80,20 +76,14 @@ static class Housekeeping
             });
         }
         // Pictures that leave one after another are trimmed for once.
-        if (trimDueAt == 0)
-            trimDueAt = Environment.TickCount64 + SettleMs;
-    }
-
-    /// <summary>
-    /// Trims on the main thread, after a frame, once the trim is due and the frame was a quick one: between frames the
-    /// window waits for the next anyway, and nothing waits on the trim's locks.
-    /// </summary>
-    public static void TrimIfDue(double frameMs)
-    {
-        if (trimDueAt == 0 || Environment.TickCount64 < trimDueAt || frameMs >= QuietFrameMs)
-            return;
-        trimDueAt = 0;
-        Trim();
+        if (Interlocked.Exchange(ref trimDue, 1) == 0)
+        {
+            Task.Delay(SettleTime).ContinueWith(static _ =>
+            {
+                Volatile.Write(ref trimDue, 0);
+                Trim();
+            }, TaskScheduler.Default);
+        }
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Pendrake.Desktop.Services;
 using Pendrake.Platform;
 using Pendrake.Platform.Drawing;
@@ -90,10 +89,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draws the world as it stands.</summary>
     public void Show()
     {
-        var start = Stopwatch.GetTimestamp();
         renderer.Draw(window.Surface.Begin(world.Viewport.Width, world.Viewport.Height));
         window.Surface.Present();
-        Housekeeping.TrimIfDue(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     public void Dispose()

@@ -95,6 +95,23 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_draft_that_the_disk_refuses_leaves_the_answer_whole()
+    {
+        var folder = Path.Combine(world.World.Options.DataFolder, "file-in-the-way");
+        Directory.CreateDirectory(world.World.Options.DataFolder);
+        File.WriteAllText(folder, "");
+        var request = Held(HttpMethod.Get, "/200");
+        request.DraftFolder = folder;
+        string? draft = "unset";
+        request.OnCompleted += done => draft = done.Response?.TakeDraft();
+        request.Send();
+        network.Next().Answer.SetResult(new HttpResponseMessage { Content = new ByteArrayContent("body"u8.ToArray()) });
+        StepUntil(() => request.IsDone);
+
+        Assert.Equal((HttpState.Finished, null, "body"), (request.State, draft, request.Response!.Text));
+    }
+
+    [Fact]
     public void A_lane_keeps_its_order_past_an_abort_and_holds_up_nobody_else()
     {
         var lane = Enumerable.Range(1, 3).Select(number => Held(HttpMethod.Put, $"/{number}", "player").Send()).ToList();

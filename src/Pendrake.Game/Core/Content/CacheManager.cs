@@ -34,7 +34,10 @@ public sealed partial class CacheManager : Singleton<CacheManager>
     public string getFileMd5(string fileName) => _items.GetValueOrDefault(fileName)?.md5 ?? "";
 
     /// <summary>False, with nothing changed, when the name is not a plain one or the file cannot be written.</summary>
-    /// <param name="draft">A file that holds the data already, which is moved into place instead (and is gone after).</param>
+    /// <param name="draft">
+    /// A file that holds the data already, which is moved into place instead, and is gone after. When it has gone before,
+    /// with the folder that <see cref="clear"/> deleted, the data is written as it would be without one.
+    /// </param>
     public bool saveData(byte[] data, string folder, string fileName, string md5, string? draft = null)
     {
         if (!FileNames.IsPlain(fileName))
@@ -46,7 +49,7 @@ public sealed partial class CacheManager : Singleton<CacheManager>
         var path = Path.Combine(folder, fileName);
         if (!TryDisk(() =>
             {
-                if (draft is null)
+                if (draft is null || !File.Exists(draft))
                     Disk.WriteAtomically(path, data);
                 else
                     Disk.Adopt(draft, path);
@@ -93,9 +96,9 @@ public sealed partial class CacheManager : Singleton<CacheManager>
     {
         this.KeepAcrossScenes();
         TryDisk(() => Directory.CreateDirectory(cacheDirectoryPath));
-        TryDisk(DeleteLeftDrafts);
         if (File.Exists(cachePath))
             TryDisk(LoadIndex);
+        DeleteLeftDrafts();
     }
 
     protected override void OnPause(bool paused) => hadDiskSpace |= !paused;
@@ -115,11 +118,13 @@ public sealed partial class CacheManager : Singleton<CacheManager>
         }
     }
 
-    /// <summary>Downloads that were being written as the game last ended.</summary>
-    static void DeleteLeftDrafts()
+    /// <summary>Downloads that were being written as the game last ended. A file that is indexed is the server's own.</summary>
+    void DeleteLeftDrafts()
     {
-        foreach (var file in Directory.EnumerateFiles(cacheDirectoryPath).Where(file => Disk.IsDraft(Path.GetFileName(file))))
-            File.Delete(file);
+        string[] files = [];
+        TryDisk(() => files = Directory.GetFiles(cacheDirectoryPath));
+        foreach (var file in files.Where(file => Disk.IsDraft(Path.GetFileName(file)) && !hasFile(Path.GetFileName(file))))
+            TryDisk(() => File.Delete(file));
     }
 
     void LoadIndex()

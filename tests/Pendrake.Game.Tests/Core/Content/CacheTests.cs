@@ -161,14 +161,52 @@ public sealed class CacheTests : ContentFixture
     }
 
     [Fact]
+    public void A_download_is_written_off_the_main_thread_and_only_moved_into_place()
+    {
+        Server.Serve(Picture);
+        var request = Cache.downloadEventDependencies(ContentEvent("content"), () => heard.Add("stored"))!;
+        game.World.Background.Held = true;
+        request.Send();
+        game.Step();
+
+        var draft = Assert.Single(Directory.GetFiles(CacheManager.cacheDirectoryPath), file => Disk.IsDraft(Path.GetFileName(file)));
+        var written = new DateTime(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(draft, written);
+        game.World.Background.Held = false;
+        game.Step();
+
+        Assert.Equal(["stored"], heard);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(InCache("content")));
+    }
+
+    [Fact]
+    public void A_download_that_ends_after_the_cache_was_cleared_is_still_stored()
+    {
+        Server.Serve(Picture);
+        var request = Cache.downloadEventDependencies(ContentEvent("content"), () => heard.Add("stored"))!;
+        game.World.Background.Held = true;
+        request.Send();
+        game.Step();
+        Cache.clear();
+        game.World.Background.Held = false;
+        game.Step();
+
+        Assert.Equal(["stored"], heard);
+        Assert.Equal(Picture, File.ReadAllBytes(InCache("content")));
+    }
+
+    [Fact]
     public void Drafts_that_a_crash_left_are_deleted_at_the_next_start()
     {
         var draft = Disk.WriteDraft(CacheManager.cacheDirectoryPath, [1]);
+        var servers = $"{Guid.NewGuid():N}.tmp";
         File.WriteAllText(InCache("notes.tmp"), "");
         Store("kept");
+        Store(servers);
         Reload();
         Assert.False(File.Exists(draft));
         Assert.True(File.Exists(InCache("notes.tmp")) && Cache.hasFile("kept"));
+        Assert.True(File.Exists(InCache(servers)) && Cache.hasFile(servers));
     }
 
     [Fact]
