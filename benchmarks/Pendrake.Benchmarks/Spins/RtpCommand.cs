@@ -23,8 +23,8 @@ internal static class RtpCommand
         {
             folder, count, seed, reports, data,
         };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(count),
-            parsed.GetValue(seed) ?? Random.Shared.Next(), parsed.GetValue(reports), parsed.GetValue(data)));
+        command.SetAction(parsed => SimulatorRuntime.RunTuned(() => Run(parsed.GetRequiredValue(folder), parsed.GetValue(count),
+            parsed.GetValue(seed) ?? Random.Shared.Next(), parsed.GetValue(reports), parsed.GetValue(data))));
         return command;
     }
 
