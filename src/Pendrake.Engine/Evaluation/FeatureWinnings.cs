@@ -15,7 +15,15 @@ public sealed class WinningProgressiveJackpot(double amount, string jackpotTier,
 
 /// <summary>The prize of a bonus game, in coins.</summary>
 public sealed class BonusWinning(double amount)
-    : Winning(CoinRow(amount, MachineConfig.MACHINE_TYPE_BONUS, category: MachineConfig.MACHINE_TYPE_BONUS));
+    : Winning(CoinRow(amount, MachineConfig.MACHINE_TYPE_BONUS, category: MachineConfig.MACHINE_TYPE_BONUS))
+{
+    /// <summary>Makes a recycled winning pay another prize. Its row is its own, and only the amount differs.</summary>
+    internal BonusWinning Reuse(double amount)
+    {
+        (Payout.Amount, Multiplier) = (amount, 1);
+        return this;
+    }
+}
 
 /// <summary>The prize of one repeated draw of a bonus game.</summary>
 public sealed class BonusRedrawWinning(double amount, int drawIndex)

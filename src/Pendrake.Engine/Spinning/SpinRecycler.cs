@@ -16,6 +16,7 @@ internal sealed class SpinRecycler
     public RecyclingPool<WinningScatter> Scatters { get; } = new(() => new WinningScatter());
     public RecyclingPool<WinningDynamicScatter> DynamicScatters { get; } = new(() => new WinningDynamicScatter());
     public RecyclingPool<WinningIndependentScatter> IndependentScatters { get; } = new(() => new WinningIndependentScatter());
+    public RecyclingPool<BonusWinning> Bonuses { get; } = new(() => new BonusWinning(0));
 
     public void Enter()
     {
