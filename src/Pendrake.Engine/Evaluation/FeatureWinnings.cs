@@ -2,7 +2,15 @@ namespace Pendrake.Engine.Evaluation;
 
 /// <summary>A fixed scatter jackpot, in coins.</summary>
 public sealed class WinningJackpot(double amount, int matchCount, double scale, string type)
-    : Winning(CoinRow(amount * scale, type, matchCount));
+    : Winning(CoinRow(amount * scale, type, matchCount))
+{
+    /// <summary>Makes a recycled winning pay another jackpot. Its row is its own.</summary>
+    internal WinningJackpot Reuse(double amount, int matchCount, double scale, string type)
+    {
+        (Payout.Amount, Payout.Count, Payout.Type, Multiplier) = (amount * scale, matchCount, type, 1);
+        return this;
+    }
+}
 
 /// <summary>The prize of a jackpot meter, in coins.</summary>
 public sealed class WinningProgressiveJackpot(double amount, string jackpotTier, double scale)

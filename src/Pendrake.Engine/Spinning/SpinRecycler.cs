@@ -17,6 +17,7 @@ internal sealed class SpinRecycler
     public RecyclingPool<WinningDynamicScatter> DynamicScatters { get; } = new(() => new WinningDynamicScatter());
     public RecyclingPool<WinningIndependentScatter> IndependentScatters { get; } = new(() => new WinningIndependentScatter());
     public RecyclingPool<BonusWinning> Bonuses { get; } = new(() => new BonusWinning(0));
+    public RecyclingPool<WinningJackpot> Jackpots { get; } = new(() => new WinningJackpot(0, 0, 1, ""));
 
     public void Enter()
     {
