@@ -18,7 +18,14 @@ public sealed class WinningProgressiveJackpot(double amount, string jackpotTier,
 {
     private const string Kind = "ProgressiveJackpot";
 
-    public string JackPotTier { get; } = jackpotTier;
+    public string JackPotTier { get; private set; } = jackpotTier;
+
+    /// <summary>Makes a recycled winning pay another meter's prize. Its row is its own.</summary>
+    internal WinningProgressiveJackpot Reuse(double amount, string jackpotTier, double scale)
+    {
+        (Payout.Amount, JackPotTier, Multiplier) = (amount * scale, jackpotTier, 1);
+        return this;
+    }
 }
 
 /// <summary>The prize of a bonus game, in coins.</summary>
