@@ -9,7 +9,7 @@ public sealed class BonusWheelFeature(EngineContext context) : BonusGameFeature(
 
     private static readonly Resource NoPrize = new(Resource.DEFAULT_CREDITS_RESOURCE, 0);
 
-    // Each slice pays one kind of prize, so only its count can change, with the bet.
+    // Each slice pays one kind of prize, so only its count can change, with the bet. For recycled spins.
     private readonly Dictionary<(BonusWheelConfig Wheel, int Slice), Resource> _prizes = [];
 
     public List<BonusWheelConfig> BonusWheelConfigs { get; } = [];
@@ -64,9 +64,12 @@ public sealed class BonusWheelFeature(EngineContext context) : BonusGameFeature(
         Pay(coins, result, machine);
     }
 
-    /// <summary>The prize that the slice gave last time when it is the same, as a resource does not change.</summary>
+    /// <summary>A new prize, or for recycled spins the slice's last one if it is the same: a resource does not change.</summary>
     private Resource Prize(BonusWheelConfig wheel, int slice, string name, double count)
     {
+        if (!Context.RecycleResults)
+            return new Resource(name, count);
+
         ref var prize = ref CollectionsMarshal.GetValueRefOrAddDefault(_prizes, (wheel, slice), out _);
         if (prize is null || BitConverter.DoubleToInt64Bits(prize.Count) != BitConverter.DoubleToInt64Bits(count))
             prize = new Resource(name, count);
