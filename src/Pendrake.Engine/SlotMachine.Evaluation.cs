@@ -6,6 +6,7 @@ public partial class SlotMachine
     private readonly List<WinningScatter> _keptScatters = [];
     private readonly List<WinningLine> _crossingLines = [];
     private readonly List<SymbolWithPosition> _scatterCells = [];
+    private readonly List<SymbolWithPosition> _madeScatterCells = [];
 
     /// <summary>Judges a window against the paylines, the paytable and the anticipation rules.</summary>
     public SpinResult CalculateResultsForLayout(MachineSymbols window, List<int> stops) => Evaluate(window, stops, null);
@@ -172,7 +173,8 @@ public partial class SlotMachine
                 continue;
 
             var cells = _recycler is null ? new List<SymbolWithPosition>() : _scatterCells;
-            var matches = row.FindMatches(window, cells, reuseCells: _recycler is not null) && cells.Count > 0;
+            var made = _recycler is null ? null : _madeScatterCells;
+            var matches = row.FindMatches(window, cells, made) && cells.Count > 0;
             if (!matches || !DisplaceCrossingLines(row, cells, winnings))
                 continue;
 

@@ -1,5 +1,7 @@
 using System.Reflection;
+using Pendrake.Engine.Features;
 using Pendrake.Engine.Features.BonusGames;
+using Pendrake.Engine.Features.FreeSpins;
 
 namespace Pendrake.Engine.Tests;
 
@@ -11,6 +13,10 @@ public class RecyclingTests
     // Enough to meet every feature of the game's machines many times; `spins` compares the figures of millions more.
     private const int SpinsOfEachGameMachine = 300_000;
     private const int SpinsOfEachFixture = 40_000;
+    // The pools and their objects' lists grow to the largest spin that they have met, so a spin with more further spins or
+    // cells than all before still adds to them, more seldom the longer a machine plays; after these, none does in the next.
+    private const int SpinsToWarmUp = 100_000;
+    private const int SpinsMeasured = 3_000;
 
     private const string Reels = "A B C S W2 D A E X B T M|B A S C D W A X E T|C S A B W3 D E M X A|A B S D C W E X T B"
         + "|S A B C D E W2 X M T";
@@ -37,6 +43,37 @@ public class RecyclingTests
             SlotsConfig.LoadMain(ConfigAssetDictionary.FromFolder(sheets), new EngineContext(Seed)),
             SlotsConfig.LoadMain(ConfigAssetDictionary.FromFolder(sheets), new EngineContext(Seed) { RecycleResults = true }),
             SpinsOfEachGameMachine);
+    }
+
+    [Theory]
+    [MemberData(nameof(GameMachines))]
+    public void A_recycled_spin_of_a_game_machine_allocates_nothing(string machine)
+    {
+        var sheets = Path.Combine(MachinesFolder, machine, "sheets");
+        var context = new EngineContext(Seed) { RecycleResults = true };
+        var config = SlotsConfig.LoadMain(ConfigAssetDictionary.FromFolder(sheets), context);
+        var engine = new SlotMachine(config);
+        var bags = config.FindFeature<MoneyBagsFeature>();
+        BaseSlotFeature[] features = [.. AllFeatures(config)];
+        void Play()
+        {
+            engine.Spin(Bet);
+            bags?.AcceptOffer();
+            // What a presentation takes off these lists after every spin.
+            foreach (var feature in features)
+            {
+                feature.FeatureWinsPayoutMultipliers.Clear();
+                (feature as DrawBonusFeature)?.DrawBonusWinningPicksQueue.Clear();
+            }
+        }
+
+        for (var spin = 0; spin < SpinsToWarmUp; spin++)
+            Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var spin = 0; spin < SpinsMeasured; spin++)
+            Play();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]
@@ -75,6 +112,9 @@ public class RecyclingTests
             SameSpins.Check(played, replayed, spin);
         }
     }
+
+    private static IEnumerable<BaseSlotFeature> AllFeatures(SlotsConfig config) => config.Features.SelectMany(feature =>
+        feature is FreeSpinFeature { freeSpinMachine: { } inner } ? AllFeatures(inner.Config).Prepend(feature) : [feature]);
 
     internal static TestMachine Fixture(string name) => name switch
     {

@@ -108,7 +108,7 @@ internal static class SpinsCommand
         var figures = new StringWriter();
         total.Describe(figures);
         figures.Write($"return={total.Return:f5} hit_rate={total.HitRate:f4}");
-        output.WriteLine($"{figures} spins_per_second={count / seconds:f0} bytes_per_spin={bytes.Sum() / count}");
+        output.WriteLine($"{figures} spins_per_second={count / seconds:f0} bytes_per_spin={(double)bytes.Sum() / count:f2}");
         return figures.ToString();
     }
 

@@ -3,6 +3,9 @@ namespace Pendrake.Engine.Evaluation;
 /// <summary>A win along a payline.</summary>
 public sealed class WinningLine : Winning
 {
+    // The copies that a recycled winning has made, as many as the longest line that it has won on.
+    private readonly List<SymbolWithPosition>? _cells;
+
     public WinningLine(LinePayout payout, PaylineSymbols line) : base(payout)
     {
         Payline = line.Payline ?? throw new ArgumentException("The line has no payline.", nameof(line));
@@ -14,6 +17,7 @@ public sealed class WinningLine : Winning
     {
         Payline = new Payline(0, 0, 0);
         Symbols = [];
+        _cells = [];
     }
 
     public Payline Payline { get; private set; }
@@ -28,7 +32,7 @@ public sealed class WinningLine : Winning
     {
         Pay(payout);
         Payline = line.Payline ?? throw new ArgumentException("The line has no payline.", nameof(line));
-        SymbolWithPosition.CopyInto(Symbols, line);
+        SymbolWithPosition.CopyInto(Symbols, line, _cells!);
         return this;
     }
 }

@@ -3,6 +3,9 @@ namespace Pendrake.Engine.Evaluation;
 /// <summary>A win of symbols anywhere in the window.</summary>
 public class WinningScatter : Winning
 {
+    // The copies that a recycled winning has made, as many as the most cells that it has won with.
+    private readonly List<SymbolWithPosition>? _cells;
+
     public WinningScatter(ScatterPayout payout, List<SymbolWithPosition> cells) : base(payout)
     {
         Matches = cells.ConvertAll(cell => cell.Position);
@@ -10,7 +13,7 @@ public class WinningScatter : Winning
     }
 
     /// <summary>A winning to recycle, which <see cref="Reuse"/> fills.</summary>
-    internal WinningScatter() : base(new ScatterPayout()) => (Matches, Symbols) = ([], []);
+    internal WinningScatter() : base(new ScatterPayout()) => (Matches, Symbols, _cells) = ([], [], []);
 
     public List<Point2> Matches { get; }
     public List<SymbolWithPosition> Symbols { get; }
@@ -19,7 +22,7 @@ public class WinningScatter : Winning
     internal WinningScatter Reuse(ScatterPayout payout, List<SymbolWithPosition> cells)
     {
         Pay(payout);
-        SymbolWithPosition.CopyInto(Symbols, cells);
+        SymbolWithPosition.CopyInto(Symbols, cells, _cells!);
         Matches.Clear();
         foreach (var cell in cells)
             Matches.Add(cell.Position);

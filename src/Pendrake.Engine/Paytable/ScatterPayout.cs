@@ -7,13 +7,14 @@ public class ScatterPayout : Payout
     public List<SymbolWithPosition>? GetScatterMatches(MachineSymbols window)
     {
         List<SymbolWithPosition> cells = [];
-        return FindMatches(window, cells, reuseCells: false) ? cells : null;
+        return FindMatches(window, cells, made: null) ? cells : null;
     }
 
     /// <summary>Fills the list with the cells of the row's symbols, and says whether there are as many as the row wants.</summary>
-    /// <param name="reuseCells">Fill the cells that the list holds already, instead of making new ones.</param>
-    internal bool FindMatches(MachineSymbols window, List<SymbolWithPosition> cells, bool reuseCells)
+    /// <param name="made">Cells made for the list before, to fill instead of making new ones; or null for new ones.</param>
+    internal bool FindMatches(MachineSymbols window, List<SymbolWithPosition> cells, List<SymbolWithPosition>? made)
     {
+        cells.Clear();
         var found = 0;
         for (var x = 0; x < window.Count; x++)
         {
@@ -23,15 +24,20 @@ public class ScatterPayout : Payout
                 var symbol = column[y];
                 if (!HasSymbol(symbol.Name))
                     continue;
-                if (reuseCells && found < cells.Count)
-                    cells[found].Place(symbol, x, y);
+                if (made is null)
+                {
+                    cells.Add(new SymbolWithPosition { Symbol = symbol, x = x, y = y });
+                }
                 else
-                    cells.Insert(found, new SymbolWithPosition { Symbol = symbol, x = x, y = y });
+                {
+                    if (found == made.Count)
+                        made.Add(new SymbolWithPosition { Symbol = symbol });
+                    made[found].Place(symbol, x, y);
+                    cells.Add(made[found]);
+                }
                 found++;
             }
         }
-        if (cells.Count > found)
-            cells.RemoveRange(found, cells.Count - found);
         return found == Count;
     }
 }

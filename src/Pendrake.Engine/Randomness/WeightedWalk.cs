@@ -23,6 +23,11 @@ internal static class WeightedWalk
     }
 
     /// <summary>Adds up in single precision, which <c>Enumerable.Sum</c> does not.</summary>
-    public static float Total<T>(IEnumerable<T> entries, Func<T, float> weightOf) =>
-        entries.Aggregate(0f, (sum, entry) => sum + weightOf(entry));
+    public static float Total<T>(IReadOnlyList<T> entries, Func<T, float> weightOf)
+    {
+        var total = 0f;
+        for (var i = 0; i < entries.Count; i++)
+            total += weightOf(entries[i]);
+        return total;
+    }
 }

@@ -27,18 +27,18 @@ public sealed class SymbolWithPosition
     public bool Equals(SymbolWithPosition? other) =>
         other is not null && x == other.x && y == other.y && Symbol.Equals(other.Symbol);
 
-    /// <summary>Fills a list with copies of cells, reusing the cells it already holds.</summary>
-    internal static void CopyInto(List<SymbolWithPosition> target, List<SymbolWithPosition> cells)
+    /// <summary>Fills a list with copies of cells, made of the copies that were made for it before.</summary>
+    /// <param name="made">Every copy made for the list, kept so that a list of a few cells does not lose the others.</param>
+    internal static void CopyInto(List<SymbolWithPosition> target, List<SymbolWithPosition> cells, List<SymbolWithPosition> made)
     {
+        target.Clear();
         for (var i = 0; i < cells.Count; i++)
         {
-            if (i < target.Count)
-                target[i].Become(cells[i]);
-            else
-                target.Add(new SymbolWithPosition { Symbol = cells[i].Symbol, x = cells[i].x, y = cells[i].y });
+            if (i == made.Count)
+                made.Add(new SymbolWithPosition { Symbol = cells[i].Symbol });
+            made[i].Become(cells[i]);
+            target.Add(made[i]);
         }
-        if (target.Count > cells.Count)
-            target.RemoveRange(cells.Count, target.Count - cells.Count);
     }
 
     internal void Become(SymbolWithPosition cell) => (Symbol, _x, _y) = (cell.Symbol, cell.x, cell.y);

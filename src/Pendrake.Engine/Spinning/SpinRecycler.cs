@@ -16,6 +16,9 @@ internal sealed class SpinRecycler
     public RecyclingPool<WinningScatter> Scatters { get; } = new(() => new WinningScatter());
     public RecyclingPool<WinningDynamicScatter> DynamicScatters { get; } = new(() => new WinningDynamicScatter());
     public RecyclingPool<WinningIndependentScatter> IndependentScatters { get; } = new(() => new WinningIndependentScatter());
+    public RecyclingPool<BonusWinning> Bonuses { get; } = new(() => new BonusWinning(0));
+    public RecyclingPool<WinningJackpot> Jackpots { get; } = new(() => new WinningJackpot(0, 0, 1, ""));
+    public RecyclingPool<WinningProgressiveJackpot> Meters { get; } = new(() => new WinningProgressiveJackpot(0, "", 1));
 
     public void Enter()
     {

@@ -20,7 +20,8 @@ public abstract class BonusGameFeature(EngineContext context) : BaseSlotFeature(
     protected void Pay(double coins, SpinResult result, SlotMachine machine)
     {
         result.IsResultFromFeature = true;
-        result.Winnings.Add(new BonusWinning(coins));
+        var recycler = Context.Recycler;
+        result.Winnings.Add(recycler?.Bonuses.Take(recycler.Round).Reuse(coins) ?? new BonusWinning(coins));
         Account(coins, machine);
     }
 

@@ -1,9 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Pendrake.Engine.Features.BonusGames;
 
 /// <summary>Lands a wheel on one weighted slice and pays it.</summary>
 public sealed class BonusWheelFeature(EngineContext context) : BonusGameFeature(context)
 {
+    private const string DynamicPrize = "DynamicPayoutFromWheel";
+
     private static readonly Resource NoPrize = new(Resource.DEFAULT_CREDITS_RESOURCE, 0);
+
+    // Each slice pays one kind of prize, so only its count can change, with the bet. For recycled spins.
+    private readonly Dictionary<(BonusWheelConfig Wheel, int Slice), Resource> _prizes = [];
 
     public List<BonusWheelConfig> BonusWheelConfigs { get; } = [];
     public BonusWheelConfig? CurrentActiveBonusWheelConfig { get; private set; }
@@ -46,20 +53,35 @@ public sealed class BonusWheelFeature(EngineContext context) : BonusGameFeature(
             if (wheel.uniqueRewardType == BonusWheelConfig.RewardType.DynamicScatter)
             {
                 DynamicScatterAmount = slice.DynamicScatterAmount;
-                BonusWheelFeatureResourceResult = new Resource("DynamicPayoutFromWheel", DynamicScatterAmount);
+                BonusWheelFeatureResourceResult = Prize(wheel, index, DynamicPrize, DynamicScatterAmount);
             }
             else
             {
                 coins = slice.BetMultiplier * result.SpinCost.Count;
-                BonusWheelFeatureResourceResult = new Resource(Resource.DEFAULT_CREDITS_RESOURCE, coins);
+                BonusWheelFeatureResourceResult = Prize(wheel, index, Resource.DEFAULT_CREDITS_RESOURCE, coins);
             }
         }
         Pay(coins, result, machine);
     }
 
+    /// <summary>A new prize, or for recycled spins the slice's last one if it is the same: a resource does not change.</summary>
+    private Resource Prize(BonusWheelConfig wheel, int slice, string name, double count)
+    {
+        if (!Context.RecycleResults)
+            return new Resource(name, count);
+
+        ref var prize = ref CollectionsMarshal.GetValueRefOrAddDefault(_prizes, (wheel, slice), out _);
+        if (prize is null || BitConverter.DoubleToInt64Bits(prize.Count) != BitConverter.DoubleToInt64Bits(count))
+            prize = new Resource(name, count);
+        return prize;
+    }
+
     private int? DrawSlice(List<WheelLayout> slices)
     {
-        var roll = slices.Sum(slice => (double)slice.Weight) * (float)Rand.NextDouble();
+        var total = 0.0;
+        foreach (var slice in slices)
+            total += slice.Weight;
+        var roll = total * (float)Rand.NextDouble();
         for (var i = 0; i < slices.Count; i++)
         {
             if (roll < slices[i].Weight || (roll -= slices[i].Weight) <= WeightedWalk.Tolerance)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pendrake.Engine.Features.BonusGames;
 
 /// <summary>Draws one weighted item for every trigger of a spin and of its additional spins.</summary>
@@ -6,6 +8,7 @@ public sealed class DrawBonusFeature(EngineContext context) : BonusGameFeature(c
 {
     private static readonly DrawItem NoItem = new(0, 0, 0, 0);
 
+    private readonly Dictionary<DrawItem, DrawItem> _itemsAtBet = [];
     private int _runningPickCount;
     private int _maximumPickAmount;
 
@@ -86,9 +89,23 @@ public sealed class DrawBonusFeature(EngineContext context) : BonusGameFeature(c
 
     private DrawItem Draw(DrawBonusConfig game, ulong bet)
     {
-        var candidates = game.DrawItems.FindAll(item => !itemsToNotReplace.Contains(item.Index));
-        var roll = candidates.Sum(item => (double)item.Weight) * (float)Rand.NextDouble();
-        var drawn = candidates.Find(item => roll <= item.Weight || (roll -= item.Weight) <= WeightedWalk.Tolerance);
+        var total = 0.0;
+        foreach (var item in game.DrawItems)
+        {
+            if (CanDraw(item))
+                total += item.Weight;
+        }
+
+        var roll = total * (float)Rand.NextDouble();
+        DrawItem? drawn = null;
+        foreach (var item in game.DrawItems)
+        {
+            if (CanDraw(item) && (roll <= item.Weight || (roll -= item.Weight) <= WeightedWalk.Tolerance))
+            {
+                drawn = item;
+                break;
+            }
+        }
         if (drawn is null)
             return NoItem;
 
@@ -97,6 +114,20 @@ public sealed class DrawBonusFeature(EngineContext context) : BonusGameFeature(c
             Context.Trace?.Invoke($"Removing {drawn.Index} for picking");
             itemsToNotReplace.Add(drawn.Index);
         }
-        return drawn with { CreditAward = drawn.CreditAward * bet };
+        return AtBet(drawn, bet);
+    }
+
+    private bool CanDraw(DrawItem item) => !itemsToNotReplace.Contains(item.Index);
+
+    /// <summary>The item with its award in coins. Recycled spins share a copy for each bet, as an item does not change.</summary>
+    private DrawItem AtBet(DrawItem item, ulong bet)
+    {
+        if (!Context.RecycleResults)
+            return item with { CreditAward = item.CreditAward * bet };
+
+        ref var copy = ref CollectionsMarshal.GetValueRefOrAddDefault(_itemsAtBet, item, out _);
+        if (copy is null || copy.CreditAward != item.CreditAward * bet)
+            copy = item with { CreditAward = item.CreditAward * bet };
+        return copy;
     }
 }

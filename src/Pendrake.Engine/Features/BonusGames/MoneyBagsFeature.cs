@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pendrake.Engine.Features.BonusGames;
 
 /// <summary>Makes the player offers until one is accepted: the only game that is not settled inside the spin.</summary>
@@ -7,6 +9,7 @@ public sealed class MoneyBagsFeature(EngineContext context) : BonusGameFeature(c
     private float _totalWeights;
     private SpinResult? _currentSpinResult;
     private SlotMachine? _currentSlotMachine;
+    private readonly Dictionary<MoneyBagsResult, Resource> _prizes = [];
 
     /// <summary>Null when the sheet names no set.</summary>
     public MoneyBagsConfig? MoneyBagsConfig { get; private set; }
@@ -43,7 +46,7 @@ public sealed class MoneyBagsFeature(EngineContext context) : BonusGameFeature(c
 
     public override void PostSpinUpdate(SpinResult result, SlotMachine machine)
     {
-        if (MoneyBagsConfig is not { } game || !result.Winnings.Exists(game.IsStartedBy))
+        if (MoneyBagsConfig is not { } game || !IsStartedBy(game, result))
             return;
 
         (_currentSpinResult, _currentSlotMachine) = (result, machine);
@@ -74,8 +77,30 @@ public sealed class MoneyBagsFeature(EngineContext context) : BonusGameFeature(c
             return;
 
         var coins = CurrentResult.Prize * SpinCost;
-        FeatureResourceResults.Add(new Resource(Resource.DEFAULT_CREDITS_RESOURCE, coins));
+        FeatureResourceResults.Add(PrizeOf(CurrentResult, coins));
         Pay(coins, _currentSpinResult, _currentSlotMachine);
         _currentSpinResult = null;
+    }
+
+    private static bool IsStartedBy(MoneyBagsConfig game, SpinResult result)
+    {
+        foreach (var winning in result.Winnings)
+        {
+            if (game.IsStartedBy(winning))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A new resource, or for recycled spins the one the offer last paid if it is the same.</summary>
+    private Resource PrizeOf(MoneyBagsResult offer, double coins)
+    {
+        if (!Context.RecycleResults)
+            return new Resource(Resource.DEFAULT_CREDITS_RESOURCE, coins);
+
+        ref var prize = ref CollectionsMarshal.GetValueRefOrAddDefault(_prizes, offer, out _);
+        if (prize is null || BitConverter.DoubleToInt64Bits(prize.Count) != BitConverter.DoubleToInt64Bits(coins))
+            prize = new Resource(Resource.DEFAULT_CREDITS_RESOURCE, coins);
+        return prize;
     }
 }

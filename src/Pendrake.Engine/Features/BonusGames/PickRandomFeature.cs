@@ -1,9 +1,15 @@
+using System.Runtime.InteropServices;
+
 namespace Pendrake.Engine.Features.BonusGames;
 
 /// <summary>Plays a whole game of weighted picks, without putting any back, until enough of them end it.</summary>
 /// <remarks>The sheet: a header, then the name of one game's set on each line.</remarks>
 public sealed class PickRandomFeature(EngineContext context) : BonusGameFeature(context)
 {
+    private readonly List<PickRandomResult> _pool = [];
+    // For recycled spins: each outcome's prize at the bet it was last picked at, as a resource does not change.
+    private readonly Dictionary<PickRandomResult, (double Bet, Resource Resource)> _prizes = [];
+
     public List<PickRandomConfig> PickRandomConfigs { get; } = [];
     public PickRandomConfig? CurrentActivePickRandomConfig { get; private set; }
 
@@ -27,6 +33,12 @@ public sealed class PickRandomFeature(EngineContext context) : BonusGameFeature(
 
     public override void PreSpinUpdate(MachineSymbols window, List<int> stops, SlotMachine machine)
     {
+        if (Context.RecycleResults)
+        {
+            PickRandomFeatureResourceResults.Clear();
+            NonWinnings.Clear();
+            return;
+        }
         PickRandomFeatureResourceResults = [];
         NonWinnings = [];
     }
@@ -44,9 +56,15 @@ public sealed class PickRandomFeature(EngineContext context) : BonusGameFeature(
     private void GeneratePickRandomFeatureResults(PickRandomConfig game, double bet)
     {
         // A respin inside this spin may have played a game of its own, which must not be paid again.
-        PickRandomFeatureResourceResults = [];
+        if (Context.RecycleResults)
+            PickRandomFeatureResourceResults.Clear();
+        else
+            PickRandomFeatureResourceResults = [];
 
-        List<PickRandomResult> pool = [.. game.PossibleResults];
+        var pool = _pool;
+        pool.Clear();
+        for (var i = 0; i < game.PossibleResults.Count; i++)
+            pool.Add(game.PossibleResults[i]);
         var (picks, ends) = (0, 0);
         while (ends < game.NumberFailPicksEndBonus)
         {
@@ -59,9 +77,26 @@ public sealed class PickRandomFeature(EngineContext context) : BonusGameFeature(
             else
                 continue;
 
-            PickRandomFeatureResourceResults.Add(pool[index].AtBet(bet));
+            PickRandomFeatureResourceResults.Add(PrizeOf(pool[index], bet));
             pool.RemoveAt(index);
         }
-        NonWinnings = new Queue<Resource>(pool.Select(outcome => outcome.AtBet(bet)));
+
+        if (Context.RecycleResults)
+            NonWinnings.Clear();
+        else
+            NonWinnings = new Queue<Resource>(pool.Count);
+        foreach (var outcome in pool)
+            NonWinnings.Enqueue(PrizeOf(outcome, bet));
+    }
+
+    private Resource PrizeOf(PickRandomResult outcome, double bet)
+    {
+        if (!Context.RecycleResults)
+            return outcome.AtBet(bet);
+
+        ref var prize = ref CollectionsMarshal.GetValueRefOrAddDefault(_prizes, outcome, out var known);
+        if (!known || BitConverter.DoubleToInt64Bits(prize.Bet) != BitConverter.DoubleToInt64Bits(bet))
+            prize = (bet, outcome.AtBet(bet));
+        return prize.Resource;
     }
 }

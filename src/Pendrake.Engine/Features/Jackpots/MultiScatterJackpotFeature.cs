@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pendrake.Engine.Features.Jackpots;
 
 /// <summary>Pays the fixed jackpot for the highest count of jackpot scatters in a spin.</summary>
@@ -7,6 +9,8 @@ public sealed class MultiScatterJackpotFeature(EngineContext context) : BaseSlot
     public const string TriggerReward = "MultiScatterJackpot";
 
     private const int FirstPairCell = 3;
+
+    private readonly Dictionary<int, MultiScatterJackpotResult> _hits = [];
 
     public MultiScatterJackpotConfig? MultiScatterJackpotConfig { get; private set; }
 
@@ -46,7 +50,9 @@ public sealed class MultiScatterJackpotFeature(EngineContext context) : BaseSlot
 
         var scale = table.EnableScale && table.MinBet > 0 ? bet / table.MinBet : 1;
         Context.Trace?.Invoke($"calculating winning jackpot {hit.JackpotWinAmount}");
-        var winning = new WinningJackpot(hit.JackpotWinAmount, hit.MatchCount, scale, TriggerReward);
+        var recycler = Context.Recycler;
+        var winning = recycler?.Jackpots.Take(recycler.Round).Reuse(hit.JackpotWinAmount, hit.MatchCount, scale, TriggerReward)
+            ?? new WinningJackpot(hit.JackpotWinAmount, hit.MatchCount, scale, TriggerReward);
         result.Winnings.Add(winning);
         ListInSimulator(winning.Payout.Amount, machine);
     }
@@ -64,6 +70,18 @@ public sealed class MultiScatterJackpotFeature(EngineContext context) : BaseSlot
             jackpot = table.Jackpots.ElementAtOrDefault(Math.Max(0, table.MatchCounts.IndexOf(count)));
             SessionFeaturePayoutMultiplier += jackpot;
         }
-        return jackpot > 0 ? new MultiScatterJackpotResult(count, jackpot, table.MinBet) : null;
+        return jackpot > 0 ? Hit(count, jackpot, table.MinBet) : null;
+    }
+
+    /// <summary>A new result, or for recycled spins the one of the count's last hit, as a result does not change.</summary>
+    private MultiScatterJackpotResult Hit(int count, double jackpot, double minBet)
+    {
+        if (!Context.RecycleResults)
+            return new MultiScatterJackpotResult(count, jackpot, minBet);
+
+        ref var hit = ref CollectionsMarshal.GetValueRefOrAddDefault(_hits, count, out _);
+        if (hit is null || !hit.JackpotWinAmount.Equals(jackpot) || !hit.MinBet.Equals(minBet))
+            hit = new MultiScatterJackpotResult(count, jackpot, minBet);
+        return hit;
     }
 }

@@ -21,10 +21,13 @@ public sealed class ScalingProgressiveManager(Random generator)
         (meter.IsFixed ? FixedProgressiveCollection : ProgressiveCollection).Add(meter.ID, meter);
     }
 
+    /// <summary>Climbs every meter, growing ones first. Called for every spin, so the meters are walked by index.</summary>
     public void UpdateProgressives(float deltaTime, float bet)
     {
-        foreach (var meter in Meters)
-            meter.Update(deltaTime, bet);
+        for (var i = 0; i < ProgressiveCollection.Count; i++)
+            ProgressiveCollection.GetValueAtIndex(i).Update(deltaTime, bet);
+        for (var i = 0; i < FixedProgressiveCollection.Count; i++)
+            FixedProgressiveCollection.GetValueAtIndex(i).Update(deltaTime, bet);
     }
 
     public ScalingProgressive? GetProgressive(int ID) =>

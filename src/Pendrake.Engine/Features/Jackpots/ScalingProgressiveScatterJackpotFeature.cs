@@ -5,6 +5,7 @@ public sealed class ScalingProgressiveScatterJackpotFeature(EngineContext contex
 {
     private const int MeterCells = 7;
     private const float NominalBet = 1_000_000;
+    private const string Tier = "Whatever";
 
     public ScalingProgressiveManager progJackpotsManager { get; } = new(context.NewGenerator());
 
@@ -52,7 +53,9 @@ public sealed class ScalingProgressiveScatterJackpotFeature(EngineContext contex
 
         var bet = result.SpinCost.Count;
         meter.Update(0, (float)bet);
-        var winning = new WinningProgressiveJackpot(bet, "Whatever", meter.BaselineValue);
+        var recycler = Context.Recycler;
+        var winning = recycler?.Meters.Take(recycler.Round).Reuse(bet, Tier, meter.BaselineValue)
+            ?? new WinningProgressiveJackpot(bet, Tier, meter.BaselineValue);
         result.Winnings.Add(winning);
         result.IsResultFromFeature = true;
         ListInSimulator(winning.Payout.Amount, machine);

@@ -16,7 +16,10 @@ public sealed class LockReelFeature(EngineContext context) : BaseSlotFeature(con
     public const string END_CONDITION = "End Condition";
     public const string END_SYMBOL = "End Symbol";
 
+    private readonly List<SpinResult> _respins = [];
     private List<int> _lockPositions = [];
+    // What recycled respins are played with, filled again for each trigger; the game's respins get options of their own.
+    private SpinOptions? _recycledOptions;
     private string? _endCondition;
     private string _endSymbol = "";
     private int _curSpinCount;
@@ -48,53 +51,102 @@ public sealed class LockReelFeature(EngineContext context) : BaseSlotFeature(con
         if (_inLockedReel)
             return;
 
-        _curSpinCount = result.Winnings.Sum(win => win.Payout.RewardType == TriggerReward ? (int)win.Payout.Amount : 0);
+        _curSpinCount = 0;
+        foreach (var winning in result.Winnings)
+        {
+            if (winning.Payout.RewardType == TriggerReward)
+                _curSpinCount = checked(_curSpinCount + (int)winning.Payout.Amount);
+        }
         if (_curSpinCount <= 0)
             return;
 
         _inLockedReel = true;
         try
         {
-            result.AdditionalSpins.AddRange(PlayRespins(result, machine));
+            PlayRespins(result, machine);
+            result.AdditionalSpins.AddRange(_respins);
         }
         finally
         {
             _inLockedReel = false;
+            _respins.Clear();
         }
     }
 
-    private List<SpinResult> PlayRespins(SpinResult trigger, SlotMachine machine)
+    private void PlayRespins(SpinResult trigger, SlotMachine machine)
     {
-        var options = new SpinOptions
-        {
-            IsSimulatorMode = machine.IsSimulatorMode,
-            FinalPositionsOverride =
-                [.. _lockPositions.Select((flag, reel) => flag != 0 ? trigger.FinalPositions[reel] : SpinOptions.DrawnStop)],
-        };
-
-        List<SpinResult> respins = [];
+        var options = OptionsFor(trigger, machine);
         do
         {
             var respin = machine.Spin(trigger.SpinCost.Count, options).Result;
             respin.IsResultFromFeature = true;
-            respins.Add(respin);
+            _respins.Add(respin);
             if (options.IsSimulatorMode)
                 RecordCreditWins(respin);
         }
-        while (!CanStopAfter(respins[^1]));
-        return respins;
+        while (!CanStopAfter(_respins[^1]));
+    }
+
+    /// <summary>Holds the locked reels at the trigger's stops and draws the others.</summary>
+    private SpinOptions OptionsFor(SpinResult trigger, SlotMachine machine)
+    {
+        var options = Context.RecycleResults
+            ? _recycledOptions ??= new SpinOptions { FinalPositionsOverride = [] }
+            : new SpinOptions { FinalPositionsOverride = new List<int>(_lockPositions.Count) };
+        options.IsSimulatorMode = machine.IsSimulatorMode;
+
+        var stops = options.FinalPositionsOverride!;
+        stops.Clear();
+        for (var reel = 0; reel < _lockPositions.Count; reel++)
+            stops.Add(_lockPositions[reel] != 0 ? trigger.FinalPositions[reel] : SpinOptions.DrawnStop);
+        return options;
     }
 
     private bool CanStopAfter(SpinResult respin) => _endCondition switch
     {
-        UNTIL_LOSE => !respin.CreditWinnings.Any(),
-        UNTIL_WIN => respin.CreditWinnings.Any(),
-        UNTIL_WILD => respin.Winnings.OfType<WinningLine>().Any(HasUnlockedWild),
-        UNTIL_SYMBOL => respin.Winnings.Exists(winning => winning.Payout.HasSymbol(_endSymbol)),
+        UNTIL_LOSE => !HasCreditWinning(respin),
+        UNTIL_WIN => HasCreditWinning(respin),
+        UNTIL_WILD => HasUnlockedWild(respin),
+        UNTIL_SYMBOL => HasEndSymbol(respin),
         SPIN_COUNT => --_curSpinCount < 1,
         _ => throw new InvalidOperationException("unrecognized LastLockedReelsConfig.EndCondition: "),
     };
 
-    private bool HasUnlockedWild(WinningLine line) =>
-        line.Symbols.Zip(_lockPositions, (cell, flag) => flag == 0 && cell.Symbol.HasTag("Wild")).Contains(true);
+    private static bool HasCreditWinning(SpinResult respin)
+    {
+        foreach (var winning in respin.Winnings)
+        {
+            if (winning.Payout.IsCredits)
+                return true;
+        }
+        return false;
+    }
+
+    private bool HasEndSymbol(SpinResult respin)
+    {
+        foreach (var winning in respin.Winnings)
+        {
+            if (winning.Payout.HasSymbol(_endSymbol))
+                return true;
+        }
+        return false;
+    }
+
+    private bool HasUnlockedWild(SpinResult respin)
+    {
+        foreach (var winning in respin.Winnings)
+        {
+            if (winning is not WinningLine line)
+                continue;
+
+            // Cell by cell along the line and the flags, as far as the shorter of the two goes.
+            var cells = Math.Min(line.Symbols.Count, _lockPositions.Count);
+            for (var i = 0; i < cells; i++)
+            {
+                if (_lockPositions[i] == 0 && line.Symbols[i].Symbol.HasTag("Wild"))
+                    return true;
+            }
+        }
+        return false;
+    }
 }

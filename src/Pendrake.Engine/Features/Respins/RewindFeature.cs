@@ -30,7 +30,7 @@ public sealed class RewindFeature(EngineContext context) : BaseSlotFeature(conte
 
     public override void PostSpinUpdate(SpinResult result, SlotMachine machine)
     {
-        if (result.Winnings.Count == 0 || (_targetSymbolName is not null && !result.Winnings.Exists(HoldsTarget)))
+        if (result.Winnings.Count == 0 || (_targetSymbolName is not null && !HoldsTarget(result.Winnings)))
             return;
 
         var rewinds = WeightedWalk.IndexOrFirst(rewindWeights, weight => weight, _generator.Next(totalWeight));
@@ -42,7 +42,19 @@ public sealed class RewindFeature(EngineContext context) : BaseSlotFeature(conte
         }
     }
 
-    private bool HoldsTarget(Winning winning) =>
-        winning is WinningLine { Payout: not UnorderedLinePayout } line
-            && line.Symbols.Exists(cell => cell.Symbol.Name == _targetSymbolName);
+    /// <summary>Whether an ordered line win shows the target symbol anywhere on its line.</summary>
+    private bool HoldsTarget(List<Winning> winnings)
+    {
+        foreach (var winning in winnings)
+        {
+            if (winning is not WinningLine { Payout: not UnorderedLinePayout } line)
+                continue;
+            foreach (var cell in line.Symbols)
+            {
+                if (cell.Symbol.Name == _targetSymbolName)
+                    return true;
+            }
+        }
+        return false;
+    }
 }

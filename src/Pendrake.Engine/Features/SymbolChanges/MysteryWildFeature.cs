@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pendrake.Engine.Features.SymbolChanges;
 
 /// <summary>Turns each mystery symbol on a winning credits line into a drawn wild that multiplies the line.</summary>
@@ -8,6 +10,10 @@ public sealed class MysteryWildFeature(EngineContext context) : BaseSlotFeature(
     private const int WildPrefixLength = 4;
 
     private readonly Random rand = context.NewGenerator();
+    private readonly Dictionary<string, int> _multipliers = [];
+    // For recycled spins: the cells listed before, and a copy of each mystery symbol under each wild's name.
+    private readonly List<SymbolWithPosition> _madeReplacements = [];
+    private readonly Dictionary<(Symbol Mystery, string Wild), Symbol> _wildCopies = [];
     private bool additive;
 
     /// <summary>The wilds of the last spin. A cell on two winning lines is drawn, and listed, twice.</summary>
@@ -59,8 +65,8 @@ public sealed class MysteryWildFeature(EngineContext context) : BaseSlotFeature(
             if (!MysteryWildDictionary.TryGetValue(cell.Symbol.Name, out var wilds))
                 continue;
 
-            var replacement = cell.Copy();
-            replacement.Symbol.Name = MysteryWildWeightList.Count > 0 ? PickWeightedRandom() : wilds[rand.Next(wilds.Count)];
+            var wild = MysteryWildWeightList.Count > 0 ? PickWeightedRandom() : wilds[rand.Next(wilds.Count)];
+            var replacement = Context.RecycleResults ? RecycledReplacement(cell, wild) : NewReplacement(cell, wild);
             WildReplacements.Add(replacement);
 
             var multiplier = MultiplierIn(replacement.Symbol.Name);
@@ -75,9 +81,36 @@ public sealed class MysteryWildFeature(EngineContext context) : BaseSlotFeature(
             line.Multiplier *= total;
     }
 
+    private static SymbolWithPosition NewReplacement(SymbolWithPosition cell, string wild)
+    {
+        var replacement = cell.Copy();
+        replacement.Symbol.Name = wild;
+        return replacement;
+    }
+
+    /// <summary>A cell made for an earlier spin, showing a copy of the mystery symbol named as the wild, which is kept.</summary>
+    private SymbolWithPosition RecycledReplacement(SymbolWithPosition cell, string wild)
+    {
+        ref var symbol = ref CollectionsMarshal.GetValueRefOrAddDefault(_wildCopies, (cell.Symbol, wild), out _);
+        if (symbol is null)
+        {
+            symbol = cell.Symbol.Copy();
+            symbol.Name = wild;
+        }
+
+        var index = WildReplacements.Count;
+        if (index == _madeReplacements.Count)
+            _madeReplacements.Add(new SymbolWithPosition { Symbol = symbol });
+        _madeReplacements[index].Place(symbol, cell.x, cell.y);
+        return _madeReplacements[index];
+    }
+
     private string PickWeightedRandom()
     {
-        var roll = MysteryWildWeightList.Sum(wild => wild.Weight) * rand.NextDouble();
+        var total = 0.0;
+        foreach (var (_, weight) in MysteryWildWeightList)
+            total += weight;
+        var roll = total * rand.NextDouble();
         foreach (var (name, weight) in MysteryWildWeightList)
         {
             if (roll < weight || (roll -= weight) < Tolerance)
@@ -86,8 +119,15 @@ public sealed class MysteryWildFeature(EngineContext context) : BaseSlotFeature(
         return MysteryWildWeightList[^1].Name;
     }
 
-    /// <summary>Both "Wild3x" and "WILDx3" give 3.</summary>
-    private static int MultiplierIn(string wild) =>
+    /// <summary>Both "Wild3x" and "WILDx3" give 3. Read once for each name.</summary>
+    private int MultiplierIn(string wild)
+    {
+        if (!_multipliers.TryGetValue(wild, out var multiplier))
+            _multipliers[wild] = multiplier = ReadMultiplier(wild);
+        return multiplier;
+    }
+
+    private static int ReadMultiplier(string wild) =>
         wild.Length > WildPrefixLength && wild[WildPrefixLength..].Split('x', 2) is [var before, var after]
             && SheetLine.TryParse(before + after, out int multiplier)
             ? multiplier

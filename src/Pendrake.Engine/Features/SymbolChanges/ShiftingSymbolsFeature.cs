@@ -7,6 +7,9 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
     public const string MultiStackDirection = "multiStacks";
 
     private List<ShiftingSymbolsResult> _shiftingSymbolsFeatureResults = [];
+    // For recycled spins: the shifts made before, and the mechanic that shows them.
+    private readonly List<ShiftingSymbolsResult> _madeShifts = [];
+    private ShiftingSymbolsDisplayMechanic? _recycledMechanic;
 
     public ShiftingSymbolsConfig ShiftingSymbolsConfig { get; private set; } = new([]);
     public ReelConfig ReelConfig { get; private set; } = new();
@@ -26,18 +29,28 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
 
     public override void PreSpinUpdate(MachineSymbols window, List<int> stops, SlotMachine machine)
     {
-        _shiftingSymbolsFeatureResults = [];
+        var recycle = Context.RecycleResults;
+        if (recycle)
+            _shiftingSymbolsFeatureResults.Clear();
+        else
+            _shiftingSymbolsFeatureResults = [];
         for (var reel = 0; reel < stops.Count; reel++)
         {
             // Every row judges the reel as it landed, so a later shift replaces an earlier one.
-            var landed = stops[reel];
+            var (landed, strip) = (stops[reel], ReelConfig.ReelLayout[reel]);
             foreach (var row in ShiftingSymbolsConfig.FeatureConfigData)
             {
-                if (TryShift(row, window[reel], ReelConfig.ReelLayout[reel], landed) is not { } shift)
+                if (!TryShift(row, window[reel], strip, landed, out var down, out var distance, out var target))
                     continue;
 
-                _shiftingSymbolsFeatureResults.Add(shift with { ReelIndex = reel, FromIndex = stops[reel] });
-                stops[reel] = shift.ToIndex;
+                _shiftingSymbolsFeatureResults.Add(recycle
+                    ? MadeShift().Become(row, down, distance, reel, stops[reel], target)
+                    : row with
+                    {
+                        DirectionIsDown = down, ShiftCount = distance, ToIndex = target,
+                        ReelIndex = reel, FromIndex = stops[reel],
+                    });
+                stops[reel] = target;
             }
         }
 
@@ -46,39 +59,65 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
             return;
 
         var config = machine.Config;
+        var rows = config.MachineConfig.VisibleSymbolsPerReel;
         for (var reel = 0; reel < stops.Count; reel++)
-            window[reel] = config.ReelConfig.ReelLayout[reel].ColumnAt(stops[reel], config.MachineConfig.VisibleSymbolsPerReel);
+        {
+            // A recycled window keeps its columns, to be filled again.
+            if (recycle)
+                config.ReelConfig.ReelLayout[reel].FillColumn(stops[reel], rows, window[reel]);
+            else
+                window[reel] = config.ReelConfig.ReelLayout[reel].ColumnAt(stops[reel], rows);
+        }
     }
 
     public override void PostSpinUpdate(SpinResult result, SlotMachine machine)
     {
         if (IsFeatureTriggered)
         {
-            Account(result.CreditWinnings.Sum(winning => winning.Payout.Amount), machine);
+            var credits = 0.0;
+            foreach (var winning in result.Winnings)
+            {
+                if (winning.Payout.IsCredits)
+                    credits += winning.Payout.Amount;
+            }
+            Account(credits, machine);
             result.IsResultFromFeature = true;
-            result.CurrentDisplayMechanic =
-                new ShiftingSymbolsDisplayMechanic { ShiftSymResults = _shiftingSymbolsFeatureResults };
+            result.CurrentDisplayMechanic = Context.RecycleResults
+                ? _recycledMechanic ??= new ShiftingSymbolsDisplayMechanic { ShiftSymResults = _shiftingSymbolsFeatureResults }
+                : new ShiftingSymbolsDisplayMechanic { ShiftSymResults = _shiftingSymbolsFeatureResults };
         }
         IsFeatureTriggered = false;
     }
 
-    private ShiftingSymbolsResult? TryShift(ShiftingSymbolsResult row, ReelSymbols column, WeightedReelLayout strip, int stop)
+    /// <summary>A shift made for an earlier recycled spin and not yet listed in this one.</summary>
+    private ShiftingSymbolsResult MadeShift()
     {
-        var showing = column.Count(symbol => symbol.Name == row.SymbolName);
-        if (showing == 0 || showing == column.Count)
-            return null;
+        var index = _shiftingSymbolsFeatureResults.Count;
+        if (index == _madeShifts.Count)
+            _madeShifts.Add(new ShiftingSymbolsResult("", false, false, 0, 0));
+        return _madeShifts[index];
+    }
 
-        var (distance, down) = row.IsMultiStack
+    private bool TryShift(
+        ShiftingSymbolsResult row, ReelSymbols column, WeightedReelLayout strip, int stop, out bool down, out int distance,
+        out int target)
+    {
+        (down, distance, target) = (false, 0, 0);
+        var showing = 0;
+        foreach (var symbol in column)
+            showing += symbol.Name == row.SymbolName ? 1 : 0;
+        if (showing == 0 || showing == column.Count)
+            return false;
+
+        (distance, down) = row.IsMultiStack
             ? (column.Count - showing, column[0].Name == row.SymbolName)
             : (row.ShiftCount, row.DirectionIsDown);
-        var target = down ? stop - distance : stop + distance;
+        target = down ? stop - distance : stop + distance;
         if (target < 0)
             target += strip.Count;
         else if (target >= strip.Count)
             target -= strip.Count;
 
-        return strip[target].Symbol?.Name == row.SymbolName && row.ShiftChance >= Rand.NextDouble()
-            ? row with { DirectionIsDown = down, ShiftCount = distance, ToIndex = target }
-            : null;
+        return strip[target].Symbol?.Name == row.SymbolName && row.ShiftChance >= Rand.NextDouble();
     }
 }
