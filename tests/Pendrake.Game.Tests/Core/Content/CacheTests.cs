@@ -163,17 +163,12 @@ public sealed class CacheTests : ContentFixture
     [Fact]
     public void A_download_is_written_off_the_main_thread_and_only_moved_into_place()
     {
-        Server.Serve(Picture);
-        var request = Cache.downloadEventDependencies(ContentEvent("content"), () => heard.Add("stored"))!;
-        game.World.Background.Held = true;
-        request.Send();
-        game.Step();
-
-        var draft = Assert.Single(Directory.GetFiles(CacheManager.cacheDirectoryPath), file => Disk.IsDraft(Path.GetFileName(file)));
         var written = new DateTime(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
-        File.SetLastWriteTimeUtc(draft, written);
-        game.World.Background.Held = false;
-        game.Step();
+        DownloadWithItsAnswerHeld(() =>
+        {
+            var draft = Assert.Single(Directory.GetFiles(CacheManager.cacheDirectoryPath), file => Disk.IsDraft(Path.GetFileName(file)));
+            File.SetLastWriteTimeUtc(draft, written);
+        });
 
         Assert.Equal(["stored"], heard);
         Assert.Equal(written, File.GetLastWriteTimeUtc(InCache("content")));
@@ -182,14 +177,7 @@ public sealed class CacheTests : ContentFixture
     [Fact]
     public void A_download_that_ends_after_the_cache_was_cleared_is_still_stored()
     {
-        Server.Serve(Picture);
-        var request = Cache.downloadEventDependencies(ContentEvent("content"), () => heard.Add("stored"))!;
-        game.World.Background.Held = true;
-        request.Send();
-        game.Step();
-        Cache.clear();
-        game.World.Background.Held = false;
-        game.Step();
+        DownloadWithItsAnswerHeld(Cache.clear);
 
         Assert.Equal(["stored"], heard);
         Assert.Equal(Picture, File.ReadAllBytes(InCache("content")));
@@ -252,6 +240,19 @@ public sealed class CacheTests : ContentFixture
         Load("bundle");
         game.Step();
         Assert.Equal(["nothing", "text"], heard);
+    }
+
+    /// <summary>Downloads the event's content, and does something after the answer has arrived but before it is delivered.</summary>
+    void DownloadWithItsAnswerHeld(Action meanwhile)
+    {
+        Server.Serve(Picture);
+        var request = Cache.downloadEventDependencies(ContentEvent("content"), () => heard.Add("stored"))!;
+        game.World.Background.Held = true;
+        request.Send();
+        game.Step();
+        meanwhile();
+        game.World.Background.Held = false;
+        game.Step();
     }
 
     static EventContext ContentEvent(string fileName) => new()
