@@ -14,11 +14,19 @@ abstract class WatchedGame : IDisposable
     readonly WindowHost host;
     double longestMs;
 
-    protected WatchedGame(string title, WindowSize size)
+    /// <param name="beside">
+    /// Whether files, requests and decoding run beside the frames, as in the window, rather than between them: a frame then
+    /// also bears what they take of the processor and the memory.
+    /// </param>
+    protected WatchedGame(string title, WindowSize size, bool beside = false)
     {
         host = new WindowHost(Game.World, new WindowOptions(title) { Size = size, VerticalSync = false });
+        Beside = beside;
+        Game.WaitsForBackground = !beside;
         Game.Stepped += Present;
     }
+
+    protected bool Beside { get; }
 
     public bool IsOpen => host.IsOpen;
 
@@ -42,6 +50,17 @@ abstract class WatchedGame : IDisposable
     /// <summary>Starts the frame being timed again, leaving out what the driver did before it.</summary>
     protected void RestartFrame() => frame.Restart();
 
+    /// <summary>
+    /// Lets the screen be looked at for a while; where work runs beside the frames, only once it has ended, so that what it
+    /// brought is drawn too.
+    /// </summary>
+    protected void Look()
+    {
+        if (Beside)
+            Game.RunUntil(() => Game.World.Background.WaitUntilIdle(TimeSpan.Zero));
+        Game.Run(LookSeconds);
+    }
+
     /// <summary>Runs after each frame is shown, inside its time.</summary>
     protected virtual void OnShown() { }
 
@@ -51,8 +70,10 @@ abstract class WatchedGame : IDisposable
         host.Show();
         longestMs = Math.Max(longestMs, frame.Elapsed.TotalMilliseconds);
         OnShown();
-        // The window does not wait for files and requests as the driver does, so that wait is left out.
-        Game.World.Background.WaitUntilIdle(TimeSpan.FromMinutes(1));
+        // Unless they run beside the frames, the window does not wait for files and requests as the driver does, so that
+        // wait is left out.
+        if (!Beside)
+            Game.World.Background.WaitUntilIdle(TimeSpan.FromMinutes(1));
         frame.Restart();
     }
 }

@@ -30,7 +30,10 @@ static class FramesCommand
         var size = new Option<string>("--size")
             { Description = "Window size.", DefaultValueFactory = _ => $"{WindowSize.Usual}" };
 
-        var command = new Command("frames", "Measures the time and memory that a frame takes.") { scenes, count, size };
+        var beside = new Option<bool>("--beside")
+            { Description = "Openings: run files, requests and decoding beside the frames, as the window does." };
+
+        var command = new Command("frames", "Measures the time and memory that a frame takes.") { scenes, count, size, beside };
         command.SetAction(parsed => StartupException.Report(() =>
         {
             var windowSize = WindowSize.Parse(parsed.GetRequiredValue(size));
@@ -38,7 +41,7 @@ static class FramesCommand
             {
                 if (scene == OpeningsName)
                 {
-                    MeasureOpenings(windowSize);
+                    MeasureOpenings(windowSize, parsed.GetValue(beside));
                     continue;
                 }
                 if (Measure(scene, windowSize, Math.Max(1, parsed.GetValue(count))) is not { } times)
@@ -49,9 +52,9 @@ static class FramesCommand
         return command;
     }
 
-    static void MeasureOpenings(WindowSize size)
+    static void MeasureOpenings(WindowSize size, bool beside)
     {
-        using var openings = new Openings(size);
+        using var openings = new Openings(size, beside);
         foreach (var popup in Openings.Popups.TakeWhile(_ => openings.IsOpen))
             Console.WriteLine($"opening={popup} longest_ms={openings.Open(popup):f0}");
         foreach (var machine in Openings.Machines.TakeWhile(_ => openings.IsOpen))

@@ -23,9 +23,9 @@ sealed class Openings : WatchedGame
         PopupId.PROGRESSIVE_JACKPOT_REWARD,
     ];
 
-    public Openings(WindowSize size) : base("Pendrake Slots: openings", size)
+    public Openings(WindowSize size, bool beside) : base("Pendrake Slots: openings", size, beside)
     {
-        Game.Run(LookSeconds);
+        Look();
     }
 
     /// <summary>The popups that open on their own, by name.</summary>
@@ -39,9 +39,9 @@ sealed class Openings : WatchedGame
     public double Open(PopupId popup) => Time(() =>
     {
         PopupManager.instance.openPopup<Popup>(popup);
-        Game.Run(LookSeconds);
+        Look();
         PopupManager.instance.closeAll();
-        Game.Run(LookSeconds);
+        Look();
     });
 
     public double Enter(string machine) => Time(() =>
@@ -59,8 +59,8 @@ sealed class Openings : WatchedGame
             Game.RunUntil(() => started);
         }
         Game.EnterMachine(machine);
-        Game.Run(LookSeconds);
+        Look();
         SlotGame.instance.onCloseButtonClick();
-        Game.Run(LookSeconds);
+        Look();
     });
 }
