@@ -23,6 +23,12 @@ sealed class RestingPictures : IDisposable
         var entry = entries.TryGetValue((picture, place), out var known) ? known : new Entry(FirstFrame: frame);
         // The pixels whose centres the picture covers, which are those that drawing it directly would touch.
         var pixels = SKRectI.Intersect(SKRectI.Round(place), canvas.DeviceClipBounds);
+        // A clip that has widened shows more than the copy holds: it is fitted again once the picture has rested so.
+        if (entry.Copy is not null && !pixels.IsEmpty && !entry.Pixels.Contains(pixels))
+        {
+            entry.Copy.Dispose();
+            entry = new Entry(FirstFrame: frame);
+        }
         if (frame - entry.FirstFrame >= FramesToSettle && !pixels.IsEmpty && entry.Copy is null)
             entry = entry with { Copy = Fit(canvas, picture, place, pixels, sampling), Pixels = pixels };
         entries[(picture, place)] = entry with { LastFrame = frame };
