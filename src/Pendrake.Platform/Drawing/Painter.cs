@@ -85,6 +85,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool DrewFrameBefore => lastFrame == Time.Frame - 1;
 
+    /// <summary>How many large pictures the last frame drew from their copies fitted to the screen.</summary>
+    internal int PicturesFromRestingCopies => resting.DrawnFromCopies;
+
     internal void EndFrame()
     {
         resting.EndFrame();

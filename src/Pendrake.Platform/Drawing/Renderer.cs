@@ -41,6 +41,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many runs of still graphics the last frame drew from their pictures.</summary>
     public int RunsFromPictures { get; private set; }
 
+    /// <summary>How many large pictures the last frame drew from their copies already fitted to the screen's pixels.</summary>
+    public int PicturesFromRestingCopies => painter.PicturesFromRestingCopies;
+
     public void Draw(SKCanvas canvas, int magnification = 1)
     {
         var viewport = World.Current.Viewport;

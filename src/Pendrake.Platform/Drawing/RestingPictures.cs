@@ -11,6 +11,10 @@ sealed class RestingPictures : IDisposable
 
     readonly Dictionary<(SKImage Picture, SKRect Place), Entry> entries = [];
     long frame;
+    int drawnFromCopies;
+
+    /// <summary>How many pictures the last frame drew from their copies.</summary>
+    public int DrawnFromCopies { get; private set; }
 
     /// <summary>Draws the picture from its copy, if it has rested long enough to have one, and says whether it did.</summary>
     public bool TryDraw(SKCanvas canvas, SKImage picture, SKRect area, SKSamplingOptions sampling, SKPaint paint)
@@ -38,6 +42,7 @@ sealed class RestingPictures : IDisposable
         canvas.ResetMatrix();
         canvas.DrawImage(entry.Copy, entry.Pixels.Left, entry.Pixels.Top, SKSamplingOptions.Default, paint);
         canvas.SetMatrix(matrix);
+        drawnFromCopies++;
         return true;
     }
 
@@ -52,6 +57,7 @@ sealed class RestingPictures : IDisposable
             entries.Remove(key);
         }
         frame++;
+        (DrawnFromCopies, drawnFromCopies) = (drawnFromCopies, 0);
     }
 
     public void Dispose()
