@@ -13,6 +13,7 @@ abstract class WatchedGame : IDisposable
     readonly Stopwatch frame = new();
     readonly WindowHost host;
     double longestMs;
+    Func<bool>? counts;
 
     /// <param name="beside">
     /// Whether files, requests and decoding run beside the frames, as in the window, rather than between them: a frame then
@@ -39,11 +40,14 @@ abstract class WatchedGame : IDisposable
         Game.Dispose();
     }
 
-    protected double Time(Action outing)
+    /// <param name="from">The frames count from the first after which it holds; all of them without it.</param>
+    protected double Time(Action outing, Func<bool>? from = null)
     {
         longestMs = 0;
+        counts = from;
         frame.Restart();
         outing();
+        counts = null;
         return longestMs;
     }
 
@@ -68,7 +72,11 @@ abstract class WatchedGame : IDisposable
     {
         host.TakeEvents();
         host.Show();
-        longestMs = Math.Max(longestMs, frame.Elapsed.TotalMilliseconds);
+        if (counts?.Invoke() != false)
+        {
+            counts = null;
+            longestMs = Math.Max(longestMs, frame.Elapsed.TotalMilliseconds);
+        }
         OnShown();
         // Unless they run beside the frames, the window does not wait for files and requests as the driver does, so that
         // wait is left out.

@@ -59,6 +59,8 @@ static class FramesCommand
             Console.WriteLine($"opening={popup} longest_ms={openings.Open(popup):f0}");
         foreach (var machine in Openings.Machines.TakeWhile(_ => openings.IsOpen))
             Console.WriteLine($"opening={machine} longest_ms={openings.Enter(machine):f0}");
+        foreach (var (popup, longestMs) in openings.OpenJackpots().TakeWhile(_ => openings.IsOpen))
+            Console.WriteLine($"opening={popup} longest_ms={longestMs:f0}");
     }
 
     static FrameTimes? Measure(string scene, WindowSize size, int frames)

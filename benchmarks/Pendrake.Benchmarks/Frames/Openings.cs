@@ -1,8 +1,14 @@
 using Pendrake.Desktop.Windowing;
 using Pendrake.Game.Core.Content;
+using Pendrake.Game.Core.Player;
 using Pendrake.Game.Core.Popups;
 using Pendrake.Game.Core.Startup;
+using Pendrake.Game.Core.Util;
+using Pendrake.Game.Events.Model;
+using Pendrake.Game.Features.Jackpots;
 using Pendrake.Game.Machine.Session;
+using Pendrake.Platform;
+using Pendrake.Platform.Storage;
 using Pendrake.Testing;
 using static Pendrake.Game.Core.Popups.PopupManager;
 
@@ -12,16 +18,19 @@ namespace Pendrake.Benchmarks.Frames;
 /// Opens every popup of the catalogue and enters every machine once, in the real window, and answers the longest frame
 /// of each opening: the first ones, when nothing of the screen has been drawn before. A machine that is not on the device
 /// is first downloaded, as a player's first visit does, under the download popup. The download's transfer, digest and write
-/// run between the frames, as every wait for files and requests does here.
+/// run between the frames, as every wait for files and requests does here. Last come the jackpot's popups, each opened as
+/// the game opens it: over a jackpot machine, or from a jackpot event's card.
 /// </summary>
 sealed class Openings : WatchedGame
 {
+    /// <summary>Screens that only ever show over another.</summary>
+    static readonly PopupId[] NotOnTheirOwn = [PopupId.LOAD, PopupId.LOAD_IAP, PopupId.DIMMER];
 
-    /// <summary>Screens that only ever show over another, or that their own code opens with what they are about.</summary>
-    static readonly PopupId[] NotOnTheirOwn = [
-        PopupId.LOAD, PopupId.LOAD_IAP, PopupId.DIMMER, PopupId.JACKPOT_BET_SELECT, PopupId.JACKPOT_EVENT,
-        PopupId.PROGRESSIVE_JACKPOT_REWARD,
-    ];
+    /// <summary>Opened with what they are about, by <see cref="OpenJackpots"/>.</summary>
+    static readonly PopupId[] Jackpots = [PopupId.JACKPOT_EVENT, PopupId.JACKPOT_BET_SELECT, PopupId.PROGRESSIVE_JACKPOT_REWARD];
+
+    /// <summary>Long enough for the reward's collect button to wake.</summary>
+    const float RewardSeconds = 1.5f;
 
     public Openings(WindowSize size, bool beside) : base("Pendrake Slots: openings", size, beside)
     {
@@ -32,7 +41,8 @@ sealed class Openings : WatchedGame
     public static IEnumerable<PopupId> Popups => PopupManager.instance.popups
         .Where(context => context.template is not null)
         .Select(context => (PopupId)context.popupId)
-        .Except(NotOnTheirOwn);
+        .Except(NotOnTheirOwn)
+        .Except(Jackpots);
 
     public static IEnumerable<string> Machines => DownloadManager.instance.machines.Keys;
 
@@ -63,4 +73,69 @@ sealed class Openings : WatchedGame
         SlotGame.instance.onCloseButtonClick();
         Look();
     });
+
+    /// <summary>
+    /// Opens each of the jackpot's popups as the game does, and answers the longest frame of each, from the frame in which
+    /// it is asked for: the event's list of machines from the event's card in the lobby; then, in the first machine whose
+    /// pool the lobby shows, the bet select that greets a player entering it, and the reward of a jackpot that the player's
+    /// record has queued, paid after a spin at the qualifying bet.
+    /// </summary>
+    public IEnumerable<(PopupId Popup, double LongestMs)> OpenJackpots()
+    {
+        var machine = DownloadManager.instance.machines.Values.First(entry => entry.shouldShowBetSelect);
+        var jackpotEvent = JackpotEvent(DownloadManager.instance.machines.Values.Where(entry => entry.hasProgressiveJackpot));
+        EventManager.instance.addEvent(jackpotEvent);
+        yield return (PopupId.JACKPOT_EVENT, Opening(PopupId.JACKPOT_EVENT, () => EventManager.instance.handleEventClick(jackpotEvent)));
+        EventManager.instance.removeEvent(jackpotEvent);
+
+        Game.EnterMachine(machine.name);
+        Game.Run(LookSeconds);
+        // What the jackpot's manager does as the machine opens, when no other popup is up.
+        yield return (PopupId.JACKPOT_BET_SELECT, Opening(PopupId.JACKPOT_BET_SELECT, () => JackpotBetSelectPopup.open(machine)));
+
+        SlotGame.instance.setBetIndex(machine.jackpotContext.minBetIndex, callEvent: true);
+        UserInfo.instance.Collections.queueJackpot = true;
+        Game.ForceSpin(spin => spin.GetCreditsAwarded() == 0 && spin.Result.AdditionalSpins.Count == 0);
+        yield return (PopupId.PROGRESSIVE_JACKPOT_REWARD, Time(() =>
+        {
+            SlotGame.instance.OnSpinClicked();
+            Game.RunUntil(() => IsAskedFor(PopupId.PROGRESSIVE_JACKPOT_REWARD), GameDriver.LongestSpinSeconds);
+            Game.Run(RewardSeconds);
+            PopupManager.instance.closeAll();
+            Game.RunUntilIdle();
+            Game.Run(LookSeconds);
+        }, from: () => IsAskedFor(PopupId.PROGRESSIVE_JACKPOT_REWARD)));
+
+        SlotGame.instance.onCloseButtonClick();
+        Game.Run(LookSeconds);
+    }
+
+    double Opening(PopupId popup, Action open) => Time(() =>
+    {
+        open();
+        Game.Run(LookSeconds);
+        PopupManager.instance.closeAll();
+        Game.Run(LookSeconds);
+    }, from: () => IsAskedFor(popup));
+
+    /// <summary>Being built, opening or open.</summary>
+    static bool IsAskedFor(PopupId popup) =>
+        PopupManager.instance.loadingPopups.Any(context => context.popupId == (int)popup)
+        || PopupManager.instance.getOpenPopup<Popup>(popup) is not null;
+
+    /// <summary>A jackpot event over the machines that have a pool, as the server would send one, halfway through its day.</summary>
+    static EventContext JackpotEvent(IEnumerable<MachineContext> machines)
+    {
+        var now = Utils.ConvertToUnixTimestamp(Clock.UtcNow);
+        const string pool = """{\"_type\":0,\"_minBetIndex\":1,\"_minJackpotCap\":100000,\"_maxJackpotCap\":500000}""";
+        return Json.Read<EventContext>($$"""
+            {
+              "name": "JackpotOpenings", "type": {{(int)EventContext.EventType.ProgressiveJackpot}}, "payload": "{{pool}}",
+              "targets": "{{string.Join(",", machines.Select(machine => machine.name))}}",
+              "conditions": [{ "purchaserType": -1, "utcStartAt": {{now - HalfADayMs}}, "utcEndAt": {{now + HalfADayMs}} }]
+            }
+            """);
+    }
+
+    const double HalfADayMs = 12 * 60 * 60 * 1000;
 }
