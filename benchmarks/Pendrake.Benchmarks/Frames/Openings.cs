@@ -32,6 +32,8 @@ sealed class Openings : WatchedGame
     /// <summary>Long enough for the reward's collect button to wake.</summary>
     const float RewardSeconds = 1.5f;
 
+    const double HalfADayMs = 12 * 60 * 60 * 1000;
+
     public Openings(WindowSize size, bool beside) : base("Pendrake Slots: openings", size, beside)
     {
         Look();
@@ -85,11 +87,13 @@ sealed class Openings : WatchedGame
         var machine = DownloadManager.instance.machines.Values.First(entry => entry.shouldShowBetSelect);
         var jackpotEvent = JackpotEvent(DownloadManager.instance.machines.Values.Where(entry => entry.hasProgressiveJackpot));
         EventManager.instance.addEvent(jackpotEvent);
-        yield return (PopupId.JACKPOT_EVENT, Opening(PopupId.JACKPOT_EVENT, () => EventManager.instance.handleEventClick(jackpotEvent)));
+        // What a click on the event's card does.
+        yield return (PopupId.JACKPOT_EVENT,
+            Opening(PopupId.JACKPOT_EVENT, () => EventManager.instance.handleEventClick(jackpotEvent)));
         EventManager.instance.removeEvent(jackpotEvent);
 
         Game.EnterMachine(machine.name);
-        Game.Run(LookSeconds);
+        Look();
         // What the jackpot's manager does as the machine opens, when no other popup is up.
         yield return (PopupId.JACKPOT_BET_SELECT, Opening(PopupId.JACKPOT_BET_SELECT, () => JackpotBetSelectPopup.open(machine)));
 
@@ -103,19 +107,19 @@ sealed class Openings : WatchedGame
             Game.Run(RewardSeconds);
             PopupManager.instance.closeAll();
             Game.RunUntilIdle();
-            Game.Run(LookSeconds);
+            Look();
         }, from: () => IsAskedFor(PopupId.PROGRESSIVE_JACKPOT_REWARD)));
 
         SlotGame.instance.onCloseButtonClick();
-        Game.Run(LookSeconds);
+        Look();
     }
 
     double Opening(PopupId popup, Action open) => Time(() =>
     {
         open();
-        Game.Run(LookSeconds);
+        Look();
         PopupManager.instance.closeAll();
-        Game.Run(LookSeconds);
+        Look();
     }, from: () => IsAskedFor(popup));
 
     /// <summary>Being built, opening or open.</summary>
@@ -123,7 +127,7 @@ sealed class Openings : WatchedGame
         PopupManager.instance.loadingPopups.Any(context => context.popupId == (int)popup)
         || PopupManager.instance.getOpenPopup<Popup>(popup) is not null;
 
-    /// <summary>A jackpot event over the machines that have a pool, as the server would send one, halfway through its day.</summary>
+    /// <summary>A jackpot event over the machines that have a pool, as a server sends one, halfway through its day.</summary>
     static EventContext JackpotEvent(IEnumerable<MachineContext> machines)
     {
         var now = Utils.ConvertToUnixTimestamp(Clock.UtcNow);
@@ -136,6 +140,4 @@ sealed class Openings : WatchedGame
             }
             """);
     }
-
-    const double HalfADayMs = 12 * 60 * 60 * 1000;
 }
