@@ -11,15 +11,30 @@ public class LineIndexTests
     private const string Reels = "A B C W2 D A E X B C|B A C D W A X E B C|C A B W3 D E X A B|A B D C W E X B A C"
         + "|A B C D E W2 X A C B";
 
-    private const string Rewards = "A,Line,3,Credits,5,;A,Line,4,Credits,20,;A,Line,5,Credits,50,;A,Line,3,Credits,2,,second;"
+    // An unordered row could match on any symbol in any cell, so that every line stays a candidate of the index;
+    // the shapes without it are those in which the index rules lines out.
+    private const string OrderedRewards = "A,Line,3,Credits,5,;A,Line,4,Credits,20,;A,Line,5,Credits,50,;A,Line,3,Credits,2,,second;"
         + "B,OrderedLine,3,Credits,4,;C,TrueLine,3,Credits,6,;A:B:C,UniqueLine,3,Credits,2,;A:B:C:D,SequentialLine,3,Credits,3,;"
-        + "D,ExactCountLine,3,Credits,7,;E,UnorderedLine,2,Credits,1,;B:C,TrueOrderedLine,2,Credits,1,;"
+        + "D,ExactCountLine,3,Credits,7,;B:C,TrueOrderedLine,2,Credits,1,;"
         + "X,Line,3,FreeSpin,4,;X,Line,3,Progressive,1,;D,Line,3,Progressive,0,;B,Line,2,Credits,1,,second";
+
+    private const string Rewards = OrderedRewards + ";E,UnorderedLine,2,Credits,1,";
+
+    // No row longer than the shortest line: a row longer than a line that it meets is a broken rule, which fails a spin
+    // on which the line matches it as far as it goes.
+    private static readonly string ShortRewards = OrderedRewards.Replace("A,Line,4,Credits,20,;A,Line,5,Credits,50,;", "");
 
     private const string Paylines = "00000,11111,00000;11111,00000,00000;00000,00000,11111;10001,01010,00100;00100,01010,10001";
 
+    // Lines of three to five cells from the first reel on, so that the shorter ones are filled up to the longest.
+    private const string MixedPaylines = "00000,11111,00000;11100,00000,00000;00000,00000,11110;10000,01000,00100;"
+        + "00100,01010,10000;00000,00000,11111;01000,10110,00001";
+
     public static TheoryData<string> Shapes =>
-        ["every line crosses every reel", "a line skips reels", "more line rows than one word holds", "wilds alone do not pay"];
+    [
+        "every line crosses every reel", "a line skips reels", "more line rows than one word holds", "wilds alone do not pay",
+        "no row takes any order", "lines of mixed lengths", "lines of mixed lengths, none crossing every reel",
+    ];
 
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -51,11 +66,15 @@ public class LineIndexTests
                 rows: 3)
             .With("_paylines", Paylines),
         "wilds alone do not pay" => Lines(Paylines).Setting("DisableWildOnlyPayouts,TRUE"),
+        "no row takes any order" => Lines(Paylines, OrderedRewards),
+        "lines of mixed lengths" => Lines(MixedPaylines, ShortRewards),
+        "lines of mixed lengths, none crossing every reel" => Lines(
+            "00000,11110,00000;11100,00000,00000;00000,00000,11110;10000,01100,00010;00100,01000,10000", ShortRewards),
         _ => throw new ArgumentOutOfRangeException(nameof(shape)),
     };
 
-    private static TestMachine Lines(string paylines) =>
-        new TestMachine(Reels, Rewards, rows: 3).With("_paylines", paylines).Setting("WildBehavior,Multiply");
+    private static TestMachine Lines(string paylines, string rewards = Rewards) =>
+        new TestMachine(Reels, rewards, rows: 3).With("_paylines", paylines).Setting("WildBehavior,Multiply");
 
     /// <summary>Every trigger row that matches, and the best credits or progressive row of each set, on every payline.</summary>
     private static IEnumerable<string> PaidByTheRows(SlotsConfig config, MachineSymbols window)
