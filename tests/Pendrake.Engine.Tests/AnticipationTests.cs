@@ -26,6 +26,29 @@ public class AnticipationTests
         Assert.Equal(highlighted, string.Concat(found.Symbols.Select(cell => cell.x)));
     }
 
+    /// <summary>The rules act in the order of the sheet on the first line, each scatter rule with its own counts, and the
+    /// line rules then go on line by line; the reels and cells come out in the order found.</summary>
+    /// <remarks>
+    /// The scatter rules tease reels 4 and 3 and the line rules reels 2 and 1, the line rule of A finds a cell on the second
+    /// line too, and no two rules count the same symbol, so that any other order, or counts of the wrong rule, shows. Rules
+    /// first in the sheet that find nothing make the scatter rules later numbers, and more than the index counts at once.
+    /// </remarks>
+    [Theory]
+    [InlineData("")]
+    [InlineData("D,Scatter,2;D,Scatter,2;D,Scatter,2;D,Scatter,2;D,Scatter,2;D,Scatter,2;D,Scatter,2;")]
+    public void Rules_act_in_the_order_of_the_sheet(string rulesShowingNothing)
+    {
+        // The reels show, from the top, W A S, A B X, A S T, T X X and X X X; the last one carries S and T out of sight.
+        var machine = new TestMachine("A S W|B X A|S T A|X X T|X X S T X", rows: 3)
+            .With("_paylines", "11111,00000,00000;00000,11111,00000")
+            .With("_anticipation", $"header;{rulesShowingNothing}S,Scatter,3;A,Line,3;T,Scatter,2;B,Line,2");
+
+        var found = machine.Spin().Result.AnticipationResults!;
+
+        Assert.Equal("4 2 3 1", string.Join(' ', found.Reels));
+        Assert.Equal("02 21 00 10 20 22 30 01", string.Join(' ', found.Symbols.Select(cell => $"{cell.x}{cell.y}")));
+    }
+
     [Theory]
     [InlineData("S S X|S X X|S X X", "1")]
     [InlineData("S X X|S S X|S X X", "")]
