@@ -10,7 +10,8 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     private const string NoStopError = "Index issue!!!";
     private const string NoSymbolError = "Symbol not found!";
 
-    /// <summary>The largest weight total that gets a table with an entry for every roll; larger strips are scanned.</summary>
+    /// <summary>The largest weight total that gets a table with an entry for every roll; a larger strip gets a table with
+    /// an entry for each bucket of rolls, as many at most.</summary>
     private const int MaxTableSize = 1 << 14;
 
     private readonly WeightedSymbol[] _stops;
@@ -19,6 +20,10 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
     // The stop of each roll, and the multiplier that takes a draw to its roll without a division.
     private int[] _stopOfRoll = [];
     private ulong _rollMultiplier;
+
+    // For a larger total, the first stop of each bucket of rolls, and the shift that takes a roll to its bucket.
+    private int[] _stopOfBucket = [];
+    private int _bucketShift;
 
     // The strip laid out from the top row of stop 0 onwards, for the window height it was made for, so that a column is
     // read in one stretch without wrapping.
@@ -58,7 +63,22 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
         var table = _stopOfRoll;
         if (draw >= 0 && table.Length > 0)
             return table[FastRemainder((uint)draw, (uint)table.Length, _rollMultiplier)];
-        return StopByScan(draw);
+        return StopOffTable(draw);
+    }
+
+    private int StopOffTable(int draw)
+    {
+        var buckets = _stopOfBucket;
+        if (draw < 0 || buckets.Length == 0)
+            return StopByScan(draw);
+
+        // From the first stop of the roll's bucket on, as the scan would have it; the last running weight, the total,
+        // lies above every roll.
+        var roll = FastRemainder((uint)draw, (uint)GetTotalStops(), _rollMultiplier);
+        var (stop, running) = (buckets[roll >> _bucketShift], _runningWeights);
+        while ((uint)running[stop] <= roll)
+            stop++;
+        return stop;
     }
 
     private int StopByScan(int draw)
@@ -154,9 +174,14 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
             _runningWeights[i] = sum += _stops[i].BaseWeight;
         _unrolledRows = -1;
 
-        _stopOfRoll = [];
-        if (sum is <= 0 or > MaxTableSize || _stops.Any(stop => stop.BaseWeight < 0))
+        (_stopOfRoll, _stopOfBucket) = ([], []);
+        if (sum <= 0 || _stops.Any(stop => stop.BaseWeight < 0) || _stops.Sum(stop => (long)stop.BaseWeight) != sum)
             return;
+        if (sum > MaxTableSize)
+        {
+            SortIntoBuckets(sum);
+            return;
+        }
 
         var stopOfRoll = new int[sum];
         for (var (stop, roll) = (0, 0); stop < Count; stop++)
@@ -165,5 +190,22 @@ public sealed class WeightedReelLayout : IReadOnlyList<WeightedSymbol>
                 stopOfRoll[roll] = stop;
         }
         (_stopOfRoll, _rollMultiplier) = (stopOfRoll, RemainderMultiplier((uint)sum));
+    }
+
+    /// <summary>Makes buckets of 2, 4, 8 ... rolls, no more than <see cref="MaxTableSize"/>, each leading to the stop of its
+    /// first roll.</summary>
+    private void SortIntoBuckets(int total)
+    {
+        var shift = 1;
+        while ((total - 1) >> shift >= MaxTableSize)
+            shift++;
+        var stopOfBucket = new int[((total - 1) >> shift) + 1];
+        for (var (bucket, stop) = (0, 0); bucket < stopOfBucket.Length; bucket++)
+        {
+            while (_runningWeights[stop] <= bucket << shift)
+                stop++;
+            stopOfBucket[bucket] = stop;
+        }
+        (_stopOfBucket, _bucketShift, _rollMultiplier) = (stopOfBucket, shift, RemainderMultiplier((uint)total));
     }
 }
