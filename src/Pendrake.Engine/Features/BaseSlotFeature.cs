@@ -72,16 +72,10 @@ public abstract class BaseSlotFeature(EngineContext context)
     /// <summary>Whether a sheet's name, in any letter case, stands for a feature.</summary>
     public static bool IsFeatureSheet(string sheetName) => Factories.ContainsKey(sheetName.ToLowerInvariant());
 
-    protected void RecordWin(double value)
-    {
-        SessionFeaturePayoutMultiplier += value;
-        FeatureWinsPayoutMultipliers.Add(value);
-    }
-
-    protected void RecordCreditWins(SpinResult result)
+    protected void RecordCreditWins(SpinResult result, SlotMachine machine)
     {
         foreach (var winning in result.CreditWinnings)
-            RecordWin(winning.ValueInBets);
+            Account(winning.ValueInBets, machine);
     }
 
     /// <summary>Always adds to the sum, but to the list, which would grow without end, only in the simulator.</summary>

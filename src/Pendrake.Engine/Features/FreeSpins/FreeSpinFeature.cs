@@ -51,7 +51,7 @@ public class FreeSpinFeature(EngineContext context) : BaseSlotFeature(context)
             result.AdditionalSpins.Add(freeSpin);
             remaining = SpinsLeftAfter(freeSpin, remaining);
             if (options is { IsSimulatorMode: true })
-                RecordCreditWins(freeSpin);
+                RecordCreditWins(freeSpin, machine);
         }
     }
 

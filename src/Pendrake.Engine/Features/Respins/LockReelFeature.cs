@@ -82,7 +82,7 @@ public sealed class LockReelFeature(EngineContext context) : BaseSlotFeature(con
             respin.IsResultFromFeature = true;
             _respins.Add(respin);
             if (options.IsSimulatorMode)
-                RecordCreditWins(respin);
+                RecordCreditWins(respin, machine);
         }
         while (!CanStopAfter(_respins[^1]));
     }

@@ -38,7 +38,7 @@ public sealed class RewindFeature(EngineContext context) : BaseSlotFeature(conte
         {
             result.AdditionalSpins.Add(result);
             if (machine.IsSimulatorMode)
-                RecordCreditWins(result);
+                RecordCreditWins(result, machine);
         }
     }
 

@@ -53,11 +53,11 @@ public sealed class MysteryWildFeature(EngineContext context) : BaseSlotFeature(
         foreach (var winning in result.Winnings)
         {
             if (winning is WinningLine { Payout.IsCredits: true } line)
-                Reveal(line);
+                Reveal(line, machine);
         }
     }
 
-    private void Reveal(WinningLine line)
+    private void Reveal(WinningLine line, SlotMachine machine)
     {
         var total = 0.0;
         foreach (var cell in line.Symbols)
@@ -74,7 +74,7 @@ public sealed class MysteryWildFeature(EngineContext context) : BaseSlotFeature(
                 total += multiplier;
             else
                 line.Multiplier *= multiplier;
-            RecordWin(line.Multiplier);
+            Account(line.Multiplier, machine);
         }
 
         if (total >= 1)
