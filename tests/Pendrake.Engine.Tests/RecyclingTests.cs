@@ -158,7 +158,8 @@ public class RecyclingTests
             .WithWheel("Bets,Weight,DynamicScatter;5,1,2.5;2,1,4")
             .With("_freespin", "header;Free")
             .AddSet("Free", Reels, "S,Scatter,3,FreeSpin,2,;A,DynamicScatterFromFeature,3,Credits,3,;B,Line,3,Credits,3,", rows: 3)
-            .With("_paylines", Paylines, "Free"),
+            .With("_paylines", Paylines, "Free")
+            .With("_shiftingsymbols", "header;B,multiStacks,0,1", "Free"),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 }

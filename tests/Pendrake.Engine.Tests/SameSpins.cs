@@ -1,4 +1,5 @@
 using Pendrake.Engine.Anticipations;
+using Pendrake.Engine.Features.SymbolChanges;
 using Pendrake.Engine.Paytable;
 
 namespace Pendrake.Engine.Tests;
@@ -24,8 +25,7 @@ internal static class SameSpins
             || a.Winnings.Count != b.Winnings.Count || a.AdditionalSpins.Count != b.AdditionalSpins.Count
             || a.SpinCost.Name != b.SpinCost.Name || !a.SpinCost.Count.Equals(b.SpinCost.Count)
             || a.IsResultFromFeature != b.IsResultFromFeature
-            || a.CurrentDisplayMechanic?.GetType() != b.CurrentDisplayMechanic?.GetType()
-            || !Same(a.AnticipationResults, b.AnticipationResults))
+            || !Same(a.CurrentDisplayMechanic, b.CurrentDisplayMechanic) || !Same(a.AnticipationResults, b.AnticipationResults))
         {
             return false;
         }
@@ -49,6 +49,13 @@ internal static class SameSpins
         }
         return true;
     }
+
+    private static bool Same(DisplayMechanic? a, DisplayMechanic? b) => (a, b) switch
+    {
+        (ShiftingSymbolsDisplayMechanic x, ShiftingSymbolsDisplayMechanic y) => x.ShiftSymResults.SequenceEqual(y.ShiftSymResults)
+            && x.PreShiftPositions.SequenceEqual(y.PreShiftPositions) && x.PostShiftPositions.SequenceEqual(y.PostShiftPositions),
+        _ => a?.GetType() == b?.GetType(),
+    };
 
     private static bool Same(AnticipationResults? a, AnticipationResults? b) => (a, b) switch
     {

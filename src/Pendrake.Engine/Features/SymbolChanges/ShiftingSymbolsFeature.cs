@@ -7,9 +7,10 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
     public const string MultiStackDirection = "multiStacks";
 
     private List<ShiftingSymbolsResult> _shiftingSymbolsFeatureResults = [];
-    // For recycled spins: the shifts made before, and the mechanic that shows them.
-    private readonly List<ShiftingSymbolsResult> _madeShifts = [];
-    private ShiftingSymbolsDisplayMechanic? _recycledMechanic;
+    // For recycled spins: what each spin of a round lists its shifts in and shows them by, as free spins and respins keep
+    // theirs until the next round; and the one of the latest spin.
+    private readonly RecyclingPool<RecycledShifts> _recycled = new(() => new RecycledShifts());
+    private RecycledShifts? _latest;
 
     public ShiftingSymbolsConfig ShiftingSymbolsConfig { get; private set; } = new([]);
     public ReelConfig ReelConfig { get; private set; } = new();
@@ -29,11 +30,18 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
 
     public override void PreSpinUpdate(MachineSymbols window, List<int> stops, SlotMachine machine)
     {
-        var recycle = Context.RecycleResults;
-        if (recycle)
+        var recycler = Context.Recycler;
+        var recycle = recycler is not null;
+        if (recycler is not null)
+        {
+            _latest = _recycled.Take(recycler.Round);
+            _shiftingSymbolsFeatureResults = _latest.Mechanic.ShiftSymResults;
             _shiftingSymbolsFeatureResults.Clear();
+        }
         else
+        {
             _shiftingSymbolsFeatureResults = [];
+        }
         for (var reel = 0; reel < stops.Count; reel++)
         {
             // Every row judges the reel as it landed, so a later shift replaces an earlier one.
@@ -83,7 +91,7 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
             Account(credits, machine);
             result.IsResultFromFeature = true;
             result.CurrentDisplayMechanic = Context.RecycleResults
-                ? _recycledMechanic ??= new ShiftingSymbolsDisplayMechanic { ShiftSymResults = _shiftingSymbolsFeatureResults }
+                ? _latest!.Mechanic
                 : new ShiftingSymbolsDisplayMechanic { ShiftSymResults = _shiftingSymbolsFeatureResults };
         }
         IsFeatureTriggered = false;
@@ -92,10 +100,10 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
     /// <summary>A shift made for an earlier recycled spin and not yet listed in this one.</summary>
     private ShiftingSymbolsResult MadeShift()
     {
-        var index = _shiftingSymbolsFeatureResults.Count;
-        if (index == _madeShifts.Count)
-            _madeShifts.Add(new ShiftingSymbolsResult("", false, false, 0, 0));
-        return _madeShifts[index];
+        var (made, index) = (_latest!.Made, _shiftingSymbolsFeatureResults.Count);
+        if (index == made.Count)
+            made.Add(new ShiftingSymbolsResult("", false, false, 0, 0));
+        return made[index];
     }
 
     private bool TryShift(
@@ -119,5 +127,12 @@ public sealed class ShiftingSymbolsFeature(EngineContext context) : BaseSlotFeat
             target -= strip.Count;
 
         return strip[target].Symbol?.Name == row.SymbolName && row.ShiftChance >= Rand.NextDouble();
+    }
+
+    /// <summary>The mechanic of a recycled spin, whose list holds its shifts, and every shift made for that list.</summary>
+    private sealed class RecycledShifts
+    {
+        public ShiftingSymbolsDisplayMechanic Mechanic { get; } = new();
+        public List<ShiftingSymbolsResult> Made { get; } = [];
     }
 }
