@@ -2,6 +2,8 @@ using System.Reflection;
 using Pendrake.Engine.Features;
 using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Features.FreeSpins;
+using Pendrake.Engine.Features.Jackpots;
+using Pendrake.Engine.Features.SymbolChanges;
 
 namespace Pendrake.Engine.Tests;
 
@@ -103,6 +105,9 @@ public class RecyclingTests
     {
         var (expected, actual) = (new SlotMachine(game), new SlotMachine(simulator));
         var (gameBags, simulatorBags) = (game.FindFeature<MoneyBagsFeature>(), simulator.FindFeature<MoneyBagsFeature>());
+        var (gameMeters, simulatorMeters) =
+            (game.FindFeature<ScalingProgressiveScatterJackpotFeature>(), simulator.FindFeature<ScalingProgressiveScatterJackpotFeature>());
+        BaseSlotFeature[] gameFeatures = [.. AllFeatures(game)], simulatorFeatures = [.. AllFeatures(simulator)];
         for (var spin = 0; spin < spins; spin++)
         {
             var (played, replayed) = (expected.Spin(Bet), actual.Spin(Bet));
@@ -110,7 +115,55 @@ public class RecyclingTests
             gameBags?.AcceptOffer();
             simulatorBags?.AcceptOffer();
             SameSpins.Check(played, replayed, spin);
+            SameFeatures(gameFeatures, simulatorFeatures, spin);
+
+            // As the presentation and the meters' clock do between spins.
+            foreach (var (meters, result) in new[] { (gameMeters, played.Result), (simulatorMeters, replayed.Result) })
+            {
+                meters?.MeterWonBy(result)?.DoReset((float)Bet);
+                meters?.progJackpotsManager.UpdateProgressives(4, (float)Bet);
+            }
+            foreach (var feature in gameFeatures.Concat(simulatorFeatures))
+            {
+                feature.FeatureWinsPayoutMultipliers.Clear();
+                (feature as DrawBonusFeature)?.DrawBonusWinningPicksQueue.Clear();
+            }
         }
+    }
+
+    /// <summary>Compares what the features of both copies of a machine tell the presentation after a spin.</summary>
+    private static void SameFeatures(BaseSlotFeature[] game, BaseSlotFeature[] simulator, int spin)
+    {
+        for (var i = 0; i < game.Length; i++)
+        {
+            var (expected, actual) = (game[i], simulator[i]);
+            var name = $"Spin {spin}, {expected}";
+            Assert.True(expected.SessionFeaturePayoutMultiplier.Equals(actual.SessionFeaturePayoutMultiplier), name);
+            Assert.True(expected.FeatureWinsPayoutMultipliers.SequenceEqual(actual.FeatureWinsPayoutMultipliers), name);
+            var same = (expected, actual) switch
+            {
+                (MysteryWildFeature x, MysteryWildFeature y) => Cells(x.WildReplacements).SequenceEqual(Cells(y.WildReplacements)),
+                (PickRandomFeature x, PickRandomFeature y) => Prizes(x.PickRandomFeatureResourceResults)
+                    .SequenceEqual(Prizes(y.PickRandomFeatureResourceResults)) && Prizes(x.NonWinnings).SequenceEqual(Prizes(y.NonWinnings)),
+                (DrawBonusFeature x, DrawBonusFeature y) => x.DrawBonusWinningPicksQueue.SequenceEqual(y.DrawBonusWinningPicksQueue),
+                (BonusWheelFeature x, BonusWheelFeature y) => Prizes([x.BonusWheelFeatureResourceResult])
+                    .SequenceEqual(Prizes([y.BonusWheelFeatureResourceResult])) && x.LandingIndex == y.LandingIndex
+                    && x.DynamicScatterAmount.Equals(y.DynamicScatterAmount),
+                (MoneyBagsFeature x, MoneyBagsFeature y) => Prizes(x.FeatureResourceResults).SequenceEqual(Prizes(y.FeatureResourceResults))
+                    && Equals(x.CurrentResult, y.CurrentResult) && x.HasOpenOffer == y.HasOpenOffer,
+                (MultiScatterJackpotFeature x, MultiScatterJackpotFeature y) => Equals(x.MultiScatterJackpotResult, y.MultiScatterJackpotResult),
+                (ScalingProgressiveScatterJackpotFeature x, ScalingProgressiveScatterJackpotFeature y) =>
+                    x.progJackpotsManager.GetAllProgressives().Select(meter => meter.CurrentValue)
+                        .SequenceEqual(y.progJackpotsManager.GetAllProgressives().Select(meter => meter.CurrentValue)),
+                _ => expected.GetType() == actual.GetType(),
+            };
+            Assert.True(same, name);
+        }
+
+        static IEnumerable<(int, int, string)> Cells(List<SymbolWithPosition> cells) =>
+            cells.Select(cell => (cell.x, cell.y, cell.Symbol.Name));
+
+        static IEnumerable<(string, double)> Prizes(IEnumerable<Resource> prizes) => prizes.Select(prize => (prize.Name, prize.Count));
     }
 
     private static IEnumerable<BaseSlotFeature> AllFeatures(SlotsConfig config) => config.Features.SelectMany(feature =>
