@@ -130,66 +130,57 @@ public class RecyclingTests
     private static void Compare(SlotsConfig game, SlotsConfig simulator, int spins)
     {
         var (expected, actual) = (new SlotMachine(game), new SlotMachine(simulator));
-        var (gameBags, simulatorBags) = (game.FindFeature<MoneyBagsFeature>(), simulator.FindFeature<MoneyBagsFeature>());
-        var (gameMeters, simulatorMeters) =
-            (game.FindFeature<ScalingProgressiveScatterJackpotFeature>(), simulator.FindFeature<ScalingProgressiveScatterJackpotFeature>());
         BaseSlotFeature[] gameFeatures = [.. AllFeatures(game)], simulatorFeatures = [.. AllFeatures(simulator)];
         for (var spin = 0; spin < spins; spin++)
         {
             var (played, replayed) = (expected.Spin(Bet), actual.Spin(Bet));
             // As a player would, and before the comparison, since taking an offer adds its prize to the spin.
-            gameBags?.AcceptOffer();
-            simulatorBags?.AcceptOffer();
+            game.FindFeature<MoneyBagsFeature>()?.AcceptOffer();
+            simulator.FindFeature<MoneyBagsFeature>()?.AcceptOffer();
             SameSpins.Check(played, replayed, spin);
-            SameFeatures(gameFeatures, simulatorFeatures, spin);
+            for (var i = 0; i < gameFeatures.Length; i++)
+                Assert.Equal(Told(gameFeatures[i], spin), Told(simulatorFeatures[i], spin));
 
-            // As the presentation and the meters' clock do between spins.
-            foreach (var (meters, result) in new[] { (gameMeters, played.Result), (simulatorMeters, replayed.Result) })
-            {
-                meters?.MeterWonBy(result)?.DoReset((float)Bet);
-                meters?.progJackpotsManager.UpdateProgressives(4, (float)Bet);
-            }
-            foreach (var feature in gameFeatures.Concat(simulatorFeatures))
-            {
-                feature.FeatureWinsPayoutMultipliers.Clear();
-                (feature as DrawBonusFeature)?.DrawBonusWinningPicksQueue.Clear();
-            }
+            PassTime(game, played);
+            PassTime(simulator, replayed);
         }
     }
 
-    /// <summary>Compares what the features of both copies of a machine tell the presentation after a spin.</summary>
-    private static void SameFeatures(BaseSlotFeature[] game, BaseSlotFeature[] simulator, int spin)
+    /// <summary>What a feature tells the presentation after a spin.</summary>
+    private static string Told(BaseSlotFeature feature, int spin)
     {
-        for (var i = 0; i < game.Length; i++)
+        var told = feature switch
         {
-            var (expected, actual) = (game[i], simulator[i]);
-            var name = $"Spin {spin}, {expected}";
-            Assert.True(expected.SessionFeaturePayoutMultiplier.Equals(actual.SessionFeaturePayoutMultiplier), name);
-            Assert.True(expected.FeatureWinsPayoutMultipliers.SequenceEqual(actual.FeatureWinsPayoutMultipliers), name);
-            var same = (expected, actual) switch
-            {
-                (MysteryWildFeature x, MysteryWildFeature y) => Cells(x.WildReplacements).SequenceEqual(Cells(y.WildReplacements)),
-                (PickRandomFeature x, PickRandomFeature y) => Prizes(x.PickRandomFeatureResourceResults)
-                    .SequenceEqual(Prizes(y.PickRandomFeatureResourceResults)) && Prizes(x.NonWinnings).SequenceEqual(Prizes(y.NonWinnings)),
-                (DrawBonusFeature x, DrawBonusFeature y) => x.DrawBonusWinningPicksQueue.SequenceEqual(y.DrawBonusWinningPicksQueue),
-                (BonusWheelFeature x, BonusWheelFeature y) => Prizes([x.BonusWheelFeatureResourceResult])
-                    .SequenceEqual(Prizes([y.BonusWheelFeatureResourceResult])) && x.LandingIndex == y.LandingIndex
-                    && x.DynamicScatterAmount.Equals(y.DynamicScatterAmount),
-                (MoneyBagsFeature x, MoneyBagsFeature y) => Prizes(x.FeatureResourceResults).SequenceEqual(Prizes(y.FeatureResourceResults))
-                    && Equals(x.CurrentResult, y.CurrentResult) && x.HasOpenOffer == y.HasOpenOffer,
-                (MultiScatterJackpotFeature x, MultiScatterJackpotFeature y) => Equals(x.MultiScatterJackpotResult, y.MultiScatterJackpotResult),
-                (ScalingProgressiveScatterJackpotFeature x, ScalingProgressiveScatterJackpotFeature y) =>
-                    x.progJackpotsManager.GetAllProgressives().Select(meter => meter.CurrentValue)
-                        .SequenceEqual(y.progJackpotsManager.GetAllProgressives().Select(meter => meter.CurrentValue)),
-                _ => expected.GetType() == actual.GetType(),
-            };
-            Assert.True(same, name);
+            MysteryWildFeature wilds =>
+                string.Join(' ', wilds.WildReplacements.Select(cell => $"{cell.x}.{cell.y}.{cell.Symbol}")),
+            PickRandomFeature picks => $"{Prizes(picks.PickRandomFeatureResourceResults)} left {Prizes(picks.NonWinnings)}",
+            DrawBonusFeature draw => string.Join(' ', draw.DrawBonusWinningPicksQueue),
+            BonusWheelFeature wheel => $"{Prizes([wheel.BonusWheelFeatureResourceResult])} at {wheel.LandingIndex}, "
+                + $"{wheel.DynamicScatterAmount:R} for the free spins",
+            MoneyBagsFeature bags => $"{Prizes(bags.FeatureResourceResults)} offer {bags.CurrentResult} open {bags.HasOpenOffer}",
+            MultiScatterJackpotFeature jackpot => $"{jackpot.MultiScatterJackpotResult}",
+            ScalingProgressiveScatterJackpotFeature meters =>
+                string.Join(' ', meters.progJackpotsManager.GetAllProgressives().Select(meter => meter.CurrentValue)),
+            _ => "",
+        };
+        return $"spin {spin}, {feature}: {told}; {feature.SessionFeaturePayoutMultiplier:R} in all, "
+            + string.Join(' ', feature.FeatureWinsPayoutMultipliers.Select(win => win.ToString("R")));
+
+        static string Prizes(IEnumerable<Resource> prizes) =>
+            string.Join(' ', prizes.Select(prize => $"{prize.Name} {prize.Count:R}"));
+    }
+
+    /// <summary>What the presentation and the meters' clock do between spins.</summary>
+    private static void PassTime(SlotsConfig config, Spin spin)
+    {
+        var meters = config.FindFeature<ScalingProgressiveScatterJackpotFeature>();
+        meters?.MeterWonBy(spin.Result)?.DoReset((float)Bet);
+        meters?.progJackpotsManager.UpdateProgressives(4, (float)Bet);
+        foreach (var feature in AllFeatures(config))
+        {
+            feature.FeatureWinsPayoutMultipliers.Clear();
+            (feature as DrawBonusFeature)?.DrawBonusWinningPicksQueue.Clear();
         }
-
-        static IEnumerable<(int, int, string)> Cells(List<SymbolWithPosition> cells) =>
-            cells.Select(cell => (cell.x, cell.y, cell.Symbol.Name));
-
-        static IEnumerable<(string, double)> Prizes(IEnumerable<Resource> prizes) => prizes.Select(prize => (prize.Name, prize.Count));
     }
 
     private static IEnumerable<BaseSlotFeature> AllFeatures(SlotsConfig config) => config.Features.SelectMany(feature =>

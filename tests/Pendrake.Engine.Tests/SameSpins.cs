@@ -112,5 +112,8 @@ internal static class SameSpins
     private static string Describe(SpinResult result) =>
         $"stops {string.Join(',', result.FinalPositions)}, window {result.Window()}, wins "
         + string.Join("; ", result.Winnings.Select(winning => $"{winning.GetType().Name} {winning.Payout} x{winning.Multiplier}"))
+        + (result.CurrentDisplayMechanic is ShiftingSymbolsDisplayMechanic shown
+            ? $", shifts {string.Join("; ", shown.ShiftSymResults)}"
+            : "")
         + $", {result.AdditionalSpins.Count} further spins";
 }
