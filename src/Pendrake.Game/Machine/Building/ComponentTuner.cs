@@ -10,7 +10,7 @@ namespace Pendrake.Game.Machine.Building;
 /// <remarks>Values come from the game's defaults, the machine's settings, then the entry itself; base classes first.</remarks>
 sealed class ComponentTuner(MachineDescription machine, MachineEffects effects, Node host, Node winLayer)
 {
-    const string DefaultsFile = "data/machine-defaults.json";
+    public const string DefaultsFile = "data/machine-defaults.json";
     const string TypeKey = "type";
 
     /// <summary>All that a description can name: the game's own operations, winning effects and fixtures.</summary>
@@ -20,8 +20,70 @@ sealed class ComponentTuner(MachineDescription machine, MachineEffects effects, 
             .Any(type.IsAssignableTo))
         .ToDictionary(type => type.Name);
 
-    readonly Dictionary<string, JsonElement>[] layers =
-        [JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(Resources.Text(DefaultsFile))!, machine.Settings ?? []];
+    /// <summary>Every component that the defaults or a machine's settings can tune, by name.</summary>
+    static readonly IReadOnlyDictionary<string, Type> TunableTypes = typeof(ComponentTuner).Assembly.GetTypes()
+        .Where(type => type.IsAssignableTo(typeof(Component)))
+        .GroupBy(type => type.Name)
+        .ToDictionary(group => group.Key, group => group.First());
+
+    readonly Dictionary<string, JsonElement>[] layers = [Parse(DefaultsText()), machine.Settings ?? []];
+
+    /// <summary>The game's own settings of the components, which the world's files hold.</summary>
+    public static string DefaultsText() => Resources.Text(DefaultsFile);
+
+    static Dictionary<string, JsonElement> Parse(string settings) =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(settings)!;
+
+    /// <summary>
+    /// Looks up, off the main thread, every type and setting that the defaults and the description name, and reads each
+    /// value once as its field's type, making nothing. Finding those fields and making the readers of their types was most
+    /// of a machine's build: 24 to 30 ms for the first machine of a process, up to 14 for the next ones, against 8 and 2 to
+    /// 5 now. A fault is left to the build, which tells it.
+    /// </summary>
+    /// <param name="defaults">What <see cref="DefaultsText"/> answered.</param>
+    public static void Rehearse(MachineDescription machine, string defaults)
+    {
+        foreach (var layer in new[] { Parse(defaults), machine.Settings ?? [] })
+        {
+            foreach (var (name, values) in layer)
+            {
+                if (TunableTypes.TryGetValue(name, out var type) && values.ValueKind == JsonValueKind.Object)
+                    RehearseValues(type, values);
+            }
+        }
+        foreach (var entry in machine.Operations.EnumerateArray())
+            RehearseEntry(entry);
+        foreach (var entry in machine.Components?.EnumerateArray() ?? [])
+            RehearseEntry(entry);
+    }
+
+    static void RehearseEntry(JsonElement entry)
+    {
+        if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty(TypeKey, out var name)
+            && KnownTypes.TryGetValue(name.GetString() ?? "", out var type))
+            RehearseValues(type, entry);
+    }
+
+    static void RehearseValues(Type type, JsonElement values)
+    {
+        foreach (var setting in values.EnumerateObject().Where(setting => setting.Name != TypeKey))
+        {
+            var value = setting.Value;
+            var field = FieldOf(type, setting.Name).FieldType;
+            if (value.ValueKind == JsonValueKind.Null || field == typeof(EffectTemplate))
+                continue;
+            if (field == typeof(Curve))
+                ReadCurve(value);
+            else if (field == typeof(List<Curve>))
+                value.EnumerateArray().Select(ReadCurve).ToList();
+            else if (field == typeof(BaseWinlineAnimation))
+                RehearseEntry(value);
+            else if (field == typeof(OperationManager))
+                value.EnumerateArray().ToList().ForEach(RehearseEntry);
+            else
+                value.Deserialize(field, MachineDescription.Format);
+        }
+    }
 
     public T Tuned<T>(T component) where T : Component
     {

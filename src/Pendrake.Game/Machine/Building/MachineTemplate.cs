@@ -17,24 +17,31 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
     /// Reads the machine's description and sheets on a background thread, so that the frame that builds it need not, and
     /// calls back on a later frame. What cannot be read there is read again while building, which says what is wrong.
     /// </summary>
-    public void Prepare(Action onDone) => World.Current.Background.Run(() =>
+    public void Prepare(Action onDone)
     {
-        try
+        // The game's files are read on the main thread; without them the build tells what is missing.
+        var defaults = Resources.FindText(ComponentTuner.DefaultsFile);
+        World.Current.Background.Run(() =>
         {
-            var sheets = ReadSheets();
-            RehearseEngine(sheets);
-            return new Prepared(MachineDescription.Read(bundle), sheets);
-        }
-        catch (Exception)
+            try
+            {
+                var sheets = ReadSheets();
+                RehearseEngine(sheets);
+                var description = MachineDescription.Read(bundle);
+                RehearseTuning(description, defaults);
+                return new Prepared(description, sheets);
+            }
+            catch (Exception)
+            {
+                // Read again while building, where the fault is told.
+                return null;
+            }
+        }, read =>
         {
-            // Read again while building, where the fault is told.
-            return null;
-        }
-    }, read =>
-    {
-        prepared = read;
-        onDone();
-    });
+            prepared = read;
+            onDone();
+        });
+    }
 
     /// <summary>The machine under that parent; null, with the reason in the log, when its bundle is broken.</summary>
     public SlotMachine? TryInstantiate(IElement parent)
@@ -124,6 +131,20 @@ public sealed class MachineTemplate(AssetSource bundle, string name)
         catch (Exception)
         {
             // What is wrong with the sheets is told when the machine's own engine is made of them.
+        }
+    }
+
+    static void RehearseTuning(MachineDescription description, string? defaults)
+    {
+        if (defaults is null)
+            return;
+        try
+        {
+            ComponentTuner.Rehearse(description, defaults);
+        }
+        catch (Exception)
+        {
+            // What is wrong with the description is told as the machine is built.
         }
     }
 

@@ -4,6 +4,7 @@ using Pendrake.Engine.Features.FreeSpins;
 using Pendrake.Engine.Features.Respins;
 using Pendrake.Engine.Spinning;
 using Pendrake.Game.Features.FreeSpins;
+using Pendrake.Game.Machine.Building;
 using Pendrake.Game.Machine.Operations;
 
 namespace Pendrake.Game.Tests.Machine.Building;
@@ -40,6 +41,20 @@ public sealed class MachineDataTests
         game.AssertReelsShow(spin.Result);
         Assert.All(machine.MachineView.SymbolViews, view =>
             Assert.Equal(view.SlotReel.GetVisibleStopPosition(view.VisibleIndex), view.Node.Y));
+    }
+
+    /// <summary>A fault there is passed over, and the frame that builds the machine does all that work again.</summary>
+    [Theory]
+    [MemberData(nameof(Play.Machines), MemberType = typeof(Play))]
+    public void Every_setting_that_builds_the_machine_can_be_read_ahead_off_the_main_thread(string name)
+    {
+        using var game = GameDriver.InMachine(name);
+        var (description, defaults) = (MachineDescription.Read(Play.OpenBundle()), ComponentTuner.DefaultsText());
+        Exception? fault = null;
+        var reader = new Thread(() => fault = Record.Exception(() => ComponentTuner.Rehearse(description, defaults)));
+        reader.Start();
+        reader.Join();
+        Assert.Null(fault);
     }
 
     [Theory]
