@@ -1,5 +1,6 @@
 namespace Pendrake.Engine;
 
+// A simulator asks these of every spin, so they walk the lists with loops and allocate nothing.
 public partial class SlotMachine
 {
     /// <summary>The credit wins of the spin itself in bets, or 0 when a feature took part in it.</summary>
@@ -9,7 +10,10 @@ public partial class SlotMachine
     public double GetTotalWinningsPlusBonuses(Spin spin)
     {
         applyDynamicAmountFromFeatureSim(spin);
-        return CreditsInBets(spin.Result) + spin.Result.AdditionalSpins.Sum(CreditsInBets);
+        var further = 0.0;
+        foreach (var additional in spin.Result.AdditionalSpins)
+            further += CreditsInBets(additional);
+        return CreditsInBets(spin.Result) + further;
     }
 
     /// <summary>Writes the wheel's amount into the paytable rows that pay by it. The rows keep the new value.</summary>
@@ -18,11 +22,25 @@ public partial class SlotMachine
         if (DynamicAmountForFreeSpins(spin.Result) is not { } amount)
             return;
 
-        var rows = spin.Result.AdditionalSpins.SelectMany(result => result.Winnings).Select(winning => winning.Payout);
-        foreach (var row in rows.OfType<DynamicScatterFromFeaturePayout>())
-            row.Amount = amount * row.Count;
+        foreach (var additional in spin.Result.AdditionalSpins)
+        {
+            foreach (var winning in additional.Winnings)
+            {
+                if (winning.Payout is DynamicScatterFromFeaturePayout row)
+                    row.Amount = amount * row.Count;
+            }
+        }
         spin.DynamicAmountFromFeature = amount;
     }
 
-    private static double CreditsInBets(SpinResult result) => result.CreditWinnings.Sum(winning => winning.ValueInBets);
+    private static double CreditsInBets(SpinResult result)
+    {
+        var credits = 0.0;
+        foreach (var winning in result.Winnings)
+        {
+            if (winning.Payout.IsCredits)
+                credits += winning.ValueInBets;
+        }
+        return credits;
+    }
 }

@@ -74,8 +74,12 @@ public abstract class BaseSlotFeature(EngineContext context)
 
     protected void RecordCreditWins(SpinResult result, SlotMachine machine)
     {
-        foreach (var winning in result.CreditWinnings)
-            Account(winning.ValueInBets, machine);
+        // A loop rather than the result's credit winnings, as the simulator records every free spin and respin.
+        foreach (var winning in result.Winnings)
+        {
+            if (winning.Payout.IsCredits)
+                Account(winning.ValueInBets, machine);
+        }
     }
 
     /// <summary>Always adds to the sum, but to the list, which would grow without end, only in the simulator.</summary>

@@ -68,5 +68,40 @@ public sealed class SimulatorPartsTests
         Assert.True(run.spinCounter < 1000);
     }
 
+    /// <summary>
+    /// A run's spins after its first ones allocate nothing, however long it goes on: what they cost is the difference between
+    /// a short run and a long one of the same seed, whose pools and meters have grown alike by the end of the short one.
+    /// </summary>
+    /// <remarks>
+    /// Marigold lists the wins of its free spins, draws and jackpots, and queues what its draws give, so a run that kept
+    /// them until its end would grow with every feature it met. A spin allocating in its figures shows in every spin.
+    /// </remarks>
+    [Fact]
+    public void A_long_run_allocates_nothing_more_than_a_short_one_and_counts_its_features_wins()
+    {
+        const int ShortRun = 30_000, LongRun = 150_000;
+        // Now and then a pool or a meter still grows to a spin larger than any before it.
+        const double MostBytesASpin = 1;
+
+        var (shortBytes, _) = Run(ShortRun);
+        var (longBytes, run) = Run(LongRun);
+
+        var bytesASpin = (double)(longBytes - shortBytes) / (LongRun - ShortRun);
+        Assert.True(bytesASpin <= MostBytesASpin, $"{bytesASpin:f2} bytes a spin");
+        Assert.True(run.FeatureWinResults.GetTotalWins() > 0, "no feature won");
+        Assert.True(run.Results!.FeatureRTP > 0);
+
+        static (long Bytes, SimRun Run) Run(int spins)
+        {
+            var config = SimMachineList.InitSlotsConfig(ConfigAssetDictionary.FromFolder(MachineFolder("Marigold")), seed: 5);
+            var run = new SimRun(new SimMachineConfigItem("Marigold", config, spins));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.RunSpins();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.NotNull(run.Finish());
+            return (bytes, run);
+        }
+    }
+
     static string MachineFolder(string name) => Path.Combine(GameDriver.RepositoryRoot, "content", "machines", name, "sheets");
 }

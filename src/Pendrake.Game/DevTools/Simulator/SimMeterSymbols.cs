@@ -51,6 +51,7 @@ public sealed class SimMeterSymbols
     }
 
     /// <summary>The row itself, which a winning carries; otherwise the first row with the same symbols, type and count.</summary>
+    /// <remarks>Loops, as it is asked for every winning of a run.</remarks>
     int RowOf(Payout payout)
     {
         var payouts = _rewardsConfig.Payouts;
@@ -59,6 +60,12 @@ public sealed class SimMeterSymbols
             if (ReferenceEquals(payouts[row], payout))
                 return row;
         }
-        return payouts.FindIndex(row => row.RawSymbols == payout.RawSymbols && row.Type == payout.Type && row.Count == payout.Count);
+        for (var row = 0; row < payouts.Count; row++)
+        {
+            var other = payouts[row];
+            if (other.RawSymbols == payout.RawSymbols && other.Type == payout.Type && other.Count == payout.Count)
+                return row;
+        }
+        return -1;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pendrake.Engine.Configuration;
+using Pendrake.Engine.Features.BonusGames;
 using Pendrake.Engine.Spinning;
 
 namespace Pendrake.Game.DevTools.Simulator;
@@ -106,12 +107,6 @@ public sealed class SimRun
         if (Failure is not null)
             return null;
 
-        foreach (var feature in Config.Features)
-        {
-            foreach (var win in feature.FeatureWinsPayoutMultipliers)
-                FeatureWinResults.AddWin(win);
-        }
-
         double n = betCount;
         var mean = movingTotal / n;
         var deviation = Math.Sqrt(movingSTD / n);
@@ -163,6 +158,23 @@ public sealed class SimRun
         var baseWin = machine.GetBaseWins(spin);
         if (baseWin > 0)
             BaseWinResults.AddWin(baseWin);
+        TakeFeatureWins();
         Interlocked.Increment(ref counter);
+    }
+
+    /// <summary>
+    /// Counts the wins that the machine's features listed for this spin and empties their lists, and the draws' queue of
+    /// picks, which only the game's presentation empties: kept until the end, they grew with every spin of the run.
+    /// </summary>
+    void TakeFeatureWins()
+    {
+        foreach (var feature in Config.Features)
+        {
+            var wins = feature.FeatureWinsPayoutMultipliers;
+            foreach (var win in wins)
+                FeatureWinResults.AddWin(win);
+            wins.Clear();
+            (feature as DrawBonusFeature)?.DrawBonusWinningPicksQueue.Clear();
+        }
     }
 }
