@@ -48,33 +48,43 @@ sealed class Openings : WatchedGame
 
     public static IEnumerable<string> Machines => DownloadManager.instance.machines.Keys;
 
-    public double Open(PopupId popup) => Time(() =>
+    public double Open(PopupId popup)
     {
-        PopupManager.instance.openPopup<Popup>(popup);
-        Look();
-        PopupManager.instance.closeAll();
-        Look();
-    });
-
-    public double Enter(string machine) => Time(() =>
-    {
-        var context = DownloadManager.instance.machines[machine];
-        if (context is { isDownloadableMachine: true, isBundleDownloaded: false })
+        var longestMs = Time(() =>
         {
-            // As the machine's card does, once the popup, lingering a moment on the stored download, closes.
-            var started = false;
-            DownloadManager.instance.downloadMachine(context, () =>
+            PopupManager.instance.openPopup<Popup>(popup);
+            Look();
+            CloseEveryPopup();
+            Look();
+        });
+        ClearTheScreen($"the opening of {popup}");
+        return longestMs;
+    }
+
+    public double Enter(string machine)
+    {
+        var longestMs = Time(() =>
+        {
+            var context = DownloadManager.instance.machines[machine];
+            if (context is { isDownloadableMachine: true, isBundleDownloaded: false })
             {
-                started = true;
-                MainGame.instance.startSlotGame(context);
-            });
-            Game.RunUntil(() => started);
-        }
-        Game.EnterMachine(machine);
-        Look();
-        SlotGame.instance.onCloseButtonClick();
-        Look();
-    });
+                // As the machine's card does, once the popup, lingering a moment on the stored download, closes.
+                var started = false;
+                DownloadManager.instance.downloadMachine(context, () =>
+                {
+                    started = true;
+                    MainGame.instance.startSlotGame(context);
+                });
+                Game.RunUntil(() => started);
+            }
+            Game.EnterMachine(machine);
+            Look();
+            SlotGame.instance.onCloseButtonClick();
+            Look();
+        });
+        ClearTheScreen($"the visit to {machine}");
+        return longestMs;
+    }
 
     /// <summary>
     /// Opens each of the jackpot's popups as the game does, and answers the longest frame of each, from the frame in which
@@ -114,13 +124,47 @@ sealed class Openings : WatchedGame
         Look();
     }
 
-    double Opening(PopupId popup, Action open) => Time(() =>
+    double Opening(PopupId popup, Action open)
     {
-        open();
+        var longestMs = Time(() =>
+        {
+            open();
+            Look();
+            CloseEveryPopup();
+            Look();
+        }, from: () => IsAskedFor(popup));
+        ClearTheScreen($"the opening of {popup}");
+        return longestMs;
+    }
+
+    /// <summary>
+    /// Closes the open popups, each as the game closes it: those with the stay mark, which close-all leaves, as their own
+    /// buttons and flows do.
+    /// </summary>
+    static void CloseEveryPopup()
+    {
+        var popups = PopupManager.instance;
+        popups.closeAll();
+        foreach (var popup in popups.openPopups.ToArray())
+        {
+            if (popup.context.ignoreCloseAll)
+                popup.close();
+        }
+    }
+
+    /// <summary>
+    /// Closes, untimed, what an outing's close opened in turn, as the e-mail form's return to the settings; a popup that
+    /// still stays would lie under every later opening and make it longer.
+    /// </summary>
+    void ClearTheScreen(string outing)
+    {
+        if (PopupManager.instance.openPopups.Count == 0)
+            return;
+        CloseEveryPopup();
         Look();
-        PopupManager.instance.closeAll();
-        Look();
-    }, from: () => IsAskedFor(popup));
+        if (PopupManager.instance.openPopups is [_, ..] left)
+            throw new InvalidOperationException($"{string.Join(", ", left.Select(popup => popup.id))} stayed open after {outing}.");
+    }
 
     /// <summary>Being built, opening or open.</summary>
     static bool IsAskedFor(PopupId popup) =>
